@@ -1,0 +1,152 @@
+using Korvalis.Core.Calendar;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.DayScreen;
+
+/// <summary>One line of the day's list of saints and feasts.</summary>
+/// <param name="Synaxarion">The life a tap opens; empty when the line opens nothing.</param>
+/// <param name="Color">0xRRGGBBAA, or null for the list's own colour.</param>
+public sealed record DayLine(string Text, string Synaxarion, uint? Color = null);
+
+/// <summary>
+/// The day screen: one day's sheet, the day it shows in both forms (style and civil) and the keys
+/// through which other screens learn that day.
+/// </summary>
+public sealed class MainScene
+{
+    public const string CurrentDateKey = "currentDate";
+    public const string FromSinaxarioKey = "FromSinaxario";
+    public const string IsPalioImerologioKey = "isPalioImerologio";
+
+    /// <summary>The fade step of every screen.</summary>
+    public const float fadeStep = 0.07f;
+
+    private readonly KorvalisContext context;
+    private readonly DateOnly? startCivilDate;
+    private readonly List<DayLine> lines = [];
+
+    /// <param name="startCivilDate">Shown at start instead of today (a command-line choice).</param>
+    public MainScene(KorvalisContext context, DateOnly? startCivilDate = null)
+    {
+        this.context = context;
+        this.startCivilDate = startCivilDate;
+    }
+
+    /// <summary>Raised after the sheet has changed.</summary>
+    public event Action? Changed;
+
+    public bool isPalioImerologio => context.Run.isPalioImerologio;
+
+    /// <summary>The shown day as numbered in the style in force.</summary>
+    public DateOnly currentDate { get; private set; }
+
+    /// <summary>The shown day as a civil date.</summary>
+    public DateOnly currentDateNeo { get; private set; }
+
+    /// <summary>The shown day came from the device clock (it is stored in the local-time form).</summary>
+    public bool DayFromClock { get; private set; }
+
+    public DaySheet? Sheet { get; private set; }
+    public string daytxt => Sheet?.Weekday ?? "";
+    public string datetxt => Sheet?.DateText ?? "";
+    public string yeartxt => Sheet?.YearText ?? "";
+    public string infotxt => Sheet?.Info ?? "";
+    public bool TodayVisible { get; private set; }
+    public bool PalioLabelVisible { get; private set; }
+    public IReadOnlyList<DayLine> Lines => lines;
+    public string Verses { get; private set; } = "";
+
+    /// <summary>Bumped whenever the list is rebuilt, so that the view scrolls it back to its top.</summary>
+    public int ListVersion { get; private set; }
+
+    /// <summary>Starting the screen: style from the store, then the day to show.</summary>
+    public void Start()
+    {
+        var prefs = context.Preferences;
+        context.Run.isPalioImerologio = prefs.GetInt(IsPalioImerologioKey, 0) == 1;
+        context.Platform.KeepDisplayAwake(false);
+
+        bool shown = false;
+        if (prefs.HasKey(FromSinaxarioKey) && prefs.HasKey(CurrentDateKey))
+        {
+            prefs.DeleteKey(FromSinaxarioKey);
+            if (StoredDate.TryParse(prefs.GetString(CurrentDateKey), out var stored))
+                shown = gotoDate(stored);
+            else
+                context.Log.Write("Stored currentDate unreadable; starting at today");
+        }
+        if (!shown && startCivilDate is { } civil)
+            shown = Show(ChurchCalendar.StyleDate(civil, isPalioImerologio), civil, fromClock: false);
+        if (!shown)
+            GoToToday();
+        ChangeImerologio(isPalioImerologio, gotoThisDate: false);
+    }
+
+    /// <summary>Shows the day whose style date is given; false (nothing changes) when it cannot be reckoned.</summary>
+    public bool gotoDate(DateOnly styleDate)
+    {
+        if (isPalioImerologio && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
+            return false;
+        return Show(styleDate, ChurchCalendar.CivilDate(styleDate, isPalioImerologio), fromClock: false);
+    }
+
+    /// <summary>The style date (year, month + 1, day): <paramref name="month"/> counts from 0.</summary>
+    public bool setDate(int year, int month, int day)
+    {
+        if (year is < 1 or > 9999 || month is < 0 or > 11 || day < 1 || day > DateTime.DaysInMonth(year, month + 1))
+            return false;
+        return gotoDate(new DateOnly(year, month + 1, day));
+    }
+
+    public void GoToToday()
+    {
+        var now = context.Clock.Now;
+        var civil = DateOnly.FromDateTime(now);
+        var style = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(now, isPalioImerologio));
+        Show(style, civil, fromClock: true);
+    }
+
+    /// <summary>
+    /// Sets the calendar style and stores it; with <paramref name="gotoThisDate"/> the same civil day stays
+    /// shown, numbered in the new style.
+    /// </summary>
+    public void ChangeImerologio(bool palio, bool gotoThisDate)
+    {
+        context.Run.isPalioImerologio = palio;
+        context.Preferences.SetInt(IsPalioImerologioKey, palio ? 1 : 0);
+        PalioLabelVisible = palio;
+        if (gotoThisDate)
+        {
+            var moved = currentDate.AddDays(palio ? -ChurchCalendar.OldStyleOffsetDays : ChurchCalendar.OldStyleOffsetDays);
+            if (!gotoDate(moved))
+                Changed?.Invoke();
+        }
+        else
+        {
+            Changed?.Invoke();
+        }
+    }
+
+    /// <summary>Redraws the shown day.</summary>
+    public void setDateTexts() => Show(currentDate, currentDateNeo, DayFromClock);
+
+    private bool Show(DateOnly styleDate, DateOnly civil, bool fromClock)
+    {
+        if (!DaySheet.TryForStyleDate(styleDate, isPalioImerologio, out var sheet))
+        {
+            context.Log.Write($"Day {styleDate:yyyy-MM-dd} cannot be reckoned; the shown day is kept");
+            return false;
+        }
+        currentDate = styleDate;
+        currentDateNeo = civil;
+        DayFromClock = fromClock;
+        Sheet = sheet;
+        TodayVisible = civil == DateOnly.FromDateTime(context.Clock.Now);
+        lines.Clear();
+        Verses = "";
+        context.Preferences.SetString(CurrentDateKey, StoredDate.Format(styleDate, fromClock));
+        ListVersion++;
+        Changed?.Invoke();
+        return true;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Korvalis.Core.Shell;
+
+/// <summary>Values that live for the whole run and are seen by every screen.</summary>
+public sealed class RunState
+{
+    /// <summary>The calendar style: false the new (civil) style, true the old (Julian) style.</summary>
+    public bool isPalioImerologio { get; set; }
+}
+
+/// <summary>The services and run-wide state a screen is built with.</summary>
+public sealed record KorvalisContext(
+    IClock Clock,
+    IPreferences Preferences,
+    ITextResources Resources,
+    ILog Log,
+    IFrameScheduler Scheduler,
+    IPlatform Platform,
+    RunState Run);

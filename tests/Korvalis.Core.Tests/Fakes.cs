@@ -1,0 +1,32 @@
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.Tests;
+
+internal sealed class FakePlatform : IPlatform
+{
+    public List<string> Toasts { get; } = [];
+    public List<string> Opened { get; } = [];
+    public string Clipboard { get; private set; } = "";
+    public bool QuitCalled { get; private set; }
+    public bool? DisplayAwake { get; private set; }
+
+    public void SetClipboardText(string text) => Clipboard = text;
+    public void OpenAddress(string address) => Opened.Add(address);
+    public void ShowToast(string message) => Toasts.Add(message);
+    public void Quit() => QuitCalled = true;
+    public void KeepDisplayAwake(bool awake) => DisplayAwake = awake;
+}
+
+internal static class TestContext
+{
+    public static KorvalisContext Create(DateTime now, IPreferences? prefs = null, ITextResources? resources = null) =>
+        new(new FixedClock(now), prefs ?? new PreferencesStore(), resources ?? new MemoryTextResources(),
+            new MemoryLog(), new FrameScheduler(), new FakePlatform(), new RunState());
+}
+
+/// <summary>A temporary folder removed at the end of the test.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("korvalis-test-").FullName;
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}

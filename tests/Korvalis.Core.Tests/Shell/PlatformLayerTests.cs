@@ -1,0 +1,168 @@
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.Tests.Shell;
+
+public class StoredDateTests
+{
+    [Fact]
+    public void Both_forms_read_back_as_the_day()
+    {
+        var day = new DateOnly(2023, 12, 28);
+        Assert.Equal(new DateTime(2023, 12, 28).Ticks.ToString(), StoredDate.Format(day, fromClock: false));
+        var local = StoredDate.Format(day, fromClock: true);
+        Assert.StartsWith("-", local);
+        foreach (var text in new[] { StoredDate.Format(day, false), local })
+        {
+            Assert.True(StoredDate.TryParse(text, out var read));
+            Assert.Equal(day, read);
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("yesterday")]
+    [InlineData("99999999999999999999")]
+    [InlineData("4611686018427387903")]
+    public void Unreadable_values_are_refused(string text) => Assert.False(StoredDate.TryParse(text, out _));
+}
+
+public class TextResourcesTests
+{
+    [Fact]
+    public void Names_map_to_files_with_either_separator_and_an_optional_txt()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, "Sinaxaria", "kinites"));
+        File.WriteAllText(Path.Combine(folder.Path, "Sinaxaria", "allagioi.txt"), "\uFEFFἍγιος|4-23|");
+        File.WriteAllText(Path.Combine(folder.Path, "Sinaxaria", "kinites", "kiniti_-7"), "Βαΐων");
+        File.WriteAllText(Path.Combine(folder.Path, "secret.txt"), "outside");
+        var resources = new FolderTextResources(Path.Combine(folder.Path, "Sinaxaria"), new MemoryLog());
+
+        Assert.Equal("Ἅγιος|4-23|", resources.Load("allagioi"));
+        Assert.Equal("Βαΐων", resources.Load("kinites\\kiniti_-7"));
+        Assert.Equal("Βαΐων", resources.Load("kinites/kiniti_-7"));
+        Assert.True(resources.Exists("kinites\\kiniti_-7"));
+        Assert.Null(resources.Load("kinites/kiniti_49"));
+        Assert.Null(resources.Load("kinites"));
+    }
+
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("..\\secret")]
+    [InlineData("kinites/../../secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("\\etc\\passwd")]
+    [InlineData("")]
+    [InlineData("a\0b")]
+    public void Names_outside_the_root_yield_nothing_and_are_logged(string name)
+    {
+        using var folder = new TempFolder();
+        var root = Path.Combine(folder.Path, "res");
+        Directory.CreateDirectory(root);
+        File.WriteAllText(Path.Combine(folder.Path, "secret.txt"), "outside");
+        var log = new MemoryLog();
+        Assert.Null(new FolderTextResources(root, log).Load(name));
+        Assert.Contains(log.Lines, l => l.StartsWith("Resource name refused"));
+    }
+}
+
+public class FrameSchedulerTests
+{
+    private static IEnumerable<FrameWait?> Counter(List<string> trace, string name, int steps, FrameWait? wait = null)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            trace.Add($"{name}{i}");
+            yield return wait;
+        }
+    }
+
+    [Fact]
+    public void Tasks_step_once_per_frame_and_end_of_frame_tasks_after_the_frame()
+    {
+        var scheduler = new FrameScheduler();
+        var trace = new List<string>();
+        scheduler.Start(Counter(trace, "a", 3));
+        scheduler.Start(Counter(trace, "e", 2, FrameWait.EndOfFrame));
+        Assert.Equal(["a0", "e0"], trace);
+        scheduler.BeginFrame(1 / 30.0);
+        Assert.Equal(["a0", "e0", "a1"], trace);
+        scheduler.EndFrame();
+        Assert.Equal(["a0", "e0", "a1", "e1"], trace);
+        scheduler.RunFrame(2 / 30.0);
+        scheduler.RunFrame(3 / 30.0);
+        Assert.Equal(["a0", "e0", "a1", "e1", "a2"], trace);
+        Assert.Equal(0, scheduler.RunningCount);
+    }
+
+    [Fact]
+    public void Timers_fire_once_at_the_first_frame_after_they_are_due_and_can_be_stopped()
+    {
+        var scheduler = new FrameScheduler();
+        var fired = new List<string>();
+        scheduler.After(0.3, () => fired.Add("exit-hint"));
+        var stopped = scheduler.After(0.2, () => fired.Add("quit"));
+        stopped.Stop();
+        scheduler.RunFrame(0.29);
+        Assert.Empty(fired);
+        scheduler.RunFrame(0.31);
+        scheduler.RunFrame(0.5);
+        Assert.Equal(["exit-hint"], fired);
+    }
+
+    [Fact]
+    public void A_failing_task_is_logged_and_the_others_go_on()
+    {
+        var log = new MemoryLog();
+        var scheduler = new FrameScheduler(log);
+        var trace = new List<string>();
+        scheduler.Start(Failing());
+        scheduler.Start(Counter(trace, "a", 3));
+        scheduler.RunFrame(0.1);
+        scheduler.RunFrame(0.2);
+        Assert.Equal(["a0", "a1", "a2"], trace);
+        Assert.Contains(log.Lines, l => l.StartsWith("Frame task failed"));
+
+        static IEnumerable<FrameWait?> Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("boom");
+        }
+    }
+}
+
+public class RichTextTests
+{
+    [Fact]
+    public void Nested_markup_becomes_runs()
+    {
+        var runs = RichText.Parse("<color=black>Τίτλος</color>\nἀρχή <size=60><u>μέσον</u></size> <color=#516097FF>τέλος</color>");
+        Assert.Equal(
+        [
+            new RichTextRun("Τίτλος", 0x000000FF, null, false),
+            new RichTextRun("\nἀρχή ", null, null, false),
+            new RichTextRun("μέσον", null, 60f, true),
+            new RichTextRun(" ", null, null, false),
+            new RichTextRun("τέλος", 0x516097FF, null, false),
+        ], runs);
+    }
+
+    [Theory]
+    [InlineData("a < b > c", "a < b > c")]
+    [InlineData("<b>x</b>", "<b>x</b>")]
+    [InlineData("</color>x<u>", "x")]
+    [InlineData("<color=nonsense>x</color>", "x")]
+    [InlineData("tail <", "tail <")]
+    public void Odd_markup_never_fails(string text, string plain) => Assert.Equal(plain, RichText.Plain(text));
+
+    [Theory]
+    [InlineData("#fff", 0xFFFFFFFF)]
+    [InlineData("#516097", 0x516097FF)]
+    [InlineData("#51609780", 0x51609780)]
+    [InlineData("blue", 0x0000FFFF)]
+    public void Colours(string text, uint rgba)
+    {
+        Assert.True(RichText.TryParseColor(text, out var parsed));
+        Assert.Equal(rgba, parsed);
+    }
+}

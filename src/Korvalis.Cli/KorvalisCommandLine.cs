@@ -1,0 +1,167 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Korvalis.Core.Calendar;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Cli;
+
+/// <summary>The korvalis command line: the day sheets and the Pascha dates without a window.</summary>
+public static class KorvalisCommandLine
+{
+    /// <summary>Exit code for input the command cannot use.</summary>
+    public const int BadInput = 2;
+
+    private static readonly JsonWriterOptions JsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var resourcesOption = new Option<string?>("--resources")
+        {
+            Description = "Folder of the text resources (default: the bundled resources)",
+            Recursive = true,
+        };
+        var oldOption = new Option<bool>("--old") { Description = "Number the days in the old (Julian) style" };
+        var jsonOption = new Option<bool>("--json") { Description = "One JSON object per line" };
+
+        var fromOption = new Option<string>("--from") { Description = "First civil date, YYYY-MM-DD", Required = true };
+        var toOption = new Option<string>("--to") { Description = "Last civil date, YYYY-MM-DD", Required = true };
+        var day = new Command("day", "The day sheet of every civil date in a range") { fromOption, toOption, oldOption, jsonOption };
+        day.SetAction(parse => Guard(error, () =>
+        {
+            var from = ParseDate(parse.GetValue(fromOption), "--from");
+            var to = ParseDate(parse.GetValue(toOption), "--to");
+            if (to < from)
+                throw new UsageException("--to is before --from.");
+            _ = OpenResources(parse.GetValue(resourcesOption));
+            return WriteDays(output, from, to, parse.GetValue(oldOption), parse.GetValue(jsonOption));
+        }));
+
+        var yearArgument = new Argument<string>("YEAR") { Description = "The year (1-9999)" };
+        var pascha = new Command("pascha", "The date of Pascha in a year") { yearArgument, oldOption, jsonOption };
+        pascha.SetAction(parse => Guard(error, () =>
+        {
+            var text = parse.GetValue(yearArgument);
+            if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int year))
+                throw new UsageException($"Not a year: {text}");
+            if (!ChurchCalendar.TryGetPashaDateNEO(year, out _))
+                throw new UsageException($"The year {year} has no computable Pascha (it would fall after 31 May, or the year is outside 1-9999).");
+            var date = ChurchCalendar.GetPashaDate(year, parse.GetValue(oldOption));
+            if (parse.GetValue(jsonOption))
+            {
+                WriteJsonLine(output, json =>
+                {
+                    json.WriteNumber("year", year);
+                    json.WriteString("pascha", Iso(date));
+                });
+            }
+            else
+            {
+                output.WriteLine(Iso(date));
+            }
+            return 0;
+        }));
+
+        var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, day, pascha };
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var parseError in result.Errors)
+                error.WriteLine(parseError.Message);
+            return BadInput;
+        }
+        return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
+    private static int WriteDays(TextWriter output, DateOnly from, DateOnly to, bool isPalio, bool json)
+    {
+        // Check the whole range first, so that a refused range prints nothing.
+        for (var civil = from; civil <= to; civil = civil.AddDays(1))
+        {
+            if (!DaySheet.TryForStyleDate(ChurchCalendar.StyleDate(civil, isPalio), isPalio, out _))
+                throw new UsageException($"The day {Iso(civil)} cannot be reckoned: its year has no computable Pascha.");
+            if (civil == DateOnly.MaxValue)
+                break;
+        }
+        for (var civil = from; ; civil = civil.AddDays(1))
+        {
+            var sheet = DaySheet.ForStyleDate(ChurchCalendar.StyleDate(civil, isPalio), isPalio);
+            if (json)
+                WriteDayJson(output, sheet);
+            else
+                WriteDayText(output, sheet);
+            if (civil >= to)
+                break;
+        }
+        return 0;
+    }
+
+    private static void WriteDayJson(TextWriter output, DaySheet sheet) => WriteJsonLine(output, json =>
+    {
+        json.WriteString("civil", Iso(sheet.Civil));
+        json.WriteString("style", sheet.IsPalio ? "old" : "new");
+        json.WriteString("styleDate", Iso(sheet.StyleDate));
+        json.WriteString("weekday", sheet.Weekday);
+        json.WriteString("dateText", sheet.DateText);
+        json.WriteString("yearText", sheet.YearText);
+        json.WriteString("info", sheet.Info);
+        json.WriteString("fasting", sheet.Fasting);
+        json.WriteNumber("tone", sheet.Tone);
+        json.WriteNumber("eothinon", sheet.Eothinon);
+        json.WriteNumber("daysFromPascha", sheet.DaysFromPascha);
+        json.WriteStartArray("lines");
+        json.WriteEndArray();
+        json.WriteString("verses", "");
+    });
+
+    private static void WriteDayText(TextWriter output, DaySheet sheet)
+    {
+        output.WriteLine($"{Iso(sheet.Civil)}  {sheet.Weekday} {sheet.DateText} {sheet.YearText}{(sheet.IsPalio ? " (παλαιό)" : "")}");
+        foreach (var line in sheet.Info.Split('\n'))
+            output.WriteLine("    " + line);
+    }
+
+    private static void WriteJsonLine(TextWriter output, Action<Utf8JsonWriter> body)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, JsonOptions))
+        {
+            json.WriteStartObject();
+            body(json);
+            json.WriteEndObject();
+        }
+        output.WriteLine(System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
+    }
+
+    private static ITextResources OpenResources(string? folder)
+    {
+        if (folder is null)
+            return new FolderTextResources(FolderTextResources.DefaultRoot);
+        if (!Directory.Exists(folder))
+            throw new UsageException($"No such resource folder: {folder}");
+        return new FolderTextResources(folder);
+    }
+
+    private static DateOnly ParseDate(string? text, string option) =>
+        DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? date
+            : throw new UsageException($"{option}: not a date of the form YYYY-MM-DD: {text}");
+
+    private static string Iso(DateOnly date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    private static int Guard(TextWriter error, Func<int> action)
+    {
+        try
+        {
+            return action();
+        }
+        catch (UsageException e)
+        {
+            error.WriteLine(e.Message);
+            return BadInput;
+        }
+    }
+
+    private sealed class UsageException(string message) : Exception(message);
+}

@@ -1,0 +1,5 @@
+using System.Text;
+using Korvalis.Cli;
+
+Console.OutputEncoding = new UTF8Encoding(false);
+return KorvalisCommandLine.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Korvalis.Cli;
+
+namespace Korvalis.Cli.Tests;
+
+public class CommandLineTests
+{
+    private static (int Code, string Output, string Error) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = KorvalisCommandLine.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void Day_records_have_exactly_the_agreed_fields()
+    {
+        var (code, output, _) = Run("day", "--from", "2024-06-30", "--to", "2024-07-01", "--json");
+        Assert.Equal(0, code);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        var sunday = JsonDocument.Parse(lines[0]).RootElement;
+        Assert.Equal(
+            ["civil", "style", "styleDate", "weekday", "dateText", "yearText", "info", "fasting", "tone", "eothinon", "daysFromPascha", "lines", "verses"],
+            sunday.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("2024-06-30", sunday.GetProperty("civil").GetString());
+        Assert.Equal("new", sunday.GetProperty("style").GetString());
+        Assert.Equal("- Κατάλυση σέ ὅλα -\n- Ἦχος Πλ δ΄ - Ἑωθινόν Α΄ -", sunday.GetProperty("info").GetString());
+        Assert.Equal(8, sunday.GetProperty("tone").GetInt32());
+        Assert.Equal(1, sunday.GetProperty("eothinon").GetInt32());
+        Assert.Equal(-56, sunday.GetProperty("daysFromPascha").GetInt32());
+        Assert.Equal(-1, JsonDocument.Parse(lines[1]).RootElement.GetProperty("eothinon").GetInt32());
+    }
+
+    [Fact]
+    public void Old_style_day_numbers_the_civil_date_13_days_back()
+    {
+        var (code, output, _) = Run("day", "--from", "2024-01-10", "--to", "2024-01-10", "--old", "--json");
+        Assert.Equal(0, code);
+        var day = JsonDocument.Parse(output).RootElement;
+        Assert.Equal(("old", "2023-12-28", "Τετάρτη", "28 Δεκεμβρίου", "2023"),
+            (day.GetProperty("style").GetString(), day.GetProperty("styleDate").GetString(), day.GetProperty("weekday").GetString(),
+             day.GetProperty("dateText").GetString(), day.GetProperty("yearText").GetString()));
+    }
+
+    [Theory]
+    [InlineData("2024", false, "2024-05-05")]
+    [InlineData("2024", true, "2024-04-22")]
+    [InlineData("1899", false, "1899-04-30")]
+    public void Pascha(string year, bool old, string expected)
+    {
+        var args = old ? new[] { "pascha", year, "--old", "--json" } : ["pascha", year, "--json"];
+        var (code, output, _) = Run(args);
+        Assert.Equal(0, code);
+        Assert.Equal($"{{\"year\":{year},\"pascha\":\"{expected}\"}}", output.Trim());
+    }
+
+    [Theory]
+    [InlineData("pascha", "5175")]
+    [InlineData("pascha", "0")]
+    [InlineData("pascha", "10000")]
+    [InlineData("pascha", "abc")]
+    [InlineData("day", "--from", "2024-13-01", "--to", "2024-12-31")]
+    [InlineData("day", "--from", "2024-02-01", "--to", "2024-01-01")]
+    [InlineData("day", "--from", "0001-01-01", "--to", "0001-02-01")]
+    [InlineData("day", "--from", "5175-01-01", "--to", "5175-01-01")]
+    [InlineData("day", "--from", "2024-01-01")]
+    [InlineData("day", "--from", "2024-01-01", "--to", "2024-01-02", "--resources", "/no/such/folder")]
+    [InlineData("nonsense")]
+    public void Unusable_input_gives_a_message_and_exit_code_2(params string[] args)
+    {
+        var (code, output, error) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.NotEqual("", error.Trim());
+        Assert.DoesNotContain("   at ", error);
+    }
+}

@@ -12,7 +12,7 @@ public sealed record DayLine(string Text, string Synaxarion, uint? Color = null)
 /// The day screen: one day's sheet, the day it shows in both forms (style and civil) and the keys
 /// through which other screens learn that day.
 /// </summary>
-public sealed class MainScene
+public sealed class MainScene : IScreen
 {
     public const string CurrentDateKey = "currentDate";
     public const string FromSinaxarioKey = "FromSinaxario";
@@ -23,14 +23,28 @@ public sealed class MainScene
 
     private readonly KorvalisContext context;
     private readonly DateOnly? startCivilDate;
+    private readonly ScreenNavigator? navigator;
     private readonly List<DayLine> lines = [];
 
     /// <param name="startCivilDate">Shown at start instead of today (a command-line choice).</param>
-    public MainScene(KorvalisContext context, DateOnly? startCivilDate = null)
+    public MainScene(KorvalisContext context, DateOnly? startCivilDate = null, ScreenNavigator? navigator = null)
     {
         this.context = context;
         this.startCivilDate = startCivilDate;
+        this.navigator = navigator;
+        ExitGuard = new CheckIfExit(context.Scheduler, context.Platform);
     }
+
+    public string Name => ScreenNames.Main;
+    public float FadeInStart => Fade.DayScreenFadeInStart;
+
+    public CheckIfExit ExitGuard { get; }
+
+    /// <summary>Back with no panel open: the double-Back exit guard.</summary>
+    public void Back() => ExitGuard.BackReleased();
+
+    /// <summary>Switches to another screen through the navigator (nothing without one).</summary>
+    public void Loadscene(string scenename) => navigator?.Loadscene(scenename);
 
     /// <summary>Raised after the sheet has changed.</summary>
     public event Action? Changed;
@@ -63,6 +77,7 @@ public sealed class MainScene
     public void Start()
     {
         var prefs = context.Preferences;
+        context.Run.ColorTheme.Apply(prefs);
         context.Run.isPalioImerologio = prefs.GetInt(IsPalioImerologioKey, 0) == 1;
         context.Platform.KeepDisplayAwake(false);
 

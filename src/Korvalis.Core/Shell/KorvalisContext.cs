@@ -1,3 +1,5 @@
+using Korvalis.Core.Appearance;
+
 namespace Korvalis.Core.Shell;
 
 /// <summary>Values that live for the whole run and are seen by every screen.</summary>
@@ -5,6 +7,9 @@ public sealed class RunState
 {
     /// <summary>The calendar style: false the new (civil) style, true the old (Julian) style.</summary>
     public bool isPalioImerologio { get; set; }
+
+    /// <summary>The text colour themes, built on first need.</summary>
+    public ColorTheme ColorTheme { get; } = new();
 }
 
 /// <summary>The services and run-wide state a screen is built with.</summary>

@@ -1,0 +1,106 @@
+using System.Reflection;
+using System.Text;
+using Korvalis.Core.DayScreen;
+
+namespace Korvalis.Core.Shell;
+
+/// <summary>The about screen: the version line and the actions of its buttons.</summary>
+public sealed class About(KorvalisContext context, ScreenNavigator navigator) : IScreen
+{
+    public const string PlatformName = "Linux";
+
+    public string Name => ScreenNames.About;
+    public float FadeInStart => Fade.ScreenFadeInStart;
+
+    /// <summary>The version line ("Ἔκδοση " and the program's version).</summary>
+    public string verText1 { get; private set; } = "";
+
+    public void Start()
+    {
+        context.Run.ColorTheme.Apply(context.Preferences);
+        verText1 = "Ἔκδοση " + VersionText;
+    }
+
+    public void Back() => goBack();
+
+    public void goBack()
+    {
+        context.Preferences.SetInt(MainScene.FromSinaxarioKey, 1);
+        navigator.Loadscene(ScreenNames.Main);
+    }
+
+    public void go2Policy() => navigator.Loadscene(ScreenNames.PrivacyPolicy);
+
+    public void GotoPlayStore() => gotoPlayStore(context);
+
+    public static void gotoPlayStore(KorvalisContext context) => Open(context, ShellAddresses.From(context.Preferences).StorePage);
+
+    public void mail() =>
+        Open(context, "mailto:" + ShellAddresses.From(context.Preferences).ContactMail + "?subject=" + MyEscapeURL(MailSubject(VersionText, PlatformName)));
+
+    public void Facebook() => Open(context, ShellAddresses.From(context.Preferences).SocialPage);
+
+    public void PaypalMe() => Open(context, ShellAddresses.From(context.Preferences).DonationPage);
+
+    public void GoToWebSite() => Open(context, ShellAddresses.From(context.Preferences).WebSite);
+
+    public static string MailSubject(string version, string platform) =>
+        "Σχετικά με τον Korvalis [Εκδ. " + version + " για " + platform + "]";
+
+    /// <summary>Form-style URL encoding (UTF-8 bytes as %XX), with every space written as "%20".</summary>
+    public static string MyEscapeURL(string url)
+    {
+        var encoded = new StringBuilder();
+        foreach (byte b in Encoding.UTF8.GetBytes(url))
+        {
+            char c = (char)b;
+            if (c is (>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or (>= '0' and <= '9') or '-' or '_' or '.' or '*')
+                encoded.Append(c);
+            else if (c == ' ')
+                encoded.Append('+');
+            else
+                encoded.Append('%').Append(b.ToString("X2"));
+        }
+        return encoded.Replace("+", "%20").ToString();
+    }
+
+    /// <summary>The program's version, as the build stamps it.</summary>
+    public static string VersionText
+    {
+        get
+        {
+            var assembly = typeof(About).Assembly;
+            var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+            if (!string.IsNullOrEmpty(informational))
+                return informational.Split('+')[0];
+            return assembly.GetName().Version?.ToString(3) ?? "0";
+        }
+    }
+
+    private static void Open(KorvalisContext context, string address)
+    {
+        if (!ShellAddresses.IsOpenable(address))
+        {
+            context.Log.Write($"Address refused: {address}");
+            return;
+        }
+        context.Platform.OpenAddress(address);
+    }
+}
+
+/// <summary>The privacy-policy screen; its back action returns to the day screen like the about screen's.</summary>
+public sealed class PrivacyPolicy(KorvalisContext context, ScreenNavigator navigator) : IScreen
+{
+    public string Name => ScreenNames.PrivacyPolicy;
+    public float FadeInStart => Fade.ScreenFadeInStart;
+
+    public void Start() => context.Run.ColorTheme.Apply(context.Preferences);
+
+    public void Back() => goBack();
+
+    public void goBack()
+    {
+        context.Preferences.SetInt(MainScene.FromSinaxarioKey, 1);
+        navigator.Loadscene(ScreenNames.Main);
+    }
+}

@@ -1,0 +1,31 @@
+using Korvalis.Core.DayScreen;
+
+namespace Korvalis.Core.Shell;
+
+/// <summary>Builds each screen's state by its name; screens not built yet are placeholders.</summary>
+public static class Screenplay
+{
+    public static Func<string, ScreenNavigator, IScreen> Factory(KorvalisContext context, DateOnly? startCivilDate = null)
+    {
+        bool firstDayScreen = true;
+        return (name, navigator) =>
+        {
+            switch (name)
+            {
+                case ScreenNames.Main:
+                    // The command-line start date applies to the program's first day screen only.
+                    var start = firstDayScreen ? startCivilDate : null;
+                    firstDayScreen = false;
+                    return new MainScene(context, start, navigator);
+                case ScreenNames.About:
+                    return new About(context, navigator);
+                case ScreenNames.PrivacyPolicy:
+                    return new PrivacyPolicy(context, navigator);
+                case ScreenNames.Loading:
+                    return new LoadingScreen();
+                default:
+                    return new PlaceholderScreen(name, navigator, context);
+            }
+        };
+    }
+}

@@ -1,0 +1,62 @@
+namespace Korvalis.Core.Shell;
+
+/// <summary>The screens, by the names under which they are switched to (these names are stored).</summary>
+public static class ScreenNames
+{
+    public const string Main = "main";
+    public const string Books = "Books";
+    public const string Sinaxarion = "Sinaxarion";
+    public const string About = "about";
+    public const string ColorSelection = "ColorSelection";
+    public const string PrivacyPolicy = "PrivacyPolicy";
+    public const string Loading = "loading";
+
+    public static readonly IReadOnlyList<string> All = [Main, Books, Sinaxarion, About, ColorSelection, PrivacyPolicy, Loading];
+}
+
+/// <summary>A full screen's state, shown by the navigator one at a time.</summary>
+public interface IScreen
+{
+    string Name { get; }
+
+    /// <summary>Opacity the cover starts its fade-in from when the screen has started; 0 for no fade-in.</summary>
+    float FadeInStart { get; }
+
+    /// <summary>Reads the store and computes the content; called once, before the screen is shown.</summary>
+    void Start();
+
+    /// <summary>The Back key (Escape) reached the screen: no panel of it was open.</summary>
+    void Back();
+}
+
+/// <summary>A screen that is not built yet: Back returns to the day screen.</summary>
+public sealed class PlaceholderScreen(string name, ScreenNavigator navigator, KorvalisContext context) : IScreen
+{
+    public string Name { get; } = name;
+    public float FadeInStart => Fade.ScreenFadeInStart;
+    public void Start() => context.Run.ColorTheme.Apply(context.Preferences);
+
+    public void Back() => goBack();
+
+    public void goBack()
+    {
+        context.Preferences.SetInt(Korvalis.Core.DayScreen.MainScene.FromSinaxarioKey, 1);
+        navigator.Loadscene(ScreenNames.Main);
+    }
+}
+
+/// <summary>The short screen between two others; its picture turns 100 degrees a second.</summary>
+public sealed class LoadingScreen : IScreen
+{
+    public const float DegreesPerSecond = 100f;
+
+    public string Name => ScreenNames.Loading;
+    public float FadeInStart => 0f;
+    public float RotationDegrees { get; private set; }
+
+    public void Start() { }
+    public void Back() { }
+
+    /// <summary>The <c>Rotate</c> step of one frame lasting <paramref name="frameSeconds"/>.</summary>
+    public void Rotate(double frameSeconds) => RotationDegrees = (float)((RotationDegrees + DegreesPerSecond * frameSeconds) % 360.0);
+}

@@ -1,0 +1,30 @@
+namespace Korvalis.Core.Shell;
+
+/// <summary>
+/// The addresses the program opens, in one place. Each can be changed in the preferences store under its
+/// key; only http, https and mailto addresses are ever handed to the system.
+/// </summary>
+public sealed record ShellAddresses(string StorePage, string ContactMail, string SocialPage, string DonationPage, string WebSite, string NoticesLinks)
+{
+    public static readonly ShellAddresses Defaults = new(
+        StorePage: "https://korvalis.org/download",
+        ContactMail: "info@korvalis.org",
+        SocialPage: "https://korvalis.org/community",
+        DonationPage: "https://korvalis.org/support",
+        WebSite: "https://korvalis.org",
+        // Empty: the remote notices are off until an address is set.
+        NoticesLinks: "");
+
+    public static ShellAddresses From(IPreferences prefs) => new(
+        prefs.GetString("Setting.StorePage", Defaults.StorePage),
+        prefs.GetString("Setting.ContactMail", Defaults.ContactMail),
+        prefs.GetString("Setting.SocialPage", Defaults.SocialPage),
+        prefs.GetString("Setting.DonationPage", Defaults.DonationPage),
+        prefs.GetString("Setting.WebSite", Defaults.WebSite),
+        prefs.GetString("Setting.NoticesLinks", Defaults.NoticesLinks));
+
+    /// <summary>True for an absolute http, https or mailto address.</summary>
+    public static bool IsOpenable(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto);
+}

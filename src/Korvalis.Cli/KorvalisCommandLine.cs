@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Korvalis.Core.Calendar;
+using Korvalis.Core.DayScreen;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Cli;
@@ -34,8 +35,8 @@ public static class KorvalisCommandLine
             var to = ParseDate(parse.GetValue(toOption), "--to");
             if (to < from)
                 throw new UsageException("--to is before --from.");
-            _ = OpenResources(parse.GetValue(resourcesOption));
-            return WriteDays(output, from, to, parse.GetValue(oldOption), parse.GetValue(jsonOption));
+            var listing = new DayListing(OpenResources(parse.GetValue(resourcesOption)), NullLog.Instance);
+            return WriteDays(output, listing, from, to, parse.GetValue(oldOption), parse.GetValue(jsonOption));
         }));
 
         var yearArgument = new Argument<string>("YEAR") { Description = "The year (1-9999)" };
@@ -74,7 +75,7 @@ public static class KorvalisCommandLine
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
-    private static int WriteDays(TextWriter output, DateOnly from, DateOnly to, bool isPalio, bool json)
+    private static int WriteDays(TextWriter output, DayListing listing, DateOnly from, DateOnly to, bool isPalio, bool json)
     {
         // Check the whole range first, so that a refused range prints nothing.
         for (var civil = from; civil <= to; civil = civil.AddDays(1))
@@ -87,17 +88,21 @@ public static class KorvalisCommandLine
         for (var civil = from; ; civil = civil.AddDays(1))
         {
             var sheet = DaySheet.ForStyleDate(ChurchCalendar.StyleDate(civil, isPalio), isPalio);
+            var (lines, verses) = listing.ForDay(sheet.StyleDate, sheet.Civil, isPalio, KeimenoOfDefaultTheme);
             if (json)
-                WriteDayJson(output, sheet);
+                WriteDayJson(output, sheet, lines, verses);
             else
-                WriteDayText(output, sheet);
+                WriteDayText(output, sheet, lines, verses);
             if (civil >= to)
                 break;
         }
         return 0;
     }
 
-    private static void WriteDayJson(TextWriter output, DaySheet sheet) => WriteJsonLine(output, json =>
+    // Line colours do not appear in the output.
+    private const uint KeimenoOfDefaultTheme = 0;
+
+    private static void WriteDayJson(TextWriter output, DaySheet sheet, List<DayLine> lines, string verses) => WriteJsonLine(output, json =>
     {
         json.WriteString("civil", Iso(sheet.Civil));
         json.WriteString("style", sheet.IsPalio ? "old" : "new");
@@ -111,15 +116,27 @@ public static class KorvalisCommandLine
         json.WriteNumber("eothinon", sheet.Eothinon);
         json.WriteNumber("daysFromPascha", sheet.DaysFromPascha);
         json.WriteStartArray("lines");
+        foreach (var line in lines)
+        {
+            json.WriteStartObject();
+            json.WriteString("text", line.Text);
+            json.WriteString("synaxarion", line.Synaxarion);
+            json.WriteEndObject();
+        }
         json.WriteEndArray();
-        json.WriteString("verses", "");
+        json.WriteString("verses", verses);
     });
 
-    private static void WriteDayText(TextWriter output, DaySheet sheet)
+    private static void WriteDayText(TextWriter output, DaySheet sheet, List<DayLine> lines, string verses)
     {
         output.WriteLine($"{Iso(sheet.Civil)}  {sheet.Weekday} {sheet.DateText} {sheet.YearText}{(sheet.IsPalio ? " (παλαιό)" : "")}");
         foreach (var line in sheet.Info.Split('\n'))
             output.WriteLine("    " + line);
+        foreach (var line in lines)
+            output.WriteLine("  * " + line.Text.Replace("\n", " "));
+        foreach (var verse in verses.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            output.WriteLine("    " + verse.Replace('\u00A0', ' '));
+        output.WriteLine();
     }
 
     private static void WriteJsonLine(TextWriter output, Action<Utf8JsonWriter> body)

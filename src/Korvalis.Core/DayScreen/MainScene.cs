@@ -25,6 +25,7 @@ public sealed class MainScene : IScreen
     private readonly DateOnly? startCivilDate;
     private readonly ScreenNavigator? navigator;
     private readonly List<DayLine> lines = [];
+    private DayListing? listing;
 
     /// <param name="startCivilDate">Shown at start instead of today (a command-line choice).</param>
     public MainScene(KorvalisContext context, DateOnly? startCivilDate = null, ScreenNavigator? navigator = null)
@@ -95,7 +96,12 @@ public sealed class MainScene : IScreen
         if (!shown)
             GoToToday();
         ChangeImerologio(isPalioImerologio, gotoThisDate: false);
+        listing = new DayListing(context.Resources, context.Log);
+        setDateTexts();
     }
+
+    /// <summary>The saints and feasts list of this screen (loaded when the screen starts).</summary>
+    public DayListing? Listing => listing;
 
     /// <summary>Shows the day whose style date is given; false (nothing changes) when it cannot be reckoned.</summary>
     public bool gotoDate(DateOnly styleDate)
@@ -159,6 +165,13 @@ public sealed class MainScene : IScreen
         TodayVisible = civil == DateOnly.FromDateTime(context.Clock.Now);
         lines.Clear();
         Verses = "";
+        if (listing is not null)
+        {
+            var theme = context.Run.ColorTheme.Theme(context.Preferences, context.Run.ColorTheme.currentTheme);
+            var (dayLines, verses) = listing.ForDay(styleDate, civil, isPalioImerologio, theme.keimeno.ToRgba());
+            lines.AddRange(dayLines);
+            Verses = verses;
+        }
         context.Preferences.SetString(CurrentDateKey, StoredDate.Format(styleDate, fromClock));
         ListVersion++;
         Changed?.Invoke();

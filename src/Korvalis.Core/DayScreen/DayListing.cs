@@ -1,0 +1,201 @@
+using System.Globalization;
+using Korvalis.Core.Books;
+using Korvalis.Core.Calendar;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.DayScreen;
+
+/// <summary>A fixed commemoration: its line, the life a tap opens (may be empty), and its date "M-D".</summary>
+public sealed record Eorti(string title, string filename, string date);
+
+/// <summary>A moveable commemoration, by its days after Pascha.</summary>
+public sealed record KinitiEorti(int daysFromPasha, string eorti);
+
+/// <summary>
+/// The saints and feasts of a day and its verses: the moveable line, the lines added by rule, the title of a
+/// moveable Sunday, the special Sunday and the fixed commemorations, in that order.
+/// </summary>
+public sealed class DayListing
+{
+    public const string AllagioiResource = "Sinaxaria/allagioi";
+    public const string KinitesResource = "kinites";
+    public const int SundayTitleNumber = -5000;
+
+    private static readonly (int DaysAfterPascha, string Text)[] RuleLines =
+    [
+        (1, "Μνήμη τοῦ Ἁγίου καὶ ἐνδόξου Μεγαλομάρτυρος Γεωργίου τοῦ Τροπαιοφόρου."),
+        (2, "Ὁ Ἅγιος Μᾶρκος ὁ Ἀπόστολος καί Εὐαγγελιστής."),
+        (7, "Οἱ Ἅγιοι Πέντε Νεομάρτυρες ἐκ Σαμοθράκης\n(κινητή ἑορτή)"),
+        (-14, "Ὁ Ὅσιος Σάββας ὁ ἐν Καλύμνῳ\n(κινητή ἑορτή)"),
+        (3, "Οἱ Ὅσιοι Ἀπόστολος καί Θεοχάρης οἱ αὐτάδελφοι\n(κινητή ἑορτή)"),
+    ];
+
+    private static readonly Dictionary<int, string> SundayTitles = new()
+    {
+        [337] = "ΚΥΡΙΑΚΗ ΠΡΟ ΤΗΣ ΥΨΩΣΕΩΣ",
+        [340] = "ΚΥΡΙΑΚΗ ΜΕΤΑ ΤΗΝ ΥΨΩΣΙΝ",
+        [404] = "ΚΥΡΙΑΚΗ ΠΡΟ ΤΩΝ ΦΩΤΩΝ",
+        [415] = "ΚΥΡΙΑΚΗ ΜΕΤΑ ΤΑ ΦΩΤΑ",
+    };
+
+    private static readonly (int Month, int FirstDay, int LastDay, string Text, string Synaxarion)[] SpecialSundays =
+    [
+        (10, 11, 17, "ΚΥΡΙΑΚΗ ΤΩΝ ΑΓΙΩΝ ΠΑΤΕΡΩΝ ΤΗΣ Z' ΟΙΚΟΥΜΕΝΙΚΗΣ ΣΥΝΟΔΟΥ", "10/11_17_10_sunday|10/11_10-4 -Ζ συνοδου +856"),
+        (12, 11, 17, "ΚΥΡΙΑΚΗ ΤΩΝ ΑΓΙΩΝ ΠΡΟΠΑΤΟΡΩΝ", "12/11-17_12_sunday|12/13_12-5 - Kυριακή των Aγίων Προπατόρων"),
+        (12, 18, 24, "ΚΥΡΙΑΚΗ ΠΡΟ ΤΗΣ ΧΡΙΣΤΟΥ ΓΕΝΝΗΣΕΩΣ", "12/18-24_12_sunday|12/19_12-6 - Kυριακή προ της Xριστού Γεννήσεως"),
+        (12, 26, 31, "ΚΥΡΙΑΚΗ ΜΕΤΑ ΤΗΝ ΧΡΙΣΤΟΥ ΓΕΝΝΗΣΙΝ", "12/26-31_12_sunday|12/26_12-6 - Kυριακή μετά την Xριστού Γέννησιν"),
+        (7, 13, 19, "ΚΥΡΙΑΚΗ ΤΩΝ ΑΓΙΩΝ ΠΑΤΕΡΩΝ ΤΗΣ Δ' ΟΙΚΟΥΜΕΝΙΚΗΣ ΣΥΝΟΔΟΥ", "7/13-19_07_sunday|7/16_07-6 kiriaki_ton_sinodon"),
+    ];
+
+    private readonly ITextResources resources;
+    private readonly ILog log;
+    private readonly Dictionary<string, List<Eorti>> eortesByDate;
+
+    public DayListing(ITextResources resources, ILog log)
+    {
+        this.resources = resources;
+        this.log = log;
+        eortes = loadEortesTexts(resources, log);
+        kinitesEortes = readKinites(resources, log);
+        eortesByDate = eortes.GroupBy(e => e.date, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.ToList(), StringComparer.Ordinal);
+    }
+
+    /// <summary>The fixed commemorations, in resource order.</summary>
+    public IReadOnlyList<Eorti> eortes { get; }
+
+    /// <summary>The moveable commemorations, in resource order.</summary>
+    public IReadOnlyList<KinitiEorti> kinitesEortes { get; }
+
+    /// <summary>Records cut at "$", fields at "|": title, date, filename; a record with fewer fields is skipped.</summary>
+    public static List<Eorti> loadEortesTexts(ITextResources resources, ILog log)
+    {
+        var list = new List<Eorti>();
+        var text = resources.Load(AllagioiResource);
+        if (text is null)
+        {
+            log.Write($"Resource {AllagioiResource} missing");
+            return list;
+        }
+        foreach (var record in text.Split('$'))
+        {
+            var fields = record.Split('|');
+            if (fields.Length < 3)
+            {
+                log.Write($"allagioi record skipped: {record.Trim()}");
+                continue;
+            }
+            list.Add(new Eorti(title: fields[0], filename: fields[2], date: fields[1]));
+        }
+        return list;
+    }
+
+    /// <summary>Records cut at "|", each "number@text"; a record without exactly one "@", a whole number and a text is skipped.</summary>
+    public static List<KinitiEorti> readKinites(ITextResources resources, ILog log)
+    {
+        var list = new List<KinitiEorti>();
+        var text = resources.Load(KinitesResource);
+        if (text is null)
+        {
+            log.Write($"Resource {KinitesResource} missing");
+            return list;
+        }
+        foreach (var record in text.Split('|'))
+        {
+            var parts = record.Split('@');
+            if (parts.Length != 2)
+            {
+                if (record.Trim().Length > 0)
+                    log.Write($"kinites record skipped: {record.Trim()}");
+                continue;
+            }
+            var eorti = parts[1].Trim();
+            if (eorti.Length == 0)
+                continue;
+            if (!int.TryParse(parts[0].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
+            {
+                log.Write($"kinites record skipped: {record.Trim()}");
+                continue;
+            }
+            list.Add(new KinitiEorti(number, eorti));
+        }
+        return list;
+    }
+
+    /// <summary>The verses resource of a style date: Keimena/keimenaTXT/M/Stixoi/DD_MM_stixoi.</summary>
+    public static string VersesResource(DateOnly styleDate) =>
+        FormattableString.Invariant($"Keimena/keimenaTXT/{styleDate.Month}/Stixoi/{styleDate.Day:00}_{styleDate.Month:00}_stixoi");
+
+    /// <summary>The lines and verses of the day whose style and civil dates are given.</summary>
+    /// <param name="keimeno">The colour of the fixed lines (0xRRGGBBAA).</param>
+    public (List<DayLine> Lines, string Verses) ForDay(DateOnly styleDate, DateOnly civil, bool isPalio, uint keimeno)
+    {
+        var lines = new List<DayLine>();
+        int daysAfterPascha = -ChurchCalendar.daysFromPasha(civil, civil.Year);
+
+        var kiniti = kinitesEortes.FirstOrDefault(k => k.daysFromPasha == daysAfterPascha);
+        if (kiniti is not null)
+            lines.Add(createKinitiLine(kiniti.eorti, daysAfterPascha));
+        foreach (var (number, text) in RuleLines)
+        {
+            if (number != daysAfterPascha)
+                continue;
+            bool holds = number switch
+            {
+                1 => styleDate > new DateOnly(styleDate.Year, 4, 23),
+                2 => styleDate > new DateOnly(styleDate.Year, 4, 25),
+                _ => true,
+            };
+            if (holds)
+                lines.Add(createKinitiLine(text, daysAfterPascha));
+        }
+        if (SundayTitles.TryGetValue(Lectionary.GetKinitiKiriakiEvagApostID(styleDate, true, isPalio), out var title))
+            lines.Add(createKinitiLine(title, SundayTitleNumber));
+
+        string verses = "";
+        var versesText = resources.Load(VersesResource(styleDate));
+        if (versesText is not null)
+            verses = versesText.Replace(' ', '\u00A0').Trim();
+        else
+            log.Write("Δεν βρέθηκαν στίχοι για την " + styleDate.Day + "/" + styleDate.Month);
+
+        if (civil.DayOfWeek == DayOfWeek.Sunday)
+        {
+            foreach (var special in SpecialSundays)
+            {
+                if (styleDate.Month == special.Month && styleDate.Day >= special.FirstDay && styleDate.Day <= special.LastDay)
+                    lines.Add(new DayLine(special.Text, special.Synaxarion));
+            }
+        }
+        if (eortesByDate.TryGetValue(styleDate.Month + "-" + styleDate.Day, out var fixedLines))
+        {
+            foreach (var eorti in fixedLines)
+                lines.Add(new DayLine(eorti.title, eorti.filename, keimeno));
+        }
+        return (lines, verses);
+    }
+
+    /// <summary>A moveable line and the life it opens.</summary>
+    public DayLine createKinitiLine(string text, int dfp)
+    {
+        return new DayLine(text, SynaxarionName());
+
+        string SynaxarionName()
+        {
+            if (dfp == 1 && text.Contains("Γεωργίου τοῦ Τροπαιοφόρου", StringComparison.Ordinal))
+                return FirstFilenameOn("4-23");
+            if (dfp == 2 && text.Contains("Ὁ Ἅγιος Μᾶρκος", StringComparison.Ordinal))
+                return FirstFilenameOn("4-25");
+            if (dfp == 3 && text.Contains("αὐτάδελφοι", StringComparison.Ordinal))
+                return resources.Exists("Sinaxaria\\4\\" + "04_17_2687") ? "04_17_2687" : "";
+            if (dfp == 7 && text.Contains("Σαμοθράκης", StringComparison.Ordinal))
+                return resources.Exists("Sinaxaria\\" + "kinites\\5samothraki") ? "kinites\\5samothraki" + "|" + text : "";
+            if (dfp == -14 && text.Contains("Καλύμνῳ", StringComparison.Ordinal))
+                return resources.Exists("Sinaxaria\\4\\" + "04_07_2591") ? "04_07_2591" : "";
+            var name = "kinites\\kiniti_" + dfp.ToString(CultureInfo.InvariantCulture);
+            return resources.Exists("Sinaxaria\\" + name) ? name + "|" + text : "";
+        }
+    }
+
+    private string FirstFilenameOn(string date) =>
+        eortesByDate.TryGetValue(date, out var list) ? list[0].filename : "";
+}

@@ -1,0 +1,48 @@
+using Korvalis.Core.Books;
+
+namespace Korvalis.Core.Tests.Books;
+
+public class LiturgicalCycleTests
+{
+    [Theory]
+    [InlineData(2023, false, "2023-10-15")]
+    [InlineData(2020, false, "2020-10-11")]
+    [InlineData(2023, true, "2023-10-16")]
+    public void Sunday_of_the_Seventh_Council(int year, bool old, string expected) =>
+        Assert.Equal(DateOnly.Parse(expected), LiturgicalCycle.GetMobileSundays(year, MobileWeekEnds.Sunday_Z_Oikoumeniki, old));
+
+    [Fact]
+    public void Walk_to_a_Sunday_or_Saturday()
+    {
+        // 24 December 2023 is a Sunday: on or before it is itself.
+        Assert.Equal(new DateOnly(2023, 12, 24), LiturgicalCycle.GetMobileSundays(2023, 12, 24, true, true, false));
+        Assert.Equal(new DateOnly(2023, 12, 23), LiturgicalCycle.GetMobileSundays(2023, 12, 24, false, true, false));
+        Assert.Equal(new DateOnly(2023, 12, 30), LiturgicalCycle.GetMobileSundays(2023, 12, 26, false, false, false));
+        Assert.Equal(DateOnly.MaxValue, LiturgicalCycle.GetMobileSundays(2023, (MobileWeekEnds)7, false));
+    }
+
+    [Theory]
+    [InlineData(2023, false, "2023-09-18")]
+    [InlineData(2020, false, "2020-09-21")]
+    [InlineData(2023, true, "2023-09-19")]
+    public void First_Monday_after_the_Exaltation(int year, bool old, string expected) =>
+        Assert.Equal(DateOnly.Parse(expected), LiturgicalCycle.FirstMondayAfterYpsosi(year, old));
+
+    [Theory]
+    [InlineData("2024-09-08", 337, 12)]
+    [InlineData("2024-09-07", 336, 11)]
+    [InlineData("2024-09-15", 340, 16)]
+    [InlineData("2023-10-15", 354, 36)]
+    [InlineData("2023-12-17", 386, 92)]
+    [InlineData("2024-12-29", 402, 109)]
+    [InlineData("2023-12-30", 401, 108)]
+    [InlineData("2022-01-02", 404, 111)]
+    [InlineData("2024-01-07", 415, 122)]
+    [InlineData("2024-07-14", 477, 199)]
+    [InlineData("2024-07-10", -1, -1)]
+    public void Moveable_weekends_of_the_fixed_cycle(string date, int gospel, int apostle)
+    {
+        Assert.Equal(gospel, Lectionary.GetKinitiKiriakiEvagApostID(DateOnly.Parse(date), true, false));
+        Assert.Equal(apostle, Lectionary.GetKinitiKiriakiEvagApostID(DateOnly.Parse(date), false, false));
+    }
+}

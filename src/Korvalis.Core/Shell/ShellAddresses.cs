@@ -23,8 +23,22 @@ public sealed record ShellAddresses(string StorePage, string ContactMail, string
         prefs.GetString("Setting.WebSite", Defaults.WebSite),
         prefs.GetString("Setting.NoticesLinks", Defaults.NoticesLinks));
 
-    /// <summary>True for an absolute http, https or mailto address.</summary>
-    public static bool IsOpenable(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto);
+    /// <summary>True for an absolute http or https address with a host, or a mailto address.</summary>
+    public static bool IsOpenable(string? address) => TryAccept(address, out _);
+
+    public static bool TryAccept(string? address, out Uri uri)
+    {
+        uri = null!;
+        if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address.Trim(), UriKind.Absolute, out var parsed))
+            return false;
+        bool allowed = parsed.Scheme switch
+        {
+            "http" or "https" => !string.IsNullOrEmpty(parsed.Host),
+            "mailto" => true,
+            _ => false,
+        };
+        if (allowed)
+            uri = parsed;
+        return allowed;
+    }
 }

@@ -1,0 +1,28 @@
+using Avalonia.Controls;
+using Avalonia.Controls.Documents;
+using Avalonia.Media;
+using Korvalis.App.Appearance;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Shell;
+
+/// <summary>Draws the text markup as inlines of a text block.</summary>
+public static class RichTextInlines
+{
+    public static void Fill(TextBlock block, string markup)
+    {
+        var inlines = new InlineCollection();
+        foreach (var run in RichText.Parse(markup))
+        {
+            var inline = new Run(run.Text);
+            if (run.Color is { } rgba)
+                inline.Foreground = new SolidColorBrush(Parchment.FromRgba(rgba));
+            if (run.Size is { } size)
+                inline.FontSize = size;
+            if (run.Underline)
+                inline.TextDecorations = TextDecorations.Underline;
+            inlines.Add(inline);
+        }
+        block.Inlines = inlines;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Shell;
+
+/// <summary>The command line of the program: <c>--date YYYY-MM-DD</c> and <c>--resources DIR</c>.</summary>
+public sealed record StartOptions(DateOnly? StartDate, string? ResourcesFolder, IReadOnlyList<string> Problems)
+{
+    public const string ResourcesFolderKey = "ResourcesFolder";
+    public const string ResourcesVariable = "KORVALIS_RESOURCES";
+
+    /// <summary>Reads the options; anything unusable is reported in <see cref="Problems"/> and ignored.</summary>
+    public static StartOptions Parse(IReadOnlyList<string> args)
+    {
+        DateOnly? date = null;
+        string? resources = null;
+        var problems = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            if (name is not ("--date" or "--resources"))
+            {
+                problems.Add($"Unknown option {args[i]}; ignored");
+                continue;
+            }
+            string? value = inlineValue;
+            if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                value = args[++i];
+            if (string.IsNullOrWhiteSpace(value))
+            {
+                problems.Add($"{name} needs a value; ignored");
+                continue;
+            }
+            if (name == "--date")
+            {
+                if (DateOnly.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed))
+                    date = parsed;
+                else
+                    problems.Add($"--date {value} is not a date of the form YYYY-MM-DD; starting at today");
+            }
+            else
+            {
+                resources = value;
+            }
+        }
+        return new StartOptions(date, resources, problems);
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        int eq = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+
+    /// <summary>The folder of the text resources: the option, the environment, the preference, the bundled pack.</summary>
+    public string ChooseResourcesFolder(IPreferences preferences, Func<string, string?> env)
+    {
+        if (!string.IsNullOrWhiteSpace(ResourcesFolder))
+            return ResourcesFolder;
+        var fromEnv = env(ResourcesVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnv))
+            return fromEnv;
+        var fromPrefs = preferences.GetString(ResourcesFolderKey);
+        if (!string.IsNullOrWhiteSpace(fromPrefs))
+            return fromPrefs;
+        return FolderTextResources.DefaultRoot;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Runtime.InteropServices;
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Media.Imaging;
+using Avalonia.Platform;
+using Avalonia.VisualTree;
+using Korvalis.App.DayScreen;
+using Korvalis.App.Shell;
+using Korvalis.Core.DayScreen;
+
+namespace Korvalis.App.Tests.DayScreen;
+
+public class DayScreenViewTests
+{
+    private static (MainWindow Window, DayScreenView View) Show(TestWorld world, DateOnly? start = null)
+    {
+        var window = new MainWindow();
+        var view = new DayScreenView(world.Context(), start);
+        window.ShowScreen(view);
+        window.Show();
+        return (window, view);
+    }
+
+    public static TheoryData<int, string?, string, string, string, bool, bool> Sheets => new()
+    {
+        // style, --date, weekday, date, year, today marker, old-style label
+        { 0, null, "Τετάρτη", "10 Ἰανουαρίου", "2024", true, false },
+        { 1, null, "Τετάρτη", "28 Δεκεμβρίου", "2023", true, true },
+        { 0, "2024-05-05", "Κυριακή", "5 Μαΐου", "2024", false, false },
+        { 1, "2024-05-05", "Κυριακή", "22 Ἀπριλίου", "2024", false, true },
+    };
+
+    [AvaloniaTheory]
+    [MemberData(nameof(Sheets))]
+    public void Shows_the_sheet_of_the_start_day(int palio, string? start, string weekday, string date, string year,
+        bool today, bool palioLabel)
+    {
+        var world = new TestWorld();
+        world.Preferences.SetInt(MainScene.IsPalioImerologioKey, palio);
+        var (window, _) = Show(world, start is null ? null : DateOnly.Parse(start, System.Globalization.CultureInfo.InvariantCulture));
+
+        var texts = VisualText.Visible(window);
+        Assert.Contains(weekday, texts);
+        Assert.Contains(date, texts);
+        Assert.Contains(year, texts);
+        Assert.Equal(today, texts.Contains(DayScreenView.TodayWording));
+        Assert.Equal(palioLabel, texts.Contains(DayScreenView.PalioWording));
+        var info = Assert.Single(texts, t => t.StartsWith("- ", StringComparison.Ordinal));
+        Assert.Equal(2, info.Split('\n').Length);
+        window.Close();
+    }
+
+    [AvaloniaFact]
+    public void Redraws_when_the_scene_moves_to_another_day_and_back()
+    {
+        var (window, view) = Show(new TestWorld());
+
+        Assert.True(view.Scene.gotoDate(new DateOnly(2024, 3, 25)));
+        var moved = VisualText.Visible(window);
+        Assert.Contains("25 Μαρτίου", moved);
+        Assert.Contains("Δευτέρα", moved);
+        Assert.DoesNotContain("10 Ἰανουαρίου", moved);
+        Assert.DoesNotContain(DayScreenView.TodayWording, moved);
+
+        view.Scene.GoToToday();
+        var back = VisualText.Visible(window);
+        Assert.Contains("10 Ἰανουαρίου", back);
+        Assert.Contains(DayScreenView.TodayWording, back);
+        window.Close();
+    }
+
+    [AvaloniaFact]
+    public void Starting_the_view_starts_the_scene_with_the_display_left_to_the_system()
+    {
+        var world = new TestWorld();
+        Show(world).Window.Close();
+
+        Assert.Equal(["awake False"], world.Platform.Calls);
+        Assert.True(world.Preferences.HasKey(MainScene.CurrentDateKey));
+    }
+
+    [AvaloniaFact]
+    public void The_rendered_frame_is_a_drawn_page()
+    {
+        var (window, _) = Show(new TestWorld());
+
+        using var frame = window.CaptureRenderedFrame();
+        Assert.NotNull(frame);
+        Assert.True(DistinctColours(frame) > 20, "the frame looks blank");
+        window.Close();
+    }
+
+    [AvaloniaTheory]
+    [InlineData(420, 740)]
+    [InlineData(900, 600)]
+    [InlineData(300, 1000)]
+    public void The_page_keeps_its_proportions_at_any_window_size(double width, double height)
+    {
+        var window = new MainWindow { Width = width, Height = height };
+        var view = new DayScreenView(new TestWorld().Context());
+        window.ShowScreen(view);
+        window.Show();
+
+        var topLeft = view.TranslatePoint(new Point(0, 0), window)!.Value;
+        var bottomRight = view.TranslatePoint(new Point(MainWindow.LayoutWidth, MainWindow.LayoutHeight), window)!.Value;
+        var size = bottomRight - topLeft;
+        Assert.Equal(Math.Min(width / MainWindow.LayoutWidth, height / MainWindow.LayoutHeight), size.X / MainWindow.LayoutWidth, 4);
+        Assert.Equal(size.X / MainWindow.LayoutWidth, size.Y / MainWindow.LayoutHeight, 4);
+        window.Close();
+    }
+
+    [AvaloniaTheory]
+    [InlineData("2024-09-30")]
+    [InlineData("2024-02-28")]
+    [InlineData("2024-01-01")]
+    public void Long_and_short_dates_stay_inside_the_page_on_one_line(string civil)
+    {
+        var (window, view) = Show(new TestWorld(), DateOnly.Parse(civil, System.Globalization.CultureInfo.InvariantCulture));
+
+        foreach (var block in view.GetVisualDescendants().OfType<TextBlock>().Where(t => t.IsEffectivelyVisible))
+        {
+            var box = block.TranslatePoint(new Point(0, 0), view)!.Value;
+            var far = block.TranslatePoint(new Point(block.Bounds.Width, block.Bounds.Height), view)!.Value;
+            Assert.InRange(box.X, 0, MainWindow.LayoutWidth);
+            Assert.InRange(far.X, 0, MainWindow.LayoutWidth);
+            Assert.InRange(far.Y, 0, MainWindow.LayoutHeight);
+            if (block.TextLayout.TextLines.Count > 1)
+                Assert.Contains('\n', VisualText.TextOf(block));
+        }
+        window.Close();
+    }
+
+    private static int DistinctColours(Bitmap frame)
+    {
+        var size = frame.PixelSize;
+        int stride = size.Width * 4;
+        var buffer = new byte[stride * size.Height];
+        var handle = GCHandle.Alloc(buffer, GCHandleType.Pinned);
+        try
+        {
+            frame.CopyPixels(new PixelRect(size), handle.AddrOfPinnedObject(), buffer.Length, stride);
+        }
+        finally
+        {
+            handle.Free();
+        }
+        var colours = new HashSet<int>();
+        for (int i = 0; i < buffer.Length; i += 4)
+            colours.Add(BitConverter.ToInt32(buffer, i));
+        return colours.Count;
+    }
+}

@@ -1,0 +1,59 @@
+using Avalonia.Controls;
+using Avalonia.Controls.Documents;
+using Avalonia.VisualTree;
+using Korvalis.App.Shell;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Tests;
+
+public sealed class FakePlatform : IPlatform
+{
+    public List<string> Calls { get; } = [];
+
+    public void SetClipboardText(string text) => Calls.Add($"clipboard {text}");
+    public void OpenAddress(string address) => Calls.Add($"open {address}");
+    public void ShowToast(string message) => Calls.Add($"toast {message}");
+    public void Quit() => Calls.Add("quit");
+    public void KeepDisplayAwake(bool awake) => Calls.Add($"awake {awake}");
+}
+
+public sealed class FakeLauncher(params string[] available) : IProcessLauncher
+{
+    public List<(string Program, string[] Arguments)> Launched { get; } = [];
+
+    public bool IsAvailable(string program) => available.Contains(program);
+
+    public void Launch(string program, IReadOnlyList<string> arguments) => Launched.Add((program, arguments.ToArray()));
+}
+
+/// <summary>The services of a screen under test: Wednesday 10 January 2024, 10:00, nothing stored.</summary>
+public sealed class TestWorld
+{
+    public static readonly DateTime Now = new(2024, 1, 10, 10, 0, 0);
+
+    public FixedClock Clock { get; } = new(Now);
+    public PreferencesStore Preferences { get; } = new();
+    public MemoryTextResources Resources { get; } = new();
+    public MemoryLog Log { get; } = new();
+    public FrameScheduler Scheduler { get; } = new();
+    public FakePlatform Platform { get; } = new();
+
+    public KorvalisContext Context() =>
+        new(Clock, Preferences, Resources, Log, Scheduler, Platform, new RunState());
+}
+
+public static class VisualText
+{
+    /// <summary>The texts that a person would see: every effectively visible text block.</summary>
+    public static List<string> Visible(Control root) =>
+        root.GetVisualDescendants().OfType<TextBlock>()
+            .Where(t => t.IsEffectivelyVisible)
+            .Select(TextOf)
+            .Where(t => t.Length > 0)
+            .ToList();
+
+    public static string TextOf(TextBlock block) =>
+        block.Inlines is { Count: > 0 } inlines
+            ? string.Concat(inlines.OfType<Run>().Select(r => r.Text))
+            : block.Text ?? "";
+}

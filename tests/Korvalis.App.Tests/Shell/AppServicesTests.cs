@@ -1,0 +1,66 @@
+using Avalonia.Headless.XUnit;
+using Korvalis.App.DayScreen;
+using Korvalis.App.Shell;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Tests.Shell;
+
+public sealed class AppServicesTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("korvalis-app-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [AvaloniaFact]
+    public void Wires_the_folders_of_the_user_and_opens_the_day_screen()
+    {
+        var config = Path.Combine(root, "config");
+        var state = Path.Combine(root, "state");
+        var pack = Path.Combine(root, "pack");
+        Directory.CreateDirectory(pack);
+        File.WriteAllText(Path.Combine(pack, "kinites.txt"), "x");
+        var env = new Dictionary<string, string?>
+        {
+            ["KORVALIS_CONFIG_DIR"] = config,
+            ["KORVALIS_STATE_DIR"] = state,
+            [StartOptions.ResourcesVariable] = pack,
+        };
+        int quits = 0;
+        var services = AppServices.Create(StartOptions.Parse(["--date", "2024-03-25", "--bogus"]), () => quits++, env.GetValueOrDefault);
+
+        var window = services.CreateMainWindow();
+        window.Show();
+
+        Assert.IsType<DayScreenView>(window.Screen);
+        Assert.Contains("25 Μαρτίου", VisualText.Visible(window));
+        Assert.True(services.Context.Resources.Exists("kinites"));
+        Assert.Same(services.Platform, services.Context.Platform);
+        Assert.Same(services.Scheduler, services.Context.Scheduler);
+        // The day screen stored its day, so the preferences live in the configuration folder.
+        Assert.True(File.Exists(Path.Combine(config, PreferencesStore.FileName)));
+        var log = File.ReadAllText(Path.Combine(state, "korvalis.log"));
+        Assert.Contains(pack, log);
+        Assert.Contains("--bogus", log);
+
+        services.Context.Platform.ShowToast("Γειά");
+        Assert.Contains("Γειά", VisualText.Visible(window));
+        services.Context.Platform.Quit();
+        Assert.Equal(1, quits);
+        window.Close();
+    }
+
+    [AvaloniaFact]
+    public void The_preference_names_the_resources_folder_when_nothing_else_does()
+    {
+        var config = Path.Combine(root, "config");
+        var pack = Path.Combine(root, "pack");
+        var prefs = PreferencesStore.Open(config, new MemoryLog());
+        prefs.SetString(StartOptions.ResourcesFolderKey, pack);
+        var env = new Dictionary<string, string?> { ["KORVALIS_CONFIG_DIR"] = config, ["KORVALIS_STATE_DIR"] = root };
+
+        var services = AppServices.Create(StartOptions.Parse([]), () => { }, env.GetValueOrDefault);
+
+        Assert.Equal(Path.GetFullPath(pack) + Path.DirectorySeparatorChar, ((FolderTextResources)services.Context.Resources).Root);
+        Assert.Contains("Resources folder missing", File.ReadAllText(Path.Combine(root, "korvalis.log")));
+    }
+}

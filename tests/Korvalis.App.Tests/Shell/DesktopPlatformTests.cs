@@ -1,0 +1,114 @@
+using Avalonia.Headless.XUnit;
+using Korvalis.App.Shell;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Tests.Shell;
+
+public class DesktopPlatformTests
+{
+    [Theory]
+    [InlineData("https://example.org/page?a=1", "https://example.org/page?a=1")]
+    [InlineData("  http://example.org  ", "http://example.org/")]
+    [InlineData("mailto:someone@example.org?subject=Καλημέρα", "mailto:someone@example.org?subject=%CE%9A%CE%B1%CE%BB%CE%B7%CE%BC%CE%AD%CF%81%CE%B1")]
+    [InlineData("HTTPS://EXAMPLE.ORG/", "https://example.org/")]
+    public void Hands_web_and_mail_addresses_to_xdg_open_as_one_argument(string address, string handed)
+    {
+        var (platform, launcher, log) = Make();
+
+        platform.OpenAddress(address);
+
+        var (program, arguments) = Assert.Single(launcher.Launched);
+        Assert.Equal("xdg-open", program);
+        Assert.Equal([handed], arguments);
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.org/")]
+    [InlineData("example.org")]
+    [InlineData("; rm -rf ~")]
+    [InlineData("")]
+    [InlineData("http://")]
+    public void Refuses_and_logs_any_other_address(string address)
+    {
+        var (platform, launcher, log) = Make();
+
+        platform.OpenAddress(address);
+
+        Assert.Empty(launcher.Launched);
+        Assert.Equal([$"Address refused: {address}"], log.Lines);
+    }
+
+    [Fact]
+    public void Quit_ends_through_the_given_lifetime()
+    {
+        int quits = 0;
+        var platform = new DesktopPlatform(new MemoryLog(), new FakeLauncher(), () => quits++);
+
+        platform.Quit();
+
+        Assert.Equal(1, quits);
+    }
+
+    [AvaloniaFact]
+    public async Task A_toast_shows_over_the_screen_and_goes_away_by_itself()
+    {
+        var (platform, _, _) = Make();
+        var window = new MainWindow();
+        platform.Attach(window);
+        window.Show();
+
+        platform.ShowToast("Ἀντιγράφηκε");
+
+        Assert.Contains("Ἀντιγράφηκε", VisualText.Visible(window));
+        var deadline = DateTime.UtcNow + ToastOverlay.DefaultDuration + TimeSpan.FromSeconds(3);
+        while (window.Toast.IsVisible && DateTime.UtcNow < deadline)
+            await Task.Delay(20);
+        Assert.DoesNotContain("Ἀντιγράφηκε", VisualText.Visible(window));
+        window.Close();
+    }
+
+    [AvaloniaFact]
+    public void Keeping_the_display_awake_suspends_and_resumes_the_screen_saver_once_each()
+    {
+        var launcher = new FakeLauncher("xdg-screensaver");
+        var platform = new DesktopPlatform(new MemoryLog(), launcher, () => { }, _ => 0x4200007);
+        var window = new MainWindow();
+        platform.Attach(window);
+        window.Show();
+
+        platform.KeepDisplayAwake(false);
+        platform.KeepDisplayAwake(true);
+        platform.KeepDisplayAwake(true);
+        platform.KeepDisplayAwake(false);
+        platform.KeepDisplayAwake(false);
+
+        Assert.Equal(
+            [("xdg-screensaver", "suspend 0x4200007"), ("xdg-screensaver", "resume 0x4200007")],
+            launcher.Launched.Select(l => (l.Program, string.Join(' ', l.Arguments))));
+        window.Close();
+    }
+
+    [Fact]
+    public void Without_a_window_or_the_tool_keeping_awake_is_a_logged_no_op()
+    {
+        var (platform, launcher, log) = Make();
+
+        platform.KeepDisplayAwake(true);
+        platform.KeepDisplayAwake(false);
+        platform.ShowToast("x");
+        platform.SetClipboardText("x");
+
+        Assert.Empty(launcher.Launched);
+        Assert.Equal(3, log.Lines.Count);
+    }
+
+    private static (DesktopPlatform, FakeLauncher, MemoryLog) Make(params string[] available)
+    {
+        var launcher = new FakeLauncher(available);
+        var log = new MemoryLog();
+        return (new DesktopPlatform(log, launcher, () => { }), launcher, log);
+    }
+}

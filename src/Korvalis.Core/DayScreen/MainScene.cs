@@ -34,15 +34,173 @@ public sealed class MainScene : IScreen
         this.startCivilDate = startCivilDate;
         this.navigator = navigator;
         ExitGuard = new CheckIfExit(context.Scheduler, context.Platform);
+        sideMenu = new SideMenu(context.Scheduler);
+        doubleClickPanel = new DoubleClickGo2Today(GoToToday);
     }
 
     public string Name => ScreenNames.Main;
     public float FadeInStart => Fade.DayScreenFadeInStart;
 
     public CheckIfExit ExitGuard { get; }
+    public SideMenu sideMenu { get; }
+    public DoubleClickGo2Today doubleClickPanel { get; }
 
-    /// <summary>Back with no panel open: the double-Back exit guard.</summary>
-    public void Back() => ExitGuard.BackReleased();
+    /// <summary>The day screen's swipe thresholds, in screen pixels.</summary>
+    public static readonly (double X, double Y) movethreshold = (70, 20);
+
+    private readonly SwipeDetector swipes = new(movethreshold.X, movethreshold.Y);
+
+    /// <summary>A help overlay is showing: day steps and swipes do not move the day.</summary>
+    public bool helpIsOn { get; private set; }
+
+    public bool sideMenuIsOut => sideMenu.sideMenuIsOut;
+
+    /// <summary>Back with no panel open: closes the side menu, else the double-Back exit guard.</summary>
+    public void Back()
+    {
+        if (sideMenu.sideMenuIsOut)
+            sideMenu.slideMenu(false);
+        else
+            ExitGuard.BackReleased();
+    }
+
+    /// <summary>The Menu key was released.</summary>
+    public void MenuKey()
+    {
+        if (!sideMenu.sideMenuIsOut)
+            sideMenu.slideMenu(true);
+    }
+
+    public void slideMenu(bool slideOut) => sideMenu.slideMenu(slideOut);
+
+    public void helpIsShowing(bool on) => helpIsOn = on;
+
+    /// <summary>Once per frame: the first touch's movement since the last frame, or nulls with no finger down.</summary>
+    public void TouchFrame(double? dx, double? dy)
+    {
+        var swipe = swipes.TouchFrame(dx, dy);
+        if (swipe != SwipeDirection.None)
+            doubleClickPanel.clicked = 0;
+        OnSwipe(swipe);
+    }
+
+    public void MousePressed(double x, double y) => swipes.MousePressed(x, y);
+    public void MouseReleased() => swipes.MouseReleased();
+    public void MouseMoved(double x, double y) => OnSwipe(swipes.MouseMoved(x, y));
+
+    private void OnSwipe(SwipeDirection swipe)
+    {
+        if (swipe == SwipeDirection.Right && !sideMenu.sideMenuIsOut)
+            PreviousDay();
+        else if (swipe == SwipeDirection.Left)
+        {
+            if (sideMenu.sideMenuIsOut)
+                sideMenu.slideMenu(false);
+            else
+                NextDay();
+        }
+    }
+
+    public void NextDay()
+    {
+        if (!helpIsOn)
+            gotoDate(currentDate.AddDays(1));
+    }
+
+    public void PreviousDay()
+    {
+        if (!helpIsOn)
+            gotoDate(currentDate.AddDays(-1));
+    }
+
+    /// <summary>One month on; the day is cut back to the last day of a shorter month.</summary>
+    public void NextMonth() => StepMonths(1);
+
+    public void PreviousMonth() => StepMonths(-1);
+
+    private void StepMonths(int months)
+    {
+        if ((months > 0 && currentDate.Year == 9999 && currentDate.Month == 12) || (months < 0 && currentDate.Year == 1 && currentDate.Month == 1))
+            return;
+        gotoDate(currentDate.AddMonths(months));
+    }
+
+    /// <summary>Shows Pascha of <paramref name="year"/>; nothing for a year without one.</summary>
+    public bool goToPasxa(int year) => goToKinitiEorti(year, 0);
+
+    /// <summary>Shows the day <paramref name="days_from_pasxa"/> days after Pascha of <paramref name="year"/>.</summary>
+    public bool goToKinitiEorti(int year, int days_from_pasxa)
+    {
+        if (!ChurchCalendar.TryGetPashaDateNEO(year, out var pascha))
+            return false;
+        var civil = pascha.AddDays(days_from_pasxa);
+        return Show(ChurchCalendar.StyleDate(civil, isPalioImerologio), civil, fromClock: false);
+    }
+
+    public const string VivliaDateKey = "VivliaDate";
+    public const string GotoAgiaGrafiKey = "GotoAgiaGrafi";
+    public const string SinaxarioFilenameKey = "sinaxarioFilename";
+
+    /// <summary>Opens the books at the shown day.</summary>
+    public void ShowBooks()
+    {
+        context.Preferences.SetString(VivliaDateKey, StoredDate.Format(currentDate, fromClock: false));
+        Loadscene(ScreenNames.Books);
+    }
+
+    public void ShowAgiaGrafi()
+    {
+        context.Preferences.SetInt(GotoAgiaGrafiKey, 1);
+        ShowBooks();
+    }
+
+    public void ShowAbout() => Loadscene(ScreenNames.About);
+
+    public void ShowSettings() => Loadscene(ScreenNames.ColorSelection);
+
+    public void quit() => context.Scheduler.After(0.2, context.Platform.Quit);
+
+    /// <summary>A tap on a line of the list opens its life, when it has one.</summary>
+    public void ShowSinaxarion(DayLine line)
+    {
+        var name = line.Synaxarion;
+        if (name.Trim().Length == 0)
+            return;
+        context.Log.Write("Open file: " + name);
+        context.Preferences.SetString(SinaxarioFilenameKey, name);
+        Loadscene(ScreenNames.Sinaxarion);
+    }
+
+    /// <summary>Side-menu entries this screen carries out itself; the dialogs are opened by the view.</summary>
+    public static bool OffersCommand(MenuCommand command) => command is MenuCommand.About or MenuCommand.Quit or MenuCommand.CalendarChooser;
+
+    /// <summary>Runs a side-menu entry that switches screens or ends the program.</summary>
+    public void RunMenu(MenuCommand command)
+    {
+        switch (command)
+        {
+            case MenuCommand.Books: ShowBooks(); break;
+            case MenuCommand.HolyScripture: ShowAgiaGrafi(); break;
+            case MenuCommand.ColourSettings: ShowSettings(); break;
+            case MenuCommand.About: ShowAbout(); break;
+            case MenuCommand.Quit: quit(); break;
+        }
+    }
+
+    /// <summary>A tap on the date (the double tap goes to today).</summary>
+    public void DateTapped() => doubleClickPanel.Tap(context.Scheduler.Time);
+
+    /// <summary>The calendar chooser, showing the stored style.</summary>
+    public PalaioImerologio OpenCalendarChooser() =>
+        new(this, context.Preferences.GetInt(IsPalioImerologioKey, 0) == 1);
+
+    internal void OpenAddress(string address)
+    {
+        if (ShellAddresses.IsOpenable(address))
+            context.Platform.OpenAddress(address);
+        else
+            context.Log.Write($"Address refused: {address}");
+    }
 
     /// <summary>Switches to another screen through the navigator (nothing without one).</summary>
     public void Loadscene(string scenename) => navigator?.Loadscene(scenename);

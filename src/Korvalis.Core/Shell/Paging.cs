@@ -1,0 +1,75 @@
+using System.Text;
+
+namespace Korvalis.Core.Shell;
+
+/// <summary>
+/// Cuts a text into pages of whole lines whose lengths add up to less than a budget. Books also break
+/// at a marker line and close a coloured passage left open at a break, reopening it on the next page.
+/// </summary>
+public static class Paging
+{
+    public const string BookPageBreak = "@@@@@@@@@@";
+
+    /// <param name="budget">Characters per page (line feeds not counted, markup counted).</param>
+    /// <param name="breakMarker">A line holding it starts a new page and is shown empty; null for none.</param>
+    /// <param name="reopenTag">The opening tag that reopens a passage still open at a break; null not to carry passages.</param>
+    public static List<string> Split(string body, int budget, string? breakMarker = null, string? reopenTag = null)
+    {
+        var lines = body.Split('\n');
+        var pages = new List<string>();
+        var page = new StringBuilder();
+        int count = 0;
+        for (int b = 0; b < lines.Length; b++)
+        {
+            count += lines[b].Length;
+            bool marker = breakMarker is not null && lines[b].Contains(breakMarker, StringComparison.Ordinal);
+            if (count < budget && !marker)
+            {
+                page.Append(lines[b]).Append('\n');
+                continue;
+            }
+            int next = b;
+            if (reopenTag is not null)
+                next = CloseOpenPassage(lines, b, page, reopenTag, breakMarker);
+            if (breakMarker is not null && lines[next].Contains(breakMarker, StringComparison.Ordinal))
+                lines[next] = "";
+            pages.Add(page.ToString());
+            page.Clear().Append(lines[next]).Append('\n');
+            count = lines[next].Length;
+            b = next;
+        }
+        pages.Add(page.ToString());
+        return pages;
+    }
+
+    /// <summary>
+    /// From line <paramref name="b"/> on, finds where the next page begins: at b, unless a passage opened
+    /// earlier closes first on a later line i; then lines b..i-1 and a closing tag go on this page and
+    /// line i is reopened with <paramref name="reopenTag"/>.
+    /// </summary>
+    private static int CloseOpenPassage(string[] lines, int b, StringBuilder page, string reopenTag, string? breakMarker)
+    {
+        for (int i = b; i < lines.Length; i++)
+        {
+            int close = lines[i].IndexOf("</color>", StringComparison.Ordinal);
+            int open = lines[i].IndexOf("<color=", StringComparison.Ordinal);
+            if (close < 0 && open < 0)
+                continue;
+            if (open >= 0 && (close < 0 || open < close))
+                return b;
+            for (int j = b; j < i; j++)
+            {
+                // A break marker carried along with the passage is never shown.
+                bool marker = breakMarker is not null && lines[j].Contains(breakMarker, StringComparison.Ordinal);
+                page.Append(marker ? "" : lines[j]).Append('\n');
+            }
+            page.Append("</color>");
+            lines[i] = reopenTag + lines[i];
+            return i;
+        }
+        return b;
+    }
+
+    /// <summary>"Σελίδα n/N".</summary>
+    public static string PageLabel(int currentPage, int pageCount) => "Σελίδα " + (currentPage + 1) + "/" + pageCount;
+}

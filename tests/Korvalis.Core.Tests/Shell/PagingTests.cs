@@ -1,0 +1,26 @@
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.Tests.Shell;
+
+public class PagingTests
+{
+    [Fact]
+    public void Pages_hold_whole_lines_under_the_budget()
+    {
+        Assert.Equal(2, Paging.Split(new string('x', 4999) + "\ny", 5000).Count);
+        Assert.Single(Paging.Split(new string('x', 4998) + "\ny", 5000));
+        var pages = Paging.Split("a\n" + new string('x', 6000) + "\nb", 5000);
+        Assert.Equal(["a\n", new string('x', 6000) + "\n", "b\n"], pages);
+    }
+
+    [Fact]
+    public void Book_pages_break_at_the_marker_and_carry_an_open_passage()
+    {
+        var body = "<color=blue>Τίτλος\nσυνέχεια\n@@@@@@@@@@\nμέσα</color>\nτέλος";
+        var pages = Paging.Split(body, 10000, Paging.BookPageBreak, "<color=#516097FF>");
+        Assert.Equal(["<color=blue>Τίτλος\nσυνέχεια\n\n</color>", "<color=#516097FF>μέσα</color>\nτέλος\n"], pages);
+
+        var closed = Paging.Split("<color=blue>α</color>\n@@@@@@@@@@\nβ", 10000, Paging.BookPageBreak, "<color=#516097FF>");
+        Assert.Equal(["<color=blue>α</color>\n", "\nβ\n"], closed);
+    }
+}

@@ -160,6 +160,10 @@ public sealed class MainScene : IScreen
 
     public void quit() => context.Scheduler.After(0.2, context.Platform.Quit);
 
+    /// <summary>The lines' shadow: black under a dark theme, white under a light one (or with no theme stored).</summary>
+    public bool LineShadowIsBlack =>
+        context.Preferences.HasKey(Appearance.ColorTheme.CurrentColorThemeKey) && context.Run.ColorTheme.Current(context.Preferences).isDark;
+
     /// <summary>A tap on a line of the list opens its life, when it has one.</summary>
     public void ShowSinaxarion(DayLine line)
     {

@@ -167,6 +167,13 @@ public sealed class Synaxarion : IScreen
         Changed?.Invoke();
     }
 
+    /// <summary>Layout units between the bottom of the text panel and the bottom of its container.</summary>
+    public const int TextPanelBottomMargin = 153;
+
+    /// <summary>The text panel's width for a window of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public static double TextPanelWidth(double configuredWidth, int width, int height) =>
+        height <= 0 ? configuredWidth : configuredWidth * (width * 1920 / height) / 1080;
+
     /// <summary>"black" in a life stands for the theme's title colour.</summary>
     public string ReplaceColor(string body) =>
         ColorTheme.ReplaceTitleColor(body, "black", context.Run.ColorTheme.Current(context.Preferences));

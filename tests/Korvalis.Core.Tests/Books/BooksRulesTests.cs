@@ -1,0 +1,220 @@
+using Korvalis.Core.Books;
+using Korvalis.Core.Calendar;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.Tests.Books;
+
+public class CatalogueTests
+{
+    [Fact]
+    public void Loading_keeps_four_field_records_only()
+    {
+        var catalogue = new BookCatalogue();
+        catalogue.loadKeimenaList(" a/b.txt @ Τίτλος\nδεύτερη γραμμή @ id1 @ 10109 |x@y@z|\n a@b@id1@7|");
+        Assert.Equal(2, catalogue.Books.Count);
+        Assert.Equal(("a/b.txt", "Τίτλος\nδεύτερη γραμμή", "id1", 10109), (catalogue.Books[0].filename, catalogue.Books[0].title, catalogue.Books[0].id, catalogue.Books[0].Code));
+        Assert.True(catalogue.CreateBook("id1"));
+        Assert.Same(catalogue.Books[0], catalogue.bookList[0]);
+    }
+
+    [Fact]
+    public void Prefix_is_added_once_and_duplicates_are_listed()
+    {
+        var catalogue = new BookCatalogue();
+        catalogue.loadKeimenaList("f@Κατά Ματθαῖον@evagelio52@120200|g@Ἡ Ζ΄@Ζ_oikoumeniki@1");
+        Assert.True(catalogue.CreateBook("evagelio52", "ΕΥΑΓΓΕΛΙΟΝ-"));
+        Assert.True(catalogue.CreateBook("evagelio52", "ΕΥΑΓΓΕΛΙΟΝ-"));
+        Assert.Equal("ΕΥΑΓΓΕΛΙΟΝ- Κατά Ματθαῖον", catalogue.Books[0].title);
+        Assert.Equal(2, catalogue.bookList.Count);
+        Assert.False(catalogue.CreateBook("Z_oikoumeniki"));
+        // The fourth Apostle group, "ΠΕΡΙΟΔΟΣ Γ", files at 110000 + 400.
+        Assert.Equal("ΠΕΡΙΟΔΟΣ Γ", BookCode.bookNamesApostolosL2.Split('|')[3]);
+        Assert.Equal(110400, BookCode.apostoloi + BookCode.apostolos_c);
+        Assert.Equal(90104, BookCode.Code(BookCode.THEOTOKARION, 1, 4));
+    }
+}
+
+public class CycleTests
+{
+    [Theory]
+    [InlineData(2023, "-1 0 10 0 10 -1 10 0 10 0 10 0 -1 10 -1")]
+    [InlineData(2024, "-1 0 10 -1 10 -1 10 0 10 0 -1 10 0 10 -1")]
+    public void August_Paraklesis(int year, string expected)
+    {
+        var codes = Enumerable.Range(0, 15).Select(d => d == 0
+            ? -1
+            : LiturgicalCycle.get_paraklitikosKanonas(new DateOnly(year, 8, d), false));
+        Assert.Equal(expected, string.Join(' ', codes));
+    }
+
+    [Theory]
+    [InlineData("2024-05-05", 0, "Katabasiai14")]
+    [InlineData("2024-06-13", -39, "Katabasiai0")]
+    [InlineData("2024-06-12", -38, "Katabasiai14")]
+    [InlineData("2024-06-09", -35, "Katabasiai15")]
+    [InlineData("2024-06-23", -49, "Katabasiai0")]
+    [InlineData("2024-04-07", 28, "Katabasiai12")]
+    [InlineData("2024-12-25", 0, "Katabasiai5")]
+    [InlineData("2024-01-06", 0, "Katabasiai6")]
+    [InlineData("2024-02-02", 0, "Katabasiai7")]
+    [InlineData("2024-08-15", 0, "Katabasiai4")]
+    [InlineData("2024-07-28", 0, "Katabasiai1")]
+    [InlineData("2024-09-22", 0, "")]
+    public void Katavasiae(string date, int d, string expected)
+    {
+        var day = DateOnly.Parse(date);
+        if (d == 0 && day != new DateOnly(2024, 5, 5))
+            d = ChurchCalendar.daysFromPasha(day, day.Year);
+        Assert.Equal(expected, LiturgicalCycle.GetKatavasiaID(day.Day, day.Month, day.Year, d, false));
+    }
+
+    [Fact]
+    public void Days_of_Liturgy()
+    {
+        Assert.True(LiturgicalCycle.EinaiHmeraLeitourgias(13, 6, 2024, -39, false));
+        Assert.False(LiturgicalCycle.EinaiHmeraLeitourgias(20, 6, 2024, -46, false));
+        Assert.True(LiturgicalCycle.EinaiHmeraLeitourgias(21, 9, 2023, 0, false));
+    }
+}
+
+public class LectionaryTests
+{
+    private static readonly MemoryTextResources NoTables = new();
+
+    private static List<string> Gospels(string date, bool old = false)
+    {
+        var day = DateOnly.Parse(date);
+        int d = ChurchCalendar.daysFromPasha(ChurchCalendar.CivilDate(day, old), ChurchCalendar.CivilDate(day, old).Year);
+        return Lectionary.ReadingsOfDay(day, d, old, NoTables).Select(r => r.Id).ToList();
+    }
+
+    [Theory]
+    [InlineData(2023, "1 2 3 4 6 7 5 8 9 13 14 10 11 16 17 18 19")]
+    [InlineData(2020, "1 2 4 3 6 5 7")]
+    public void Lukan_Sunday_order(int year, string expectedStart) =>
+        Assert.StartsWith(expectedStart, string.Join(' ', Lectionary.GetSundaysLukaOrder(year, false)));
+
+    [Theory]
+    [InlineData("2023-10-15", "evagelio193 evagelio354 apostMHN36")]
+    [InlineData("2023-11-05", "evagelio200")]
+    [InlineData("2023-12-10", "evagelio235")]
+    [InlineData("2023-12-17", "evagelio242 evagelio386 apostMHN92")]
+    [InlineData("2023-09-18", "evagelio166")]
+    [InlineData("2023-09-23", "evagelio171")]
+    [InlineData("2010-09-13", "")]
+    [InlineData("2010-09-18", "evagelio164 evagelio339 apostMHN15")]
+    [InlineData("2010-09-19", "evagelio165 evagelio340 apostMHN16")]
+    [InlineData("2024-05-05", "evagelio2 apost1")]
+    [InlineData("2024-06-23", "evagelio51 apost50")]
+    [InlineData("2024-06-24", "evagelio52 apost51")]
+    [InlineData("2024-02-25", "evagelio277 apost281")]
+    [InlineData("2024-03-18", "evagelio297")]
+    [InlineData("2024-05-04", "evagelio321 evagelio320 apost315")]
+    public void Readings_of_the_day(string date, string expectedGospelsAndMoveables)
+    {
+        var readings = Gospels(date);
+        var wanted = expectedGospelsAndMoveables.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        // Only the readings named; the Apostles of the period are checked where they are listed.
+        var shown = readings.Where(r => r.StartsWith("evagelio") || r.StartsWith("apostMHN") || wanted.Contains(r)).ToList();
+        Assert.Equal(wanted, shown);
+    }
+
+    [Fact]
+    public void Triodion_gospels()
+    {
+        Assert.Equal(
+            ["evagelio277", "evagelio293", "evagelio294", "", "evagelio303", "evagelio305", "evagelio317", "evagelio321", "", ""],
+            new[] { 70, 54, 52, 51, 42, 35, 3, 1, 2, 0 }.Select(Lectionary.GetTriodioId));
+    }
+
+    [Fact]
+    public void Monthly_tables_take_the_first_line_with_three_fields()
+    {
+        var tables = new MemoryTextResources()
+            .Add("Keimena/evag_months", "1|6|two|fields|extra\n 01 | 06 |evagelio_theofania \r\n1|6|later\nx|6|bad")
+            .Add("Keimena/apost_months", "1|6\n1|7|apost_prodromou");
+        Assert.Equal("evagelio_theofania", Lectionary.GetAkinitiEvagaApostID(new DateOnly(2024, 1, 6), true, tables));
+        Assert.Equal("", Lectionary.GetAkinitiEvagaApostID(new DateOnly(2024, 1, 6), false, tables));
+        Assert.Equal("apost_prodromou", Lectionary.GetAkinitiEvagaApostID(new DateOnly(2024, 1, 7), false, tables));
+    }
+}
+
+public class DailyServiceListTests
+{
+    private static List<string> DayList(string date, bool old = false, Func<string, bool>? include = null)
+    {
+        var style = DateOnly.Parse(date);
+        var civil = ChurchCalendar.CivilDate(style, old);
+        var catalogue = BooksFixture.Catalogue(include);
+        DailyServiceList.PopulateBookList(catalogue, new MemoryTextResources(), style.Day, style.Month, style.Year,
+            ChurchCalendar.daysFromPasha(civil, civil.Year), Tone.GetHxosNo(civil), old);
+        return catalogue.bookList.Select(b => b.id).ToList();
+    }
+
+    [Fact]
+    public void A_Sunday_of_the_Pentecostarion()
+    {
+        Assert.Equal(
+            ["pentikostarion28", "enatiPasxa", "6_2_1", "6_2_2", "Sun_Liturgy", "metalipsi", "OrthrosSun", "Katabasiai14", "evagelio30", "apost29"],
+            DayList("2024-06-02"));
+    }
+
+    [Fact]
+    public void Bright_Monday_and_Holy_Saturday()
+    {
+        Assert.Equal(["pentikostarion1", "enatiPasxa", "agiosGeorgiosDiakinisimo", "5_6_1", "5_6_2"], DayList("2024-05-06").Take(5));
+        Assert.DoesNotContain(DayList("2024-05-06"), id => id.StartsWith("Katabasiai"));
+        var holySaturday = DayList("2024-05-04");
+        Assert.Equal(["triodion1", "5_4_1", "5_4_2", "Basil_Liturgy", "metalipsi", "Esperinos"], holySaturday.Take(6));
+        Assert.DoesNotContain(holySaturday, id => id.StartsWith("paraklitiki"));
+    }
+
+    [Theory]
+    [InlineData("2023-12-22", "ores12", true)]
+    [InlineData("2023-12-24", "ores12", false)]
+    [InlineData("2022-12-26", "StJames", true)]
+    [InlineData("2020-10-11", "Ζ_oikoumeniki", true)]
+    [InlineData("2024-08-05", "paraklisi", false)]
+    [InlineData("2024-08-06", "paraklisiMega", true)]
+    public void Fixed_cycle_texts(string date, string id, bool listed) =>
+        Assert.Equal(listed, DayList(date).Contains(id));
+
+    [Fact]
+    public void Christmas_Eve_on_a_Sunday_and_the_day_after_Christmas_on_a_Monday()
+    {
+        var eve = DayList("2023-12-24");
+        int i = eve.IndexOf("kyriakiProXristougen");
+        Assert.Equal(["kyriakiProXristougen", "Basil_Liturgy", "metalipsi", "OrthrosSun"], eve.Skip(i).Take(4));
+        var stephen = DayList("2022-12-26");
+        Assert.Equal(stephen.IndexOf("kyriakiMetaXristougen") + 1, stephen.IndexOf("StJames"));
+    }
+
+    [Fact]
+    public void A_Friday_of_Lent_in_order()
+    {
+        var list = DayList("2024-03-29");
+        int tone = Tone.GetHxosNo(new DateOnly(2024, 3, 29));
+        string[] expectedOrder = ["triodion37", "apodeipnoMega", $"theotokarionHxos{tone}_6", "3_29_1", "akathistos1to4", "xairetismoi", $"paraklitikiHxos{tone}_5"];
+        Assert.Equal(expectedOrder, list.Where(expectedOrder.Contains));
+        var positions = expectedOrder.Select(id => list.IndexOf(id)).ToList();
+        Assert.Equal(positions.Order(), positions);
+    }
+
+    [Fact]
+    public void A_tone_8_Saturday_adds_the_next_tone_Sunday()
+    {
+        var saturday = new DateOnly(2024, 7, 6);
+        while (Tone.GetHxosNo(saturday) != 8)
+            saturday = saturday.AddDays(7);
+        var list = DayList(saturday.ToString("yyyy-MM-dd"));
+        Assert.Equal(list.IndexOf("paraklitikiHxos8_6") + 1, list.IndexOf("paraklitikiHxos1_0"));
+    }
+
+    [Fact]
+    public void Menaion_texts_stop_at_the_first_gap()
+    {
+        var list = DayList("2024-06-10", include: id => id != "6_10_2");
+        Assert.Contains("6_10_1", list);
+        Assert.DoesNotContain("6_10_2", list);
+    }
+}

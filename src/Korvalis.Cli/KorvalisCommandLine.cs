@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Korvalis.Core.Books;
 using Korvalis.Core.Calendar;
 using Korvalis.Core.DayScreen;
 using Korvalis.Core.Shell;
@@ -39,6 +40,19 @@ public static class KorvalisCommandLine
             return WriteDays(output, listing, from, to, parse.GetValue(oldOption), parse.GetValue(jsonOption));
         }));
 
+        var booksFrom = new Option<string>("--from") { Description = "First civil date, YYYY-MM-DD", Required = true };
+        var booksTo = new Option<string>("--to") { Description = "Last civil date, YYYY-MM-DD", Required = true };
+        var books = new Command("books", "The texts read on every civil date of a range") { booksFrom, booksTo, oldOption, jsonOption };
+        books.SetAction(parse => Guard(error, () =>
+        {
+            var from = ParseDate(parse.GetValue(booksFrom), "--from");
+            var to = ParseDate(parse.GetValue(booksTo), "--to");
+            if (to < from)
+                throw new UsageException("--to is before --from.");
+            var resources = OpenResources(parse.GetValue(resourcesOption));
+            return WriteBooks(output, resources, from, to, parse.GetValue(oldOption), parse.GetValue(jsonOption));
+        }));
+
         var yearArgument = new Argument<string>("YEAR") { Description = "The year (1-9999)" };
         var pascha = new Command("pascha", "The date of Pascha in a year") { yearArgument, oldOption, jsonOption };
         pascha.SetAction(parse => Guard(error, () =>
@@ -64,7 +78,7 @@ public static class KorvalisCommandLine
             return 0;
         }));
 
-        var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, day, pascha };
+        var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, day, books, pascha };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -78,13 +92,7 @@ public static class KorvalisCommandLine
     private static int WriteDays(TextWriter output, DayListing listing, DateOnly from, DateOnly to, bool isPalio, bool json)
     {
         // Check the whole range first, so that a refused range prints nothing.
-        for (var civil = from; civil <= to; civil = civil.AddDays(1))
-        {
-            if (!DaySheet.TryForStyleDate(ChurchCalendar.StyleDate(civil, isPalio), isPalio, out _))
-                throw new UsageException($"The day {Iso(civil)} cannot be reckoned: its year has no computable Pascha.");
-            if (civil == DateOnly.MaxValue)
-                break;
-        }
+        CheckRange(from, to, isPalio);
         for (var civil = from; ; civil = civil.AddDays(1))
         {
             var sheet = DaySheet.ForStyleDate(ChurchCalendar.StyleDate(civil, isPalio), isPalio);
@@ -101,6 +109,60 @@ public static class KorvalisCommandLine
 
     // Line colours do not appear in the output.
     private const uint KeimenoOfDefaultTheme = 0;
+
+    private static int WriteBooks(TextWriter output, ITextResources resources, DateOnly from, DateOnly to, bool isPalio, bool json)
+    {
+        CheckRange(from, to, isPalio);
+        for (var civil = from; ; civil = civil.AddDays(1))
+        {
+            var style = ChurchCalendar.StyleDate(civil, isPalio);
+            int daysFromPascha = ChurchCalendar.daysFromPasha(civil, civil.Year);
+            int tone = Tone.GetHxosNo(civil);
+            // A fresh catalogue each day, as a fresh start of the books screen, so that prefixes never pile up.
+            var catalogue = BookCatalogue.Load(resources);
+            DailyServiceList.PopulateBookList(catalogue, resources, style.Day, style.Month, style.Year, daysFromPascha, tone, isPalio);
+            if (json)
+            {
+                WriteJsonLine(output, w =>
+                {
+                    w.WriteString("civil", Iso(civil));
+                    w.WriteString("style", isPalio ? "old" : "new");
+                    w.WriteString("styleDate", Iso(style));
+                    w.WriteNumber("daysFromPascha", daysFromPascha);
+                    w.WriteNumber("tone", tone);
+                    w.WriteStartArray("list");
+                    foreach (var book in catalogue.bookList)
+                    {
+                        w.WriteStartObject();
+                        w.WriteString("id", book.id);
+                        w.WriteString("title", book.title);
+                        w.WriteEndObject();
+                    }
+                    w.WriteEndArray();
+                });
+            }
+            else
+            {
+                output.WriteLine($"{Iso(civil)}  {Iso(style)}");
+                foreach (var book in catalogue.bookList)
+                    output.WriteLine($"  {book.id}: {book.title.Replace('\n', ' ')}");
+            }
+            if (civil >= to)
+                break;
+        }
+        return 0;
+    }
+
+    private static void CheckRange(DateOnly from, DateOnly to, bool isPalio)
+    {
+        for (var civil = from; civil <= to; civil = civil.AddDays(1))
+        {
+            if (!DaySheet.TryForStyleDate(ChurchCalendar.StyleDate(civil, isPalio), isPalio, out _))
+                throw new UsageException($"The day {Iso(civil)} cannot be reckoned: its year has no computable Pascha.");
+            if (civil == DateOnly.MaxValue)
+                break;
+        }
+    }
 
     private static void WriteDayJson(TextWriter output, DaySheet sheet, List<DayLine> lines, string verses) => WriteJsonLine(output, json =>
     {

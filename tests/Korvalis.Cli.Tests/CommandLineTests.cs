@@ -77,3 +77,32 @@ public class CommandLineTests
         Assert.DoesNotContain("   at ", error);
     }
 }
+
+public class BooksCommandTests
+{
+    [Fact]
+    public void Each_day_is_a_fresh_start_of_the_books_screen()
+    {
+        var folder = Directory.CreateTempSubdirectory("korvalis-cli-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "Keimena"));
+            File.WriteAllText(Path.Combine(folder, "Keimena", "allkeimena.txt"),
+                "e30@Κατά Ἰωάννην@evagelio30@120100|\ns@Λειτουργία@Sun_Liturgy@30300|\nm@Τῆς ἡμέρας@6_2_1@10106|");
+            var output = new StringWriter();
+            int code = KorvalisCommandLine.Run(["books", "--from", "2024-06-02", "--to", "2024-06-03", "--json", "--resources", folder], output, new StringWriter());
+            Assert.Equal(0, code);
+            var days = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
+            Assert.Equal(["civil", "style", "styleDate", "daysFromPascha", "tone", "list"], days[0].EnumerateObject().Select(p => p.Name));
+            Assert.Equal(-28, days[0].GetProperty("daysFromPascha").GetInt32());
+            Assert.Equal(
+                ["6_2_1: Τῆς ἡμέρας", "Sun_Liturgy: Λειτουργία", "evagelio30: ΕΥΑΓΓΕΛΙΟΝ- Κατά Ἰωάννην"],
+                days[0].GetProperty("list").EnumerateArray().Select(b => b.GetProperty("id").GetString() + ": " + b.GetProperty("title").GetString()));
+            Assert.Empty(days[1].GetProperty("list").EnumerateArray());
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}

@@ -176,7 +176,8 @@ public sealed class MainScene : IScreen
     }
 
     /// <summary>Side-menu entries this screen carries out itself; the dialogs are opened by the view.</summary>
-    public static bool OffersCommand(MenuCommand command) => command is MenuCommand.About or MenuCommand.Quit or MenuCommand.CalendarChooser;
+    public static bool OffersCommand(MenuCommand command) =>
+        command is MenuCommand.Books or MenuCommand.About or MenuCommand.Quit or MenuCommand.CalendarChooser;
 
     /// <summary>Runs a side-menu entry that switches screens or ends the program.</summary>
     public void RunMenu(MenuCommand command)

@@ -1,8 +1,9 @@
+using System.Runtime.CompilerServices;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.DayScreen;
 
-/// <summary>The day screen's side menu, sliding in from the left by <see cref="step"/> layout units a frame.</summary>
+/// <summary>A side menu sliding in from the left by <see cref="step"/> layout units a frame.</summary>
 public sealed class SideMenu
 {
     /// <summary>Layout width of the menu panel.</summary>
@@ -10,11 +11,14 @@ public sealed class SideMenu
     public const double step = 200;
 
     private readonly IFrameScheduler scheduler;
+    private readonly StrongBox<bool> isOut;
     private FrameTask? slide;
 
-    public SideMenu(IFrameScheduler scheduler)
+    /// <param name="sharedOutFlag">Holds <see cref="sideMenuIsOut"/> where it must outlive the screen.</param>
+    public SideMenu(IFrameScheduler scheduler, StrongBox<bool>? sharedOutFlag = null)
     {
         this.scheduler = scheduler;
+        isOut = sharedOutFlag ?? new StrongBox<bool>();
         Position = -sideMenuWidth;
     }
 
@@ -29,7 +33,11 @@ public sealed class SideMenu
     public bool CoverVisible { get; private set; }
 
     /// <summary>True once a slide-out has ended, until a slide-in has ended.</summary>
-    public bool sideMenuIsOut { get; private set; }
+    public bool sideMenuIsOut
+    {
+        get => isOut.Value;
+        private set => isOut.Value = value;
+    }
 
     public bool IsSliding => slide is { IsRunning: true };
 

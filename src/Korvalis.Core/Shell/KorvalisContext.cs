@@ -8,6 +8,9 @@ public sealed class RunState
     /// <summary>The calendar style: false the new (civil) style, true the old (Julian) style.</summary>
     public bool isPalioImerologio { get; set; }
 
+    /// <summary>The books screen's side menu is out; kept across screen switches.</summary>
+    public System.Runtime.CompilerServices.StrongBox<bool> BooksSideMenuIsOut { get; } = new();
+
     /// <summary>The text colour themes, built on first need.</summary>
     public ColorTheme ColorTheme { get; } = new();
 }

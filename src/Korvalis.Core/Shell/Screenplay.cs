@@ -17,6 +17,8 @@ public static class Screenplay
                     var start = firstDayScreen ? startCivilDate : null;
                     firstDayScreen = false;
                     return new MainScene(context, start, navigator);
+                case ScreenNames.Books:
+                    return new Books.LeitourgikaVivlia(context, navigator);
                 case ScreenNames.Sinaxarion:
                     return new Synaxarion.Synaxarion(context, navigator);
                 case ScreenNames.About:

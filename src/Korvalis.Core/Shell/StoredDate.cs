@@ -18,12 +18,24 @@ public static class StoredDate
 
     public static bool TryParse(string? text, out DateOnly day)
     {
-        day = default;
+        bool read = TryParseMoment(text, out var moment);
+        day = read ? DateOnly.FromDateTime(moment) : default;
+        return read;
+    }
+
+    /// <summary>A moment of the device clock in the local-time form.</summary>
+    public static string FormatMoment(DateTime localNow) =>
+        DateTime.SpecifyKind(localNow, DateTimeKind.Local).ToBinary().ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Reads either form back as a local moment.</summary>
+    public static bool TryParseMoment(string? text, out DateTime moment)
+    {
+        moment = default;
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
             return false;
         try
         {
-            day = DateOnly.FromDateTime(DateTime.FromBinary(value));
+            moment = DateTime.FromBinary(value);
             return true;
         }
         catch (ArgumentException)

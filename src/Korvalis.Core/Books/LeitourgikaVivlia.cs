@@ -44,7 +44,10 @@ public sealed partial class LeitourgikaVivlia : IScreen
         this.context = context;
         this.navigator = navigator;
         sideMenu = new SideMenu(context.Scheduler, context.Run.BooksSideMenuIsOut);
+        Navigator = new BookNavigator(this, context);
     }
+
+    public BookNavigator Navigator { get; }
 
     public event Action? Changed;
 
@@ -105,6 +108,7 @@ public sealed partial class LeitourgikaVivlia : IScreen
         var civil = ChurchCalendar.CivilDate(currentDate, context.Run.isPalioImerologio);
         dFromPasha = ChurchCalendar.daysFromPasha(civil, civil.Year);
         currentHxosNum = Tone.GetHxosNo(civil);
+        LoadSavedFavList();
         catalogue = BookCatalogue.Load(context.Resources);
         DailyServiceList.PopulateBookList(catalogue, context.Resources, currentDate.Day, currentDate.Month, currentDate.Year,
             dFromPasha, currentHxosNum, context.Run.isPalioImerologio);
@@ -113,23 +117,20 @@ public sealed partial class LeitourgikaVivlia : IScreen
         populateButtons();
         if (pages.Count > 0)
             PageAdd(0);
+        if (prefs.GetInt(MainScene.GotoAgiaGrafiKey, 0) == 1)
+        {
+            prefs.DeleteKey(MainScene.GotoAgiaGrafiKey);
+            GoToAgiaGrafi();
+        }
     }
 
     /// <summary>Rebuilds the list panel and opens <paramref name="openThis"/>, or the first entry.</summary>
     public void populateButtons(Book? openThis = null)
     {
-        var theme = context.Run.ColorTheme.Current(context.Preferences);
-        var items = new List<BookListItem>();
-        Book? open = openThis ?? bookList.FirstOrDefault();
-        foreach (var book in bookList)
-        {
-            var label = book.fromSearch ? SearchLabelPrefix + book.title : book.title;
-            items.Add(new BookListItem(book, label, theme.titleB.ToRgba(), !theme.isDark, favList.Contains(book.filename)));
-        }
-        Items = items;
+        RebuildItems();
+        var open = openThis ?? bookList.FirstOrDefault();
         if (open is not null && bookList.Contains(open))
             ShowBook(open.filename);
-        Changed?.Invoke();
     }
 
     /// <summary>Appends a text to the day list and the base list (once each); with <paramref name="update"/> opens it.</summary>
@@ -156,9 +157,10 @@ public sealed partial class LeitourgikaVivlia : IScreen
         var prefs = context.Preferences;
         saveCurrentBookPos();
         NextFoundVisible = false;
-        FoundIndicatorsRemoved?.Invoke();
         var fullPath = FullPath(fname);
         var shortName = ShortName(fname);
+        SetAddFavText(favList.Contains(shortName));
+        FoundIndicatorsRemoved?.Invoke();
         var text = context.Resources.Load(fullPath);
         if (text is not null)
         {

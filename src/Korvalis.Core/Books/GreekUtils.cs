@@ -90,7 +90,7 @@ public static class GreekUtils
             span[i] = IsPunctuation(source[i]) ? ' ' : source[i];
     });
 
-    private static bool IsPunctuation(char c) => c is '.' or ',' or ';' or ':' or '!' or '(' or ')' or '-' or '?' or '\'' or '\u0384' or '\\' or '\r' or '\n';
+    public static bool IsPunctuation(char c) => c is '.' or ',' or ';' or ':' or '!' or '(' or ')' or '-' or '?' or '\'' or '\u0384' or '\\' or '\r' or '\n';
 
     /// <summary>The comparable form: folded capitals, then optionally punctuation as spaces and single spaces.</summary>
     public static string MakeEqualFormat(string s, bool removePunctuation, bool removeDoubleSpaces)

@@ -150,6 +150,8 @@ public sealed partial class LeitourgikaVivlia : IScreen
         if (sideMenu.sideMenuIsOut)
             sideMenu.slideMenu(false);
         ShowBook(item.Book.filename);
+        if (item.Book.fromSearch)
+            SearchTextNoWindow();
     }
 
     public void ShowBook(string fname)

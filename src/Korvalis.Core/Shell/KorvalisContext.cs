@@ -11,6 +11,9 @@ public sealed class RunState
     /// <summary>The books screen's side menu is out; kept across screen switches.</summary>
     public System.Runtime.CompilerServices.StrongBox<bool> BooksSideMenuIsOut { get; } = new();
 
+    /// <summary>No screen has made the notices check decision yet in this run.</summary>
+    public bool NoticesFirstStart { get; set; } = true;
+
     /// <summary>The text colour themes, built on first need.</summary>
     public ColorTheme ColorTheme { get; } = new();
 }

@@ -1,0 +1,189 @@
+using Korvalis.Core.DayScreen;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.Appearance;
+
+/// <summary>
+/// The colour settings screen: one of the seven themes, and for the custom themes the three text colours
+/// and the dark switch. Every change is applied at once and stored.
+/// </summary>
+public sealed class ColorSelection : IScreen
+{
+    /// <summary>The labels of the theme list, by index.</summary>
+    public static readonly string[] ThemeLabels =
+    [
+        "Κλασικό (μπλέ καί κόκκινο)",
+        "Μαῦρο",
+        "Καφέ καί μπλέ",
+        "Σκοτεινό (κίτρινο καί πορτοκαλί)",
+        "Σκοτεινό (γαλάζιο)",
+        "Δικά μου χρώματα Α",
+        "Δικά μου χρώματα Β",
+    ];
+
+    public const string Instructions =
+        "Διαλέξτε ποιό κείμενο θά χρωματίσετε (τίτλοι, ὑπότιτλοι, κείμενο) καί ἔπειτα τό χρῶμα του.";
+
+    private readonly KorvalisContext context;
+    private readonly ScreenNavigator? navigator;
+
+    public ColorSelection(KorvalisContext context, ScreenNavigator? navigator = null)
+    {
+        this.context = context;
+        this.navigator = navigator;
+    }
+
+    public event Action? Changed;
+
+    public string Name => ScreenNames.ColorSelection;
+
+    /// <summary>The settings screen has no fade-in of its own.</summary>
+    public float FadeInStart => 0f;
+
+    public int Theme { get; private set; }
+    public int customTheme { get; private set; } = -1;
+    public int itemSelected { get; private set; } = -1;
+    public bool HsvfieldCoverVisible { get; private set; }
+    public bool InstructionsVisible { get; private set; }
+    public bool IsDarkToggleVisible { get; private set; }
+    public bool IsDarkToggleOn { get; private set; }
+
+    /// <summary>The colour the program puts into the picker (not a pick).</summary>
+    public ThemeColor PickerColor { get; private set; } = ThemeColor.Black;
+
+    /// <summary>Bumped when the picker is to show <see cref="PickerColor"/>.</summary>
+    public int PickerVersion { get; private set; }
+
+    public ThemePaint Paint { get; private set; } = ThemeApplier.Paint(new TextColorTheme());
+
+    private ColorTheme Table => context.Run.ColorTheme;
+    private TextColorTheme Current => Table.Theme(context.Preferences, Theme);
+
+    public void Start()
+    {
+        var prefs = context.Preferences;
+        Theme = Math.Clamp(prefs.GetInt(ColorTheme.CurrentColorThemeKey, 0), 0, ColorTheme.ThemeCount - 1);
+        customTheme = prefs.GetInt(ColorTheme.CustomThemeNoKey, -1);
+        if (Table.themes[0] is null)
+        {
+            Table.CreateThemes(prefs);
+            customTheme = prefs.GetInt(ColorTheme.CustomThemeNoKey, -1);
+        }
+        Paint = ThemeApplier.ChangeTheme(context, Theme);
+        SetCover(Theme);
+        SetIsdarkToggle(Theme);
+        ShowInPicker(Current.keimeno);
+        Changed?.Invoke();
+    }
+
+    /// <summary>A theme chosen in the list.</summary>
+    public void ChooseTheme(int theme)
+    {
+        Theme = theme;
+        Paint = ThemeApplier.ChangeTheme(context, theme);
+        HsvfieldEnable(theme);
+        SetIsdarkToggle(theme);
+        Changed?.Invoke();
+    }
+
+    private bool IsCustom(int theme) => customTheme >= 0 && theme >= customTheme;
+
+    private void SetCover(int theme)
+    {
+        HsvfieldCoverVisible = !IsCustom(theme);
+        InstructionsVisible = IsCustom(theme);
+    }
+
+    public void HsvfieldEnable(int theme)
+    {
+        SetCover(theme);
+        if (IsCustom(theme))
+        {
+            itemSelected = 2;
+            ShowInPicker(Table.Theme(context.Preferences, theme).keimeno);
+        }
+        else
+        {
+            itemSelected = -1;
+        }
+    }
+
+    public void SetIsdarkToggle(int theme)
+    {
+        IsDarkToggleOn = Table.Theme(context.Preferences, theme).isDark;
+        IsDarkToggleVisible = IsCustom(theme);
+    }
+
+    public void SelectItemColor(int item)
+    {
+        var theme = Current;
+        ShowInPicker(item switch
+        {
+            0 => theme.titleA,
+            1 => theme.titleB,
+            2 => theme.keimeno,
+            _ => ThemeColor.Black,
+        });
+        itemSelected = item;
+        if (!IsCustom(Theme))
+            itemSelected = -1;
+        Changed?.Invoke();
+    }
+
+    /// <summary>The user picked a colour (never called for a colour the program put into the picker).</summary>
+    public void SetColor(ThemeColor color)
+    {
+        if (itemSelected < 0)
+            return;
+        var opaque = color with { A = 1f };
+        var text = opaque.ToHex(withAlpha: false) + "FF";
+        var theme = Current;
+        switch (itemSelected)
+        {
+            case 2:
+                theme.keimeno = opaque;
+                context.Preferences.SetString(ColorTheme.ColorKeimenoKey, text);
+                break;
+            case 1:
+                theme.titleB = opaque;
+                context.Preferences.SetString(ColorTheme.ColorTitleBKey, text);
+                break;
+            case 0:
+                theme.titleA = opaque;
+                context.Preferences.SetString(ColorTheme.ColorTitleAKey, text);
+                break;
+        }
+        Paint = ThemeApplier.ChangeTheme(context, Theme);
+        Changed?.Invoke();
+    }
+
+    /// <summary>The dark switch changed.</summary>
+    public void SetCurrentThemeDark(bool isDark)
+    {
+        Current.isDark = isDark;
+        IsDarkToggleOn = isDark;
+        Paint = ThemeApplier.ChangeTheme(context, Theme);
+        ToggleThemeDark();
+        Changed?.Invoke();
+    }
+
+    public void ToggleThemeDark()
+    {
+        if (IsCustom(Theme))
+            context.Preferences.SetInt(ColorTheme.IsDarkKey(Theme), IsDarkToggleOn ? 1 : 0);
+    }
+
+    public void Back() => goBack();
+
+    public void goBack()
+    {
+        context.Preferences.SetInt(MainScene.FromSinaxarioKey, 1);
+        navigator?.Loadscene(ScreenNames.Main);
+    }
+
+    private void ShowInPicker(ThemeColor color)
+    {
+        PickerColor = color;
+        PickerVersion++;
+    }
+}

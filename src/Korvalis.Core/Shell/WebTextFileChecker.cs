@@ -1,0 +1,230 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+
+namespace Korvalis.Core.Shell;
+
+/// <summary>Fetches a small text file; throws on any failure.</summary>
+public interface ITextDownloader
+{
+    Task<string> GetStringAsync(string address, CancellationToken cancellation = default);
+}
+
+/// <summary>
+/// Plain GETs of small text files over http or https only, with a timeout and a size cap, so that a slow
+/// or hostile server can neither hang the check nor fill the memory.
+/// </summary>
+public sealed class HttpTextDownloader : ITextDownloader, IDisposable
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+    public const int DefaultMaxBytes = 64 * 1024;
+
+    private readonly HttpClient client;
+    private readonly int maxBytes;
+
+    public HttpTextDownloader(TimeSpan? timeout = null, int maxBytes = DefaultMaxBytes)
+    {
+        client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = timeout ?? DefaultTimeout };
+        this.maxBytes = maxBytes;
+    }
+
+    public async Task<string> GetStringAsync(string address, CancellationToken cancellation = default)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new InvalidOperationException($"not an http or https address: {address}");
+        using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+        request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("text/plain"));
+        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+        response.EnsureSuccessStatusCode();
+        if (response.Content.Headers.ContentLength > maxBytes)
+            throw new InvalidOperationException($"file larger than {maxBytes} bytes");
+        await using var stream = await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        var buffer = new byte[maxBytes + 1];
+        int total = 0;
+        while (total < buffer.Length)
+        {
+            int read = await stream.ReadAsync(buffer.AsMemory(total), cancellation).ConfigureAwait(false);
+            if (read == 0)
+                break;
+            total += read;
+        }
+        if (total > maxBytes)
+            throw new InvalidOperationException($"file larger than {maxBytes} bytes");
+        return new System.Text.UTF8Encoding(false, false).GetString(buffer, 0, total);
+    }
+
+    public void Dispose() => client.Dispose();
+}
+
+/// <summary>A notice shown in an information panel.</summary>
+public sealed class NoticePanel
+{
+    private readonly WebTextFileChecker checker;
+
+    internal NoticePanel(WebTextFileChecker checker, string name, string title, string link, string? actionCaption, bool laterVisible, string body)
+    {
+        this.checker = checker;
+        Name = name;
+        Title = title;
+        OpenSiteUrl = link;
+        ActionCaption = actionCaption;
+        LaterVisible = laterVisible;
+        Body = body;
+    }
+
+    public string Name { get; }
+    public string Title { get; }
+    public string OpenSiteUrl { get; }
+
+    /// <summary>The action button's caption; null for no action button.</summary>
+    public string? ActionCaption { get; }
+    public bool LaterVisible { get; }
+
+    /// <summary>Shown as plain text.</summary>
+    public string Body { get; }
+    public bool IsOpen { get; private set; } = true;
+
+    public event Action? Closed;
+
+    public void OpenSite()
+    {
+        if (OpenSiteUrl.Length > 0)
+            checker.OpenLink(OpenSiteUrl);
+        CloseInfoPanel(true);
+    }
+
+    public void CloseInfoPanel(bool remindMeLater)
+    {
+        if (!IsOpen)
+            return;
+        checker.Preferences.SetInt(WebTextFileChecker.RemindLaterKey, remindMeLater ? 1 : 2);
+        IsOpen = false;
+        Closed?.Invoke();
+    }
+}
+
+/// <summary>
+/// Once per run, at most every 12 hours, fetches the links file, then the notice it names, and shows the
+/// notice once (or every time, for number -1). Failures are only logged.
+/// </summary>
+public sealed class WebTextFileChecker
+{
+    public const string LastMessageDateKey = "LastMessageDate";
+    public const string PrevMessageAAKey = "PrevMessageAA";
+    public const string RemindLaterKey = "RemindLater";
+    public const string gotostoreLinkstr = "GOTOSTORE";
+    public static readonly TimeSpan CheckInterval = TimeSpan.FromHours(12);
+
+    private readonly KorvalisContext context;
+    private readonly ITextDownloader downloader;
+    private int aaPanel;
+
+    public WebTextFileChecker(KorvalisContext context, ITextDownloader downloader)
+    {
+        this.context = context;
+        this.downloader = downloader;
+    }
+
+    /// <summary>A notice is to be shown over the screen.</summary>
+    public event Action<NoticePanel>? NoticeShown;
+
+    internal IPreferences Preferences => context.Preferences;
+
+    /// <summary>The check decision when a screen that carries the checker starts.</summary>
+    public FrameTask? ScreenStarted(bool hasPanelTemplate = true)
+    {
+        FrameTask? task = null;
+        var run = context.Run;
+        if (run.NoticesFirstStart && hasPanelTemplate)
+        {
+            var address = ShellAddresses.From(context.Preferences).NoticesLinks;
+            var last = StoredDate.TryParseMoment(context.Preferences.GetString(LastMessageDateKey, "0"), out var moment) ? moment : DateTime.MinValue;
+            if (address.Length > 0 && context.Clock.Now - last > CheckInterval)
+                task = context.Scheduler.Start(Check(address));
+        }
+        run.NoticesFirstStart = false;
+        return task;
+    }
+
+    public IEnumerable<FrameWait?> Check(string address)
+    {
+        yield return FrameWait.Seconds(1);
+        var download = Download(address);
+        while (!download.IsCompleted)
+            yield return null;
+        context.Preferences.SetString(LastMessageDateKey, StoredDate.FormatMoment(context.Clock.Now));
+        if (download.IsFaulted || download.IsCanceled)
+        {
+            context.Log.Write("Loading links ERROR: " + ErrorText(download));
+            yield break;
+        }
+        var text = download.Result;
+        if (text.Trim().Length == 0)
+        {
+            context.Log.Write("Message links file empty...");
+            yield break;
+        }
+        context.Scheduler.Start(loadLinks(text));
+        context.Log.Write("CHECKED links");
+    }
+
+    public IEnumerable<FrameWait?> loadLinks(string longStringFromFile)
+    {
+        var lines = longStringFromFile.Split('\n');
+        var address = lines.Length >= 5 ? lines[4].Trim() : "";
+        var download = Download(address);
+        while (!download.IsCompleted)
+            yield return null;
+        if (download.IsFaulted || download.IsCanceled)
+        {
+            context.Log.Write("message ERROR: " + ErrorText(download));
+            yield break;
+        }
+        context.Log.Write("message CHECKED");
+        ShowMessage(download.Result);
+    }
+
+    // Downloads run on the thread pool; the frame tasks only look at their completion.
+    private Task<string> Download(string address) => Task.Run(() => downloader.GetStringAsync(address));
+
+    private static string ErrorText(Task task) =>
+        task.Exception?.GetBaseException().Message ?? "cancelled";
+
+    public bool ShowMessage(string title, string link, string notInUse, string btnTitle, string aa, string message) =>
+        ShowMessage(string.Join("\n", title, link, notInUse, btnTitle, aa, message));
+
+    public bool ShowMessage(string longStringFromFile)
+    {
+        var lines = longStringFromFile.Split('\n');
+        if (lines.Length < 5)
+            return false;
+        int n = int.TryParse(lines[4].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number) ? number : 0;
+        int previous = context.Preferences.GetInt(PrevMessageAAKey, -2);
+        bool show = n == -1
+                    || (n >= 0 && n != previous)
+                    || (n >= 0 && n == previous && context.Preferences.GetInt(RemindLaterKey, 0) == 1);
+        if (!show)
+            return false;
+        context.Run.NoticesFirstStart = false;
+        if (n >= 0)
+            context.Preferences.SetInt(PrevMessageAAKey, n);
+        var caption = lines[3].Trim();
+        var body = string.Concat(lines.Skip(5).Select(line => line + "\n"));
+        var panel = new NoticePanel(this, "InfoPanel" + aaPanel, lines[0], lines[1].Trim(), caption.Length > 0 ? caption : null, n >= 0, body);
+        aaPanel++;
+        NoticeShown?.Invoke(panel);
+        return true;
+    }
+
+    internal void OpenLink(string link)
+    {
+        if (link == gotostoreLinkstr)
+        {
+            About.gotoPlayStore(context);
+            return;
+        }
+        if (Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            context.Platform.OpenAddress(link);
+        else
+            context.Log.Write($"Notice link refused: {link}");
+    }
+}

@@ -1,0 +1,197 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.Tests.Shell;
+
+public class NoticeDecisionTests
+{
+    private static (WebTextFileChecker Checker, KorvalisContext Context, List<NoticePanel> Shown) Checker()
+    {
+        var context = TestContext.Create(new DateTime(2024, 5, 1, 12, 0, 0));
+        var checker = new WebTextFileChecker(context, new FailingDownloader());
+        var shown = new List<NoticePanel>();
+        checker.NoticeShown += shown.Add;
+        return (checker, context, shown);
+    }
+
+    private static string Notice(int number, string link = "https://example.org/x", string caption = "Δεῖτε") =>
+        $"Τίτλος\n{link}\n\n{caption}\n{number}\nγραμμή 1\nγραμμή 2\nγραμμή 3";
+
+    [Fact]
+    public void A_numbered_notice_shows_once_unless_the_reader_asked_to_be_reminded()
+    {
+        var (checker, context, shown) = Checker();
+        Assert.True(checker.ShowMessage(Notice(7)));
+        Assert.Equal("γραμμή 1\nγραμμή 2\nγραμμή 3\n", shown[0].Body);
+        shown[0].CloseInfoPanel(false);
+        Assert.False(checker.ShowMessage(Notice(7)));
+        Assert.True(checker.ShowMessage(Notice(8)));
+        shown[1].CloseInfoPanel(true);
+        Assert.True(checker.ShowMessage(Notice(8)));
+        shown[2].OpenSite();
+        Assert.Equal(1, context.Preferences.GetInt("RemindLater"));
+        Assert.Equal(["https://example.org/x"], ((FakePlatform)context.Platform).Opened);
+        Assert.Equal(["InfoPanel0", "InfoPanel1", "InfoPanel2"], shown.Select(p => p.Name));
+    }
+
+    [Fact]
+    public void Number_minus_one_shows_every_time_without_later_and_keeps_the_last_number()
+    {
+        var (checker, context, shown) = Checker();
+        context.Preferences.SetInt("PrevMessageAA", 4);
+        Assert.True(checker.ShowMessage(Notice(-1, caption: "  ")));
+        Assert.True(checker.ShowMessage(Notice(-1)));
+        Assert.False(shown[0].LaterVisible);
+        Assert.Null(shown[0].ActionCaption);
+        Assert.Equal(4, context.Preferences.GetInt("PrevMessageAA"));
+        Assert.False(checker.ShowMessage(Notice(-2)));
+        Assert.False(checker.ShowMessage("τέσσερις\nγραμμές\nμόνο\nἐδῶ"));
+    }
+
+    [Fact]
+    public void Notice_links_open_only_web_pages_or_the_store_page()
+    {
+        var (checker, context, shown) = Checker();
+        checker.ShowMessage(Notice(1, link: "GOTOSTORE"));
+        checker.ShowMessage(Notice(2, link: "file:///etc/passwd"));
+        shown[0].OpenSite();
+        shown[1].OpenSite();
+        Assert.Equal([ShellAddresses.Defaults.StorePage], ((FakePlatform)context.Platform).Opened);
+        Assert.Contains("Notice link refused: file:///etc/passwd", ((MemoryLog)context.Log).Lines);
+    }
+
+    [Fact]
+    public void The_check_runs_once_per_run_and_only_after_12_hours()
+    {
+        var (checker, context, _) = Checker();
+        context.Preferences.SetString("Setting.NoticesLinks", "http://127.0.0.1:9/links");
+        context.Preferences.SetString("LastMessageDate", StoredDate.FormatMoment(context.Clock.Now.AddHours(-11)));
+        Assert.Null(checker.ScreenStarted());
+        context.Run.NoticesFirstStart = true;
+        context.Preferences.SetString("LastMessageDate", StoredDate.FormatMoment(context.Clock.Now.AddHours(-13)));
+        Assert.NotNull(checker.ScreenStarted());
+        Assert.Null(checker.ScreenStarted());
+    }
+
+    private sealed class FailingDownloader : ITextDownloader
+    {
+        public Task<string> GetStringAsync(string address, CancellationToken cancellation = default) =>
+            Task.FromException<string>(new HttpRequestException("offline"));
+    }
+}
+
+/// <summary>The notices against a real HTTP server on the loopback address.</summary>
+public sealed class NoticesOverHttpTests : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource stop = new();
+    private readonly Dictionary<string, Func<Stream, Task>> routes = new();
+
+    public NoticesOverHttpTests()
+    {
+        listener.Start();
+        _ = Serve();
+    }
+
+    private string Base => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
+
+    private async Task Serve()
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try { client = await listener.AcceptTcpClientAsync(stop.Token); }
+            catch (OperationCanceledException) { return; }
+            catch (ObjectDisposedException) { return; }
+            _ = Task.Run(async () =>
+            {
+                using (client)
+                {
+                    var stream = client.GetStream();
+                    var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
+                    var requestLine = await reader.ReadLineAsync() ?? "";
+                    while (!string.IsNullOrEmpty(await reader.ReadLineAsync())) { }
+                    var path = requestLine.Split(' ').ElementAtOrDefault(1) ?? "/";
+                    try
+                    {
+                        if (routes.TryGetValue(path, out var handler))
+                            await handler(stream);
+                        else
+                            await Respond(stream, "404 Not Found", "");
+                    }
+                    catch (IOException) { }
+                }
+            });
+        }
+    }
+
+    private static async Task Respond(Stream stream, string status, string body)
+    {
+        var bytes = Encoding.UTF8.GetBytes(body);
+        var head = Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n");
+        await stream.WriteAsync(head);
+        await stream.WriteAsync(bytes);
+    }
+
+    private (WebTextFileChecker, KorvalisContext, List<NoticePanel>) Checker(string linksPath, TimeSpan timeout)
+    {
+        var context = TestContext.Create(DateTime.Now);
+        context.Preferences.SetString("Setting.NoticesLinks", Base + linksPath);
+        var checker = new WebTextFileChecker(context, new HttpTextDownloader(timeout));
+        var shown = new List<NoticePanel>();
+        checker.NoticeShown += shown.Add;
+        return (checker, context, shown);
+    }
+
+    private static void RunFrames(KorvalisContext context, Func<bool> done)
+    {
+        var scheduler = (FrameScheduler)context.Scheduler;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.Elapsed < TimeSpan.FromSeconds(15))
+        {
+            scheduler.RunFrame(scheduler.Time + 0.1);
+            Thread.Sleep(5);
+        }
+    }
+
+    private static List<string> Lines(KorvalisContext context) => ((MemoryLog)context.Log).Lines.ToList();
+
+    [Fact]
+    public void A_good_pair_of_files_shows_the_notice()
+    {
+        routes["/links"] = s => Respond(s, "200 OK", $"a\nb\nc\nd\n{Base}/notice\n");
+        routes["/notice"] = s => Respond(s, "200 OK", "Νέα ἔκδοση\nhttps://example.org\n\nΛήψη\n3\nΚείμενο.");
+        var (checker, context, shown) = Checker("/links", TimeSpan.FromSeconds(5));
+        checker.ScreenStarted();
+        RunFrames(context, () => shown.Count > 0);
+        Assert.Equal("Νέα ἔκδοση", Assert.Single(shown).Title);
+        Assert.Contains("CHECKED links", Lines(context));
+        Assert.Contains("message CHECKED", Lines(context));
+        Assert.True(context.Preferences.HasKey("LastMessageDate"));
+    }
+
+    [Fact]
+    public void Missing_slow_oversized_and_non_http_files_are_only_logged()
+    {
+        routes["/slow"] = async s => { await Task.Delay(3000); await Respond(s, "200 OK", "late"); };
+        routes["/big"] = s => Respond(s, "200 OK", new string('x', 70 * 1024));
+        routes["/ftp"] = s => Respond(s, "200 OK", "a\nb\nc\nd\nftp://127.0.0.1/notice\n");
+        foreach (var (path, expected) in new[] { ("/missing", "Loading links ERROR: "), ("/slow", "Loading links ERROR: "), ("/big", "Loading links ERROR: "), ("/ftp", "message ERROR: ") })
+        {
+            var (checker, context, shown) = Checker(path, TimeSpan.FromSeconds(1));
+            checker.ScreenStarted();
+            RunFrames(context, () => Lines(context).Any(l => l.StartsWith(expected)));
+            Assert.Contains(Lines(context), l => l.StartsWith(expected));
+            Assert.Empty(shown);
+            Assert.True(context.Preferences.HasKey("LastMessageDate"), path);
+        }
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        listener.Stop();
+    }
+}

@@ -1,18 +1,20 @@
 #!/usr/bin/env bash
-# Smoke test of the real window: start the program under Xvfb, wait for its window, screenshot it and
-# fail when no window appears or the picture is blank.
+# Smoke test of the real window: start the program under Xvfb, wait for its window and the end of the
+# fade-in, screenshot it and fail when no window appears, the picture is blank or still (almost) all white.
 #   scripts/smoke-window.sh [path/to/Korvalis.App.dll]
-# The picture is left at $SMOKE_SHOT (default /tmp/korvalis-smoke.png).
+#   SMOKE_APP_DLL=path/to/Korvalis.App.dll scripts/smoke-window.sh
+# Without a program it builds one. The picture is left at $SMOKE_SHOT (default /tmp/korvalis-smoke.png).
 set -euo pipefail
 
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 shot="${SMOKE_SHOT:-/tmp/korvalis-smoke.png}"
 display="${SMOKE_DISPLAY:-:77}"
-app_dll="${1:-}"
+app_dll="${1:-${SMOKE_APP_DLL:-}}"
 
 fail() { echo "smoke: FAILED: $*" >&2; exit 1; }
 
 if ! command -v Xvfb >/dev/null || ! command -v import >/dev/null || ! command -v identify >/dev/null \
+    || ! command -v convert >/dev/null \
     || ! command -v xwininfo >/dev/null; then
     echo "smoke: installing xvfb, imagemagick, x11-utils"
     export DEBIAN_FRONTEND=noninteractive
@@ -23,6 +25,10 @@ fi
 if [[ -z "$app_dll" ]]; then
     dotnet build "$repo/src/Korvalis.App" -c Release -nologo -v quiet
     app_dll="$repo/src/Korvalis.App/bin/Release/net10.0/Korvalis.App.dll"
+fi
+# A relative path may be meant from here or from the repository.
+if [[ ! -f "$app_dll" && "$app_dll" != /* && -f "$repo/$app_dll" ]]; then
+    app_dll="$repo/$app_dll"
 fi
 [[ -f "$app_dll" ]] || fail "no program at $app_dll"
 
@@ -70,7 +76,7 @@ for _ in $(seq 120); do
 done
 [[ -n "$window" ]] || fail "no window named Korvalis within 60 s: $(cat "$work/app.log")"
 
-# Later versions fade the screen in over about a second.
+# The day screen fades in from white over about 0.6 s.
 sleep 3
 
 geometry="$(DISPLAY="$display" xwininfo -id "$window")"
@@ -87,9 +93,16 @@ fi
 
 deviation="$(identify -format '%[fx:standard_deviation]' "$shot")"
 colours="$(identify -format '%k' "$shot")"
-echo "smoke: window $window ${w}x${h}+${x}+${y}, colours $colours, deviation $deviation, picture $shot"
+brightness="$(identify -format '%[fx:mean]' "$shot")"
+# Every pixel that is not pure white turned black: the mean is then the share of pure white.
+white="$(convert "$shot" -alpha off -fill black +opaque white -colorspace Gray -format '%[fx:mean]' info:)"
+echo "smoke: window $window ${w}x${h}+${x}+${y}, colours $colours, deviation $deviation," \
+    "brightness $brightness, white $white, picture $shot"
 if awk -v d="$deviation" 'BEGIN { exit !(d < 0.01) }' || [[ "$colours" -lt 20 ]]; then
     fail "the window looks blank"
+fi
+if awk -v b="$brightness" -v p="$white" 'BEGIN { exit !(b > 0.97 || p > 0.95) }'; then
+    fail "the window is still covered in white (brightness $brightness, white share $white)"
 fi
 kill -0 "$app_pid" 2>/dev/null || fail "the program ended early: $(cat "$work/app.log")"
 echo "smoke: ok"

@@ -1,5 +1,8 @@
+using System.Runtime.InteropServices;
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Documents;
+using Avalonia.Media.Imaging;
 using Avalonia.VisualTree;
 using Korvalis.App.Shell;
 using Korvalis.Core.Shell;
@@ -56,4 +59,35 @@ public static class VisualText
         block.Inlines is { Count: > 0 } inlines
             ? string.Concat(inlines.OfType<Run>().Select(r => r.Text))
             : block.Text ?? "";
+}
+
+/// <summary>What a rendered frame looks like, in numbers.</summary>
+public sealed record FramePixels(double MeanBrightness, double WhiteShare, int DistinctColours)
+{
+    public static FramePixels Read(Bitmap frame)
+    {
+        var size = frame.PixelSize;
+        int stride = size.Width * 4;
+        var buffer = new byte[stride * size.Height];
+        var handle = GCHandle.Alloc(buffer, GCHandleType.Pinned);
+        try
+        {
+            frame.CopyPixels(new PixelRect(size), handle.AddrOfPinnedObject(), buffer.Length, stride);
+        }
+        finally
+        {
+            handle.Free();
+        }
+        var colours = new HashSet<int>();
+        double brightness = 0;
+        int white = 0, pixels = buffer.Length / 4;
+        for (int i = 0; i < buffer.Length; i += 4)
+        {
+            colours.Add(BitConverter.ToInt32(buffer, i));
+            brightness += (buffer[i] + buffer[i + 1] + buffer[i + 2]) / (3 * 255.0);
+            if (buffer[i] == 255 && buffer[i + 1] == 255 && buffer[i + 2] == 255)
+                white++;
+        }
+        return new FramePixels(brightness / pixels, (double)white / pixels, colours.Count);
+    }
 }

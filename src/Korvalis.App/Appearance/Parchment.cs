@@ -11,6 +11,7 @@ public static class Parchment
     public static readonly Color Title = Color.FromRgb(0x7A, 0x16, 0x12);
     public static readonly Color Ink = Color.FromRgb(0x2E, 0x22, 0x18);
     public static readonly Color Muted = Color.FromRgb(0x6E, 0x55, 0x38);
+    public static readonly Color Gold = Color.FromRgb(0xB0, 0x84, 0x3C);
 
     public static IBrush PaperBrush { get; } = new RadialGradientBrush
     {
@@ -24,6 +25,7 @@ public static class Parchment
     public static IBrush TitleBrush { get; } = new SolidColorBrush(Title);
     public static IBrush InkBrush { get; } = new SolidColorBrush(Ink);
     public static IBrush MutedBrush { get; } = new SolidColorBrush(Muted);
+    public static IBrush GoldBrush { get; } = new SolidColorBrush(Gold);
 
     /// <summary>A colour of the text markup, 0xRRGGBBAA.</summary>
     public static Color FromRgba(uint rgba) =>

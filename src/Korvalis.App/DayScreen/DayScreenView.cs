@@ -17,6 +17,7 @@ public sealed class DayScreenView : UserControl
 
     private const double PageWidth = MainWindow.LayoutWidth;
     private const double SideMargin = 70;
+    private const double RuleWidth = PageWidth - 2 * (SideMargin + 120);
 
     private readonly TextBlock weekday;
     private readonly TextBlock date;
@@ -29,9 +30,10 @@ public sealed class DayScreenView : UserControl
     private readonly ScrollViewer scroll;
     private int shownListVersion = -1;
 
-    public DayScreenView(KorvalisContext context, DateOnly? startCivilDate = null)
+    /// <param name="scene">The day screen's state, already started (the navigator starts its screens).</param>
+    public DayScreenView(MainScene scene)
     {
-        Scene = new MainScene(context, startCivilDate);
+        Scene = scene;
         Width = MainWindow.LayoutWidth;
         Height = MainWindow.LayoutHeight;
         FontFamily = UiFonts.Serif;
@@ -63,26 +65,36 @@ public sealed class DayScreenView : UserControl
         };
 
         var canvas = new Canvas { Width = PageWidth, Height = MainWindow.LayoutHeight };
-        Place(canvas, Frame(), 0, 0);
+        Place(canvas, PageParts.Frame(), 0, 0);
         Place(canvas, palioLabel, SideMargin, 60);
         Place(canvas, todayMarker, double.NaN, 60);
         Canvas.SetRight(todayMarker, SideMargin);
         Place(canvas, ShrinkToFit(weekday, 120), SideMargin, 150);
         Place(canvas, ShrinkToFit(date, 160), SideMargin, 265);
         Place(canvas, ShrinkToFit(year, 90), SideMargin, 420);
-        Place(canvas, Rule(), SideMargin + 120, 530);
+        Place(canvas, PageParts.Rule(RuleWidth), SideMargin + 120, 530);
         Place(canvas, info, 0, 560);
-        Place(canvas, Rule(), SideMargin + 120, 710);
+        Place(canvas, PageParts.Rule(RuleWidth), SideMargin + 120, 710);
         Place(canvas, scroll, SideMargin, 740);
         Background = Parchment.PaperBrush;
         Content = canvas;
-
-        Scene.Changed += Redraw;
-        Scene.Start();
-        Redraw();
     }
 
     public MainScene Scene { get; }
+
+    // Subscribed only while shown, so a scene that outlives its view does not keep redrawing it.
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        Scene.Changed += Redraw;
+        Redraw();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        Scene.Changed -= Redraw;
+        base.OnDetachedFromVisualTree(e);
+    }
 
     private void Redraw()
     {
@@ -149,39 +161,6 @@ public sealed class DayScreenView : UserControl
         CornerRadius = new CornerRadius(32),
         Padding = new Thickness(30, 8),
         Child = new TextBlock { Text = wording, FontSize = 40, Foreground = textBrush },
-    };
-
-    // A thin double frame inside the page edge, as on a printed calendar leaf.
-    private static Control Frame() => new Border
-    {
-        Width = PageWidth - 40,
-        Height = MainWindow.LayoutHeight - 40,
-        Margin = new Thickness(20),
-        BorderBrush = Parchment.TitleBrush,
-        BorderThickness = new Thickness(4),
-        Child = new Border
-        {
-            Margin = new Thickness(8),
-            BorderBrush = new SolidColorBrush(Parchment.Title, 0.5),
-            BorderThickness = new Thickness(1.5),
-        },
-    };
-
-    private static Control Rule() => new Border
-    {
-        Width = PageWidth - 2 * (SideMargin + 120),
-        Height = 3,
-        Background = new LinearGradientBrush
-        {
-            StartPoint = new RelativePoint(0, 0.5, RelativeUnit.Relative),
-            EndPoint = new RelativePoint(1, 0.5, RelativeUnit.Relative),
-            GradientStops =
-            {
-                new GradientStop(Colors.Transparent, 0),
-                new GradientStop(Parchment.Title, 0.5),
-                new GradientStop(Colors.Transparent, 1),
-            },
-        },
     };
 
     private static void Place(Canvas canvas, Control control, double left, double top)

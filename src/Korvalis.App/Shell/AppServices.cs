@@ -1,4 +1,3 @@
-using Korvalis.App.DayScreen;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Shell;
@@ -40,15 +39,28 @@ public sealed class AppServices : IDisposable
         return new AppServices(options, context, scheduler, platform);
     }
 
+    /// <summary>The navigator of the window's screens, once the window exists.</summary>
+    public ScreenNavigator? Navigator { get; private set; }
+
     /// <summary>The window with the first screen, its frames running.</summary>
     public MainWindow CreateMainWindow()
     {
         var window = new MainWindow();
+        WindowPlacement.Apply(window, Context.Preferences);
         Platform.Attach(window);
-        window.ShowScreen(new DayScreenView(Context, Options.StartDate));
+        Navigator = StartScreens(window, Context, Options.StartDate);
         window.Closed += (_, _) => Dispose();
         driver.Start();
         return window;
+    }
+
+    /// <summary>Lets one navigator drive the window's screens and opens the day screen.</summary>
+    public static ScreenNavigator StartScreens(MainWindow window, KorvalisContext context, DateOnly? startDate)
+    {
+        var navigator = new ScreenNavigator(context, Screenplay.Factory(context, startDate));
+        window.Host.Follow(navigator, screen => ScreenViews.For(screen, context));
+        navigator.Open(ScreenNames.Main);
+        return navigator;
     }
 
     public void Dispose()

@@ -1,41 +1,47 @@
 using Avalonia.Controls;
+using Avalonia.Input;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Shell;
 
 /// <summary>
 /// The program's window. Screens are laid out in 1080 × 1920 layout units and scaled uniformly to the
-/// window, so positions given in layout units hold at any window size.
+/// window, so positions given in layout units hold at any window size; a window wider than 9:16 shows
+/// the page centred.
 /// </summary>
 public sealed class MainWindow : Window
 {
-    public const double LayoutWidth = 1080;
-    public const double LayoutHeight = 1920;
-
-    private readonly Border screenHost = new();
+    public const double LayoutWidth = WindowSizing.STANDARD_WIDTH;
+    public const double LayoutHeight = WindowSizing.STANDARD_HEIGHT;
 
     public MainWindow()
     {
         Title = "Korvalis";
-        Width = 420;
-        Height = 740;
+        Width = WindowSizing.InitialWidth;
+        Height = WindowSizing.InitialHeight;
         CanResize = true;
         Background = new SolidColorBrush(Parchment.PaperEdge);
-        Toast = new ToastOverlay();
-        var stage = new Grid
-        {
-            Width = LayoutWidth,
-            Height = LayoutHeight,
-            ClipToBounds = true,
-            Children = { screenHost, Toast },
-        };
-        Content = new Viewbox { Stretch = Stretch.Uniform, Child = stage };
+        Host = new ScreenHost();
+        Content = Host;
     }
 
-    public ToastOverlay Toast { get; }
+    public ScreenHost Host { get; }
 
-    public Control? Screen => screenHost.Child;
+    public ToastOverlay Toast => Host.Toast;
 
-    public void ShowScreen(Control screen) => screenHost.Child = screen;
+    public Control? Screen => Host.Screen;
+
+    public void ShowScreen(Control screen) => Host.ShowScreen(screen);
+
+    // Escape is the Back key; the day screen's exit guard counts releases, so it is taken on key up.
+    protected override void OnKeyUp(KeyEventArgs e)
+    {
+        base.OnKeyUp(e);
+        if (e.Handled || e.Key != Key.Escape)
+            return;
+        e.Handled = true;
+        Host.Back();
+    }
 }

@@ -1,10 +1,7 @@
-using System.Runtime.InteropServices;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
-using Avalonia.Media.Imaging;
-using Avalonia.Platform;
 using Avalonia.VisualTree;
 using Korvalis.App.DayScreen;
 using Korvalis.App.Shell;
@@ -17,10 +14,17 @@ public class DayScreenViewTests
     private static (MainWindow Window, DayScreenView View) Show(TestWorld world, DateOnly? start = null)
     {
         var window = new MainWindow();
-        var view = new DayScreenView(world.Context(), start);
+        var view = new DayScreenView(StartedScene(world, start));
         window.ShowScreen(view);
         window.Show();
         return (window, view);
+    }
+
+    private static MainScene StartedScene(TestWorld world, DateOnly? start = null)
+    {
+        var scene = new MainScene(world.Context(), start);
+        scene.Start();
+        return scene;
     }
 
     public static TheoryData<int, string?, string, string, string, bool, bool> Sheets => new()
@@ -72,13 +76,33 @@ public class DayScreenViewTests
     }
 
     [AvaloniaFact]
-    public void Starting_the_view_starts_the_scene_with_the_display_left_to_the_system()
+    public void The_view_draws_the_scene_it_is_given_without_starting_it_again()
     {
         var world = new TestWorld();
-        Show(world).Window.Close();
+        var scene = StartedScene(world, new DateOnly(2024, 3, 25));
+        var window = new MainWindow();
+
+        window.ShowScreen(new DayScreenView(scene));
+        window.Show();
 
         Assert.Equal(["awake False"], world.Platform.Calls);
-        Assert.True(world.Preferences.HasKey(MainScene.CurrentDateKey));
+        Assert.Contains("25 Μαρτίου", VisualText.Visible(window));
+        window.Close();
+    }
+
+    [AvaloniaFact]
+    public void A_view_taken_off_the_window_no_longer_follows_its_scene()
+    {
+        var (window, view) = Show(new TestWorld());
+        var firstDate = view.GetVisualDescendants().OfType<TextBlock>().Single(t => t.Text == "10 Ἰανουαρίου");
+
+        window.ShowScreen(new Border());
+        view.Scene.NextDay();
+
+        Assert.Equal("10 Ἰανουαρίου", firstDate.Text);
+        window.ShowScreen(view);
+        Assert.Equal("11 Ἰανουαρίου", firstDate.Text);
+        window.Close();
     }
 
     [AvaloniaFact]
@@ -88,7 +112,7 @@ public class DayScreenViewTests
 
         using var frame = window.CaptureRenderedFrame();
         Assert.NotNull(frame);
-        Assert.True(DistinctColours(frame) > 20, "the frame looks blank");
+        Assert.True(FramePixels.Read(frame).DistinctColours > 20, "the frame looks blank");
         window.Close();
     }
 
@@ -99,7 +123,7 @@ public class DayScreenViewTests
     public void The_page_keeps_its_proportions_at_any_window_size(double width, double height)
     {
         var window = new MainWindow { Width = width, Height = height };
-        var view = new DayScreenView(new TestWorld().Context());
+        var view = new DayScreenView(StartedScene(new TestWorld()));
         window.ShowScreen(view);
         window.Show();
 
@@ -108,6 +132,10 @@ public class DayScreenViewTests
         var size = bottomRight - topLeft;
         Assert.Equal(Math.Min(width / MainWindow.LayoutWidth, height / MainWindow.LayoutHeight), size.X / MainWindow.LayoutWidth, 4);
         Assert.Equal(size.X / MainWindow.LayoutWidth, size.Y / MainWindow.LayoutHeight, 4);
+        // Centred either way (to the pixel the layout rounds to); the cover still spans the whole window.
+        Assert.InRange(topLeft.X - (width - size.X) / 2, -1, 1);
+        Assert.InRange(topLeft.Y - (height - size.Y) / 2, -1, 1);
+        Assert.Equal(new Size(width, height), window.Host.Cover.Bounds.Size);
         window.Close();
     }
 
@@ -130,25 +158,5 @@ public class DayScreenViewTests
                 Assert.Contains('\n', VisualText.TextOf(block));
         }
         window.Close();
-    }
-
-    private static int DistinctColours(Bitmap frame)
-    {
-        var size = frame.PixelSize;
-        int stride = size.Width * 4;
-        var buffer = new byte[stride * size.Height];
-        var handle = GCHandle.Alloc(buffer, GCHandleType.Pinned);
-        try
-        {
-            frame.CopyPixels(new PixelRect(size), handle.AddrOfPinnedObject(), buffer.Length, stride);
-        }
-        finally
-        {
-            handle.Free();
-        }
-        var colours = new HashSet<int>();
-        for (int i = 0; i < buffer.Length; i += 4)
-            colours.Add(BitConverter.ToInt32(buffer, i));
-        return colours.Count;
     }
 }

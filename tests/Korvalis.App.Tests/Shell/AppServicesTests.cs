@@ -32,6 +32,9 @@ public sealed class AppServicesTests : IDisposable
         window.Show();
 
         Assert.IsType<DayScreenView>(window.Screen);
+        Assert.IsType<Korvalis.Core.DayScreen.MainScene>(services.Navigator?.Current);
+        Assert.Equal(1, window.Host.Cover.Opacity);
+        Assert.Equal((420, 740), (window.Width, window.Height));
         Assert.Contains("25 Μαρτίου", VisualText.Visible(window));
         Assert.True(services.Context.Resources.Exists("kinites"));
         Assert.Same(services.Platform, services.Context.Platform);

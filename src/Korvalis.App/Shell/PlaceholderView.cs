@@ -1,0 +1,46 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Layout;
+using Korvalis.App.Appearance;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Shell;
+
+/// <summary>A screen whose view is not built yet: its name, a note and the way back.</summary>
+public sealed class PlaceholderView : UserControl
+{
+    public const string ComingSoon = "Ἔρχεται σύντομα.";
+    public const string BackCaption = "Πίσω";
+
+    public PlaceholderView(string title, Action goBack)
+    {
+        var note = PageParts.Paragraph(ComingSoon, 54);
+        note.Foreground = Parchment.MutedBrush;
+        note.Margin = new Thickness(0, 40, 0, 120);
+        var heading = PageParts.Heading(title);
+        heading.Margin = new Thickness(80, 0, 80, 40);
+        PageParts.Dress(this, new StackPanel
+        {
+            VerticalAlignment = VerticalAlignment.Center,
+            Children =
+            {
+                heading,
+                PageParts.Rule(600),
+                note,
+                PageParts.Button(BackCaption, goBack, filled: false, width: 520),
+            },
+        });
+    }
+
+    /// <summary>The Greek name of a screen, as its heading.</summary>
+    public static string TitleOf(string screenName) => screenName switch
+    {
+        ScreenNames.Main => "Ἡμερολόγιο",
+        ScreenNames.Books => "Λειτουργικά βιβλία",
+        ScreenNames.Sinaxarion => "Συναξαριστής",
+        ScreenNames.ColorSelection => "Ρυθμίσεις χρωμάτων",
+        ScreenNames.About => "Σχετικά",
+        ScreenNames.PrivacyPolicy => "Πολιτική ἀπορρήτου",
+        _ => screenName,
+    };
+}

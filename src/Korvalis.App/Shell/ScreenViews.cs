@@ -1,0 +1,20 @@
+using Avalonia.Controls;
+using Korvalis.App.DayScreen;
+using Korvalis.Core.DayScreen;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Shell;
+
+/// <summary>The view that draws each kind of screen; a screen without a view of its own gets a placeholder.</summary>
+public static class ScreenViews
+{
+    public static Control For(IScreen screen, KorvalisContext context) => screen switch
+    {
+        MainScene day => new DayScreenView(day),
+        LoadingScreen loading => new LoadingView(loading, context.Scheduler),
+        About about => new AboutView(about),
+        PrivacyPolicy policy => new PrivacyPolicyView(policy),
+        PlaceholderScreen placeholder => new PlaceholderView(PlaceholderView.TitleOf(placeholder.Name), placeholder.goBack),
+        _ => new PlaceholderView(PlaceholderView.TitleOf(screen.Name), screen.Back),
+    };
+}

@@ -1,0 +1,45 @@
+using Avalonia.Controls;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Shell;
+
+/// <summary>The window's size: the first start's size, later the size it had when last closed.</summary>
+public static class WindowPlacement
+{
+    public const string WidthKey = "WindowWidth";
+    public const string HeightKey = "WindowHeight";
+
+    private const int Smallest = 200;
+    private const int Largest = 16384;
+
+    /// <summary>The size to open the window at, or null to keep the window's own.</summary>
+    public static (int Width, int Height)? OpeningSize(IPreferences prefs)
+    {
+        if (WindowSizing.InitialSize(prefs) is { } first)
+            return first;
+        int width = prefs.GetInt(WidthKey), height = prefs.GetInt(HeightKey);
+        return width is >= Smallest and <= Largest && height is >= Smallest and <= Largest ? (width, height) : null;
+    }
+
+    public static void Apply(Window window, IPreferences prefs)
+    {
+        if (OpeningSize(prefs) is { } size)
+        {
+            window.Width = size.Width;
+            window.Height = size.Height;
+        }
+        window.Closing += (_, _) => Remember(window, prefs);
+    }
+
+    // A maximised or full-screen size is not the size to come back to.
+    private static void Remember(Window window, IPreferences prefs)
+    {
+        if (window.WindowState != WindowState.Normal)
+            return;
+        var size = window.ClientSize;
+        if (size.Width < Smallest || size.Height < Smallest)
+            return;
+        prefs.SetInt(WidthKey, (int)Math.Round(size.Width));
+        prefs.SetInt(HeightKey, (int)Math.Round(size.Height));
+    }
+}

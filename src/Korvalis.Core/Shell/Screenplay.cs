@@ -21,6 +21,8 @@ public static class Screenplay
                     return new Books.LeitourgikaVivlia(context, navigator);
                 case ScreenNames.Sinaxarion:
                     return new Synaxarion.Synaxarion(context, navigator);
+                case ScreenNames.ColorSelection:
+                    return new Appearance.ColorSelection(context, navigator);
                 case ScreenNames.About:
                     return new About(context, navigator);
                 case ScreenNames.PrivacyPolicy:

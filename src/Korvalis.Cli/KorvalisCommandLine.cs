@@ -79,6 +79,8 @@ public static class KorvalisCommandLine
         }));
 
         var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, day, books, pascha };
+        foreach (var command in TextCommands(output, error, resourcesOption, jsonOption))
+            root.Subcommands.Add(command);
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -109,6 +111,44 @@ public static class KorvalisCommandLine
 
     // Line colours do not appear in the output.
     private const uint KeimenoOfDefaultTheme = 0;
+
+    private static IEnumerable<Command> TextCommands(TextWriter output, TextWriter error, Option<string?> resourcesOption, Option<bool> jsonOption)
+    {
+        var text = new Argument<string>("TEXT") { Description = "Greek text to fold" };
+        var punct = new Option<bool>("--punct") { Description = "Punctuation becomes spaces" };
+        var spaces = new Option<bool>("--spaces") { Description = "Runs of spaces become one" };
+        var fold = new Command("fold", "The comparable form of a Greek text") { text, punct, spaces };
+        fold.SetAction(parse =>
+        {
+            output.WriteLine(GreekUtils.MakeEqualFormat(parse.GetValue(text) ?? "", parse.GetValue(punct), parse.GetValue(spaces)));
+            return 0;
+        });
+        yield return fold;
+
+        var phrase = new Argument<string>("PHRASE") { Description = "Greek phrase, accents and case aside" };
+        var search = new Command("search", "The texts of the library that contain a phrase") { phrase, jsonOption };
+        search.SetAction(parse => Guard(error, () =>
+        {
+            var wanted = parse.GetValue(phrase) ?? "";
+            if (!LeitourgikaVivlia.IsSearchable(wanted))
+                throw new UsageException(LeitourgikaVivlia.TooShortMessage);
+            var resources = OpenResources(parse.GetValue(resourcesOption));
+            var catalogue = BookCatalogue.Load(resources);
+            foreach (var book in LeitourgikaVivlia.SearchAcrossTexts(catalogue.Books, resources, wanted))
+            {
+                if (parse.GetValue(jsonOption))
+                    WriteJsonLine(output, w =>
+                    {
+                        w.WriteString("id", book.id);
+                        w.WriteString("title", book.title);
+                    });
+                else
+                    output.WriteLine($"{book.id}\t{book.title.Replace('\n', ' ')}");
+            }
+            return 0;
+        }));
+        yield return search;
+    }
 
     private static int WriteBooks(TextWriter output, ITextResources resources, DateOnly from, DateOnly to, bool isPalio, bool json)
     {

@@ -106,3 +106,41 @@ public class BooksCommandTests
         }
     }
 }
+
+public class TextCommandsTests
+{
+    [Theory]
+    [InlineData(new[] { "fold", "Κύριε, ἐλέησον!", "--punct", "--spaces" }, "ΚΥΡΙΕ ΕΛΕΗΣΟΝ ")]
+    [InlineData(new[] { "fold", "Χριστὸς ἀνέστη" }, "ΧΡΙΣΤΟΣ ΑΝΕΣΤΗ")]
+    public void Fold(string[] args, string expected)
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, KorvalisCommandLine.Run(args, output, new StringWriter()));
+        Assert.Equal(expected, output.ToString().TrimEnd('\n', '\r'));
+    }
+
+    [Fact]
+    public void Search_lists_the_texts_holding_the_phrase()
+    {
+        var folder = Directory.CreateTempSubdirectory("korvalis-cli-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "Keimena", "keimenaTXT"));
+            File.WriteAllText(Path.Combine(folder, "Keimena", "allkeimena.txt"), "a@Πρῶτο@one@1|b@Δεύτερο@two@1|c@Τρίτο@three@1");
+            File.WriteAllText(Path.Combine(folder, "Keimena", "keimenaTXT", "a.txt"), "Κύριε, <color=blue>ἐλέησον</color>.");
+            File.WriteAllText(Path.Combine(folder, "Keimena", "keimenaTXT", "b.txt"), "ἄλλο");
+            File.WriteAllText(Path.Combine(folder, "Keimena", "keimenaTXT", "c.txt"), "ΕΛΕΗΣΟΝ ΗΜΑΣ");
+            var output = new StringWriter();
+            Assert.Equal(0, KorvalisCommandLine.Run(["search", "ἐλέησον", "--json", "--resources", folder], output, new StringWriter()));
+            Assert.Equal(["{\"id\":\"one\",\"title\":\"Πρῶτο\"}", "{\"id\":\"three\",\"title\":\"Τρίτο\"}"],
+                output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')));
+            var error = new StringWriter();
+            Assert.Equal(2, KorvalisCommandLine.Run(["search", "κύρ", "--resources", folder], new StringWriter(), error));
+            Assert.Contains("4 γράμματα", error.ToString());
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}

@@ -107,8 +107,7 @@ public sealed partial class LeitourgikaVivlia
                 dialog.SearchProgressText = Searching + count;
                 dialog.RaiseChanged();
             }
-            var text = context.Resources.Load(KEIMENA_BASE_PATH + book.filename);
-            if (text is not null && GreekUtils.MakeEqualFormat(RemoveRichTextTags(text), true, true).Contains(srchTxt, StringComparison.Ordinal))
+            if (TextContains(context.Resources, book, srchTxt))
             {
                 found++;
                 book.fromSearch = true;
@@ -128,6 +127,24 @@ public sealed partial class LeitourgikaVivlia
         doStopSearch = false;
         isSearching = false;
     }
+
+    /// <summary>Whether the text of <paramref name="book"/> holds the folded phrase, markup and punctuation aside.</summary>
+    public static bool TextContains(ITextResources resources, Book book, string foldedPhrase)
+    {
+        var text = resources.Load(KEIMENA_BASE_PATH + book.filename);
+        return text is not null && GreekUtils.MakeEqualFormat(RemoveRichTextTags(text), true, true).Contains(foldedPhrase, StringComparison.Ordinal);
+    }
+
+    /// <summary>The search across texts as a batch: the texts of <paramref name="scope"/> that hold the phrase.</summary>
+    public static IEnumerable<Book> SearchAcrossTexts(IEnumerable<Book> scope, ITextResources resources, string phrase)
+    {
+        var folded = GreekUtils.MakeEqualFormat(phrase, true, true);
+        return scope.Where(book => TextContains(resources, book, folded));
+    }
+
+    /// <summary>The phrase is long enough to search for.</summary>
+    public static bool IsSearchable(string phrase) =>
+        GreekUtils.MakeEqualFormat(phrase.Trim(), true, true).Length >= MinimumSearchLetters;
 
     public void ShowFirstFoundBook()
     {
@@ -357,7 +374,7 @@ public sealed class SearchTextDialog
     public void Search()
     {
         inputTitle1 = LeitourgikaVivlia.SearchQuotation;
-        if (GreekUtils.MakeEqualFormat(input.Trim(), true, true).Length >= LeitourgikaVivlia.MinimumSearchLetters)
+        if (LeitourgikaVivlia.IsSearchable(input))
         {
             ProgressVisible = true;
             SearchButtonVisible = false;

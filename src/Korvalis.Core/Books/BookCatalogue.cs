@@ -62,12 +62,18 @@ public sealed class BookCatalogue
 
     public Book? FindByFilename(string filename) => allbooks.FirstOrDefault(b => b.filename == filename);
 
+    /// <summary>When set, collects the identifiers asked for that the catalogue lacks (content checks).</summary>
+    public HashSet<string>? MissingIds { get; set; }
+
     /// <summary>Appends the first entry with <paramref name="id"/> to the day list, prefixing its title once.</summary>
     public bool CreateBook(string id, string titlePrefix = "")
     {
         var book = FindById(id);
         if (book is null)
+        {
+            MissingIds?.Add(id);
             return false;
+        }
         var bare = titlePrefix.Replace("-", "", StringComparison.Ordinal);
         if (!book.title.Contains(bare, StringComparison.Ordinal))
             book.title = titlePrefix + " " + book.title;

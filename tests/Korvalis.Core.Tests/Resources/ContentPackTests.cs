@@ -44,6 +44,18 @@ public class ContentPackTests
     }
 
     [Fact]
+    public void The_pack_covers_the_whole_year_with_enough_to_read()
+    {
+        Assert.Equal(Enumerable.Range(1, 12), Months.Order());
+        Assert.True(Eortes.Count >= 1500, $"{Eortes.Count} records");
+        int long_ = Directory.EnumerateFiles(Path.Combine(Root, "Sinaxaria"), "*.txt", SearchOption.AllDirectories)
+            .Count(f => File.ReadAllText(f).Length > 5000);
+        Assert.True(long_ >= 10, $"{long_} lives longer than 5000 characters");
+        int second = Directory.EnumerateFiles(Path.Combine(Root, "SinaxariaNikodimou"), "*.txt", SearchOption.AllDirectories).Count();
+        Assert.True(second >= 40, $"{second} lives of the second edition");
+    }
+
+    [Fact]
     public void Records_are_well_formed_and_their_lives_exist()
     {
         Assert.DoesNotContain(Log.Lines, l => l.Contains("allagioi"));

@@ -78,7 +78,7 @@ public static class KorvalisCommandLine
             return 0;
         }));
 
-        var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, day, books, pascha };
+        var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, day, books, pascha }; foreach (var command in DateToolsCommands.Create(output, error, resourcesOption)) root.Subcommands.Add(command);
         foreach (var command in TextCommands(output, error, resourcesOption, jsonOption))
             root.Subcommands.Add(command);
         var result = root.Parse(args);

@@ -1,7 +1,7 @@
 namespace Korvalis.Core.Numerals;
 
-/// <summary>Greek alphabetic numerals.</summary>
-public static partial class ByzNumbrs
+/// <summary>Greek alphabetic numerals; the converter panel between Arabic, Greek and Roman numerals.</summary>
+public sealed partial class ByzNumbrs
 {
     public const string letters1 = "ΑΒΓΔΕϚΖΗΘ";
     public const string letters10 = "ΙΚΛΜΝΞΟΠϟ";

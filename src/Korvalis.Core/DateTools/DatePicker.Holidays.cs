@@ -1,0 +1,150 @@
+using Korvalis.Core.Calendar;
+
+namespace Korvalis.Core.DateTools;
+
+/// <summary>The public holidays of Greece and Cyprus and the counts built on them (civil dates only).</summary>
+public sealed partial class DatePicker
+{
+    private static readonly DateWithTitle[] StatheresArgies =
+    [
+        new(1, 1, 0, "Πρωτοχρονιά"),
+        new(6, 1, 0, "Θεοφάνεια"),
+        new(25, 3, 0, "Ἐπέτειος τοῦ 1821"),
+        new(1, 5, 0, "Πρωτομαγιά"),
+        new(15, 8, 0, "Κοίμηση τῆς Θεοτόκου "),
+        new(28, 10, 0, "Ἐπέτειος τοῦ ΟΧΙ"),
+        new(25, 12, 0, "Χριστούγεννα"),
+        new(26, 12, 0, "Δεύτερη μέρα τῶν Χριστουγέννων"),
+    ];
+
+    private static readonly DateWithTitle[] StatheresArgiesCyprus =
+    [
+        new(1, 10, 0, "(Κύπρος)Ἡμέρα τῆς Ἀνεξαρτησίας"),
+        new(1, 4, 0, "(Κύπρος)Ἐθνική Ἐπέτειος"),
+    ];
+
+    /// <summary>Moveable holidays, as days after Pascha; names in <see cref="kiniteArgiesNames"/>.</summary>
+    public static IReadOnlyList<int> kinitesArgies { get; } = [-48, -2, 1, 50];
+
+    public static IReadOnlyList<string> kiniteArgiesNames { get; } =
+        ["Καθαρά Δευτέρα", "Μεγάλη Παρασκευή", "Δεύτερη ἡμέρα τοῦ Πάσχα", "Ἁγίου Πνεύματος"];
+
+    /// <summary>The fixed holidays of the country, Cyprus's own two last.</summary>
+    public static List<DateWithTitle> GetStatheresArgiesList(bool isCyprus)
+    {
+        var list = new List<DateWithTitle>(StatheresArgies);
+        if (isCyprus)
+            list.AddRange(StatheresArgiesCyprus);
+        return list;
+    }
+
+    /// <summary>How many dates from <paramref name="start"/> to <paramref name="end"/> (both included, either order) fall on <paramref name="day"/> (0 = Sunday).</summary>
+    public static int CountDays(int day, DateOnly start, DateOnly end)
+    {
+        if (end < start)
+            (start, end) = (end, start);
+        int n = ChurchCalendar.dateDiff(end, start);
+        int k = (int)end.DayOfWeek - day;
+        if (k < 0)
+            k += 7;
+        return n / 7 + (n % 7 >= k ? 1 : 0);
+    }
+
+    /// <summary>Saturdays, Sundays and weekday holidays from <paramref name="start"/> to <paramref name="end"/>, both included, either order.</summary>
+    /// <exception cref="CalendarRangeException">A year of the range has no computable Pascha.</exception>
+    public static int GetArgies(DateOnly start, DateOnly end, bool isCyprus)
+    {
+        if (end < start)
+            (start, end) = (end, start);
+        var fixedList = GetStatheresArgiesList(isCyprus);
+        var holidays = new HashSet<DateOnly>();
+        for (int year = start.Year; year <= end.Year; year++)
+        {
+            foreach (var holiday in fixedList)
+                AddIfWeekday(new DateOnly(year, holiday.month, holiday.day));
+            var pascha = ChurchCalendar.GetPashaDateNEO(year);
+            foreach (int offset in kinitesArgies)
+                AddIfWeekday(pascha.AddDays(offset));
+        }
+        return CountDays(0, start, end) + CountDays(6, start, end) + holidays.Count;
+
+        void AddIfWeekday(DateOnly date)
+        {
+            if (date >= start && date <= end && date.DayOfWeek is not (DayOfWeek.Saturday or DayOfWeek.Sunday))
+                holidays.Add(date);
+        }
+    }
+
+    /// <summary>Days from the earlier to the later date, both included, that are not <see cref="GetArgies"/>.</summary>
+    public static int GetErgasimes(DateOnly start, DateOnly end, bool isCyprus) =>
+        Math.Abs(ChurchCalendar.dateDiff(end, start)) + 1 - GetArgies(start, end, isCyprus);
+
+    /// <summary>The holidays of <paramref name="year"/> on a Friday or a Monday, by month and day.</summary>
+    /// <exception cref="CalendarRangeException">The year has no computable Pascha.</exception>
+    public static List<DateWithTitle> CalculateTriimera(int year, bool isCyprus)
+    {
+        var pascha = ChurchCalendar.GetPashaDateNEO(year);
+        var list = new List<DateWithTitle>();
+        foreach (var holiday in GetStatheresArgiesList(isCyprus))
+        {
+            if (MakesLongWeekend(new DateOnly(year, holiday.month, holiday.day)))
+                list.Add(holiday);
+        }
+        for (int i = 0; i < kinitesArgies.Count; i++)
+        {
+            var date = pascha.AddDays(kinitesArgies[i]);
+            if (MakesLongWeekend(date))
+                list.Add(new DateWithTitle(date.Day, date.Month, date.Year, kiniteArgiesNames[i]));
+        }
+        // A stable order: on a shared date the fixed holiday stays before the moveable one.
+        return list.OrderBy(h => h.month).ThenBy(h => h.day).ToList();
+
+        static bool MakesLongWeekend(DateOnly date) => date.DayOfWeek is DayOfWeek.Friday or DayOfWeek.Monday;
+    }
+
+    /// <summary>
+    /// <paramref name="first"/> moved by <paramref name="days"/> working days (backwards when negative);
+    /// false when <paramref name="days"/> is 0 or the count leaves the dates that can be reckoned.
+    /// </summary>
+    public static bool TryAddWorkingDays(DateOnly first, int days, bool isCyprus, out DateOnly target)
+    {
+        target = default;
+        if (days == 0)
+            return false;
+        try
+        {
+            int s = Math.Sign(days);
+            long g = GetArgies(first, first, isCyprus) == 1 ? -1 : 0;
+            if (!TryAdd(first, days, out var f))
+                return false;
+            var e = first;
+            int h;
+            do
+            {
+                h = GetArgies(e, f, isCyprus);
+                if (!TryAdd(f, s, out e) || !TryAdd(f, (long)h * s, out f))
+                    return false;
+                g += h;
+            }
+            while (h != 0);
+            return TryAdd(first, days + g * s, out target);
+        }
+        catch (CalendarRangeException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A date moved by whole days; false when the result is not a representable date.</summary>
+    public static bool TryAdd(DateOnly date, long days, out DateOnly result)
+    {
+        long number = date.DayNumber + days;
+        if (number < DateOnly.MinValue.DayNumber || number > DateOnly.MaxValue.DayNumber)
+        {
+            result = default;
+            return false;
+        }
+        result = DateOnly.FromDayNumber((int)number);
+        return true;
+    }
+}

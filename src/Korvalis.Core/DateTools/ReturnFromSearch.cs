@@ -1,0 +1,54 @@
+using Korvalis.Core.DayScreen;
+
+namespace Korvalis.Core.DateTools;
+
+/// <summary>One line of a results list and what a tap on it does.</summary>
+public sealed record ResultLine(string Text, ReturnFromSearch Tap);
+
+/// <summary>The tap on a result line: removes the results panel and shows the line's date on the day screen.</summary>
+public sealed class ReturnFromSearch
+{
+    private readonly MainScene mainScene;
+    private readonly Action removeParent;
+
+    /// <param name="mainParentName">The name of the panel a tap removes.</param>
+    /// <param name="removeParent">Removes that panel.</param>
+    public ReturnFromSearch(MainScene mainScene, string mainParentName, Action removeParent)
+    {
+        this.mainScene = mainScene;
+        this.mainParentName = mainParentName;
+        this.removeParent = removeParent;
+    }
+
+    /// <summary>The style date to show; the smallest date value means no date.</summary>
+    public DateOnly date { get; init; } = DateOnly.MinValue;
+
+    /// <summary>Move the date to the next year when its month lies before the day screen's month.</summary>
+    public bool yearDoesnotMatter { get; init; } = true;
+
+    public string mainParentName { get; }
+
+    public bool HasDate => date != DateOnly.MinValue;
+
+    /// <summary>The date that a tap now shows, or null for a line without one.</summary>
+    public DateOnly? Target
+    {
+        get
+        {
+            if (!HasDate)
+                return null;
+            // AddYears turns 29 February into 28 February of a common year.
+            if (yearDoesnotMatter && date.Month < mainScene.currentDate.Month && date.Year < 9999)
+                return date.AddYears(1);
+            return date;
+        }
+    }
+
+    public void OnPointerClick()
+    {
+        var target = Target;
+        removeParent();
+        if (target is { } shown)
+            mainScene.gotoDate(shown);
+    }
+}

@@ -73,6 +73,8 @@ public sealed class ColorSelection : IScreen
         SetCover(Theme);
         SetIsdarkToggle(Theme);
         ShowInPicker(Current.keimeno);
+        // The picker shows the body colour; on a custom theme a pick then edits it, as the instructions say.
+        itemSelected = IsCustom(Theme) ? 2 : -1;
         Changed?.Invoke();
     }
 

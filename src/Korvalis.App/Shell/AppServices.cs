@@ -1,3 +1,5 @@
+using Korvalis.Core.Appearance;
+using Korvalis.Core.DayScreen;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Shell;
@@ -6,6 +8,7 @@ namespace Korvalis.App.Shell;
 public sealed class AppServices : IDisposable
 {
     private readonly FrameDriver driver;
+    private readonly HttpTextDownloader downloader = new();
 
     private AppServices(StartOptions options, KorvalisContext context, FrameScheduler scheduler, DesktopPlatform platform)
     {
@@ -42,6 +45,9 @@ public sealed class AppServices : IDisposable
     /// <summary>The navigator of the window's screens, once the window exists.</summary>
     public ScreenNavigator? Navigator { get; private set; }
 
+    /// <summary>The remote notices check, once the window exists.</summary>
+    public WebTextFileChecker? Notices { get; private set; }
+
     /// <summary>The window with the first screen, its frames running.</summary>
     public MainWindow CreateMainWindow()
     {
@@ -49,6 +55,7 @@ public sealed class AppServices : IDisposable
         WindowPlacement.Apply(window, Context.Preferences);
         Platform.Attach(window);
         Navigator = StartScreens(window, Context, Options.StartDate);
+        Notices = StartNotices(window, Context, Navigator, downloader);
         window.Closed += (_, _) => Dispose();
         driver.Start();
         return window;
@@ -63,9 +70,42 @@ public sealed class AppServices : IDisposable
         return navigator;
     }
 
+    /// <summary>
+    /// The notices check, made when the day screen, the first screen of a run, starts; a notice is shown
+    /// over whatever screen is up when it arrives.
+    /// </summary>
+    public static WebTextFileChecker StartNotices(MainWindow window, KorvalisContext context, ScreenNavigator navigator, ITextDownloader downloader)
+    {
+        var checker = new WebTextFileChecker(context, downloader);
+        checker.NoticeShown += notice => NoticePanelView.Show(window.Host, notice, CurrentPaint(context));
+        if (navigator.Current is MainScene)
+        {
+            checker.ScreenStarted();
+            return checker;
+        }
+        void DayScreenStarted()
+        {
+            if (navigator.Current is not MainScene)
+                return;
+            navigator.ScreenChanged -= DayScreenStarted;
+            checker.ScreenStarted();
+        }
+        navigator.ScreenChanged += DayScreenStarted;
+        return checker;
+    }
+
+    // The theme the screens were last painted with; none before any screen applied one.
+    private static ThemePaint? CurrentPaint(KorvalisContext context)
+    {
+        var table = context.Run.ColorTheme;
+        return table.themes[table.currentTheme] is { } theme ? ThemeApplier.Paint(theme) : null;
+    }
+
     public void Dispose()
     {
         driver.Dispose();
         Scheduler.StopAll();
+        // After the tasks stop, so that no check is cut short by a closed client.
+        downloader.Dispose();
     }
 }

@@ -14,6 +14,9 @@ public static class ScreenViews
         LoadingScreen loading => new LoadingView(loading, context.Scheduler),
         About about => new AboutView(about),
         PrivacyPolicy policy => new PrivacyPolicyView(policy),
+        Korvalis.Core.Books.LeitourgikaVivlia books => new Korvalis.App.Books.BooksView(books, context),
+        Korvalis.Core.Synaxarion.Synaxarion synaxarion => new Korvalis.App.Synaxarion.SynaxarionView(synaxarion),
+        Korvalis.Core.Appearance.ColorSelection colors => new Korvalis.App.Appearance.ColorSelectionView(colors, context.Run.ColorTheme),
         PlaceholderScreen placeholder => new PlaceholderView(PlaceholderView.TitleOf(placeholder.Name), placeholder.goBack),
         _ => new PlaceholderView(PlaceholderView.TitleOf(screen.Name), screen.Back),
     };

@@ -47,6 +47,13 @@ public sealed partial class LeitourgikaVivlia
     /// <summary>The dialog whose progress the running search reports.</summary>
     internal SearchTextDialog? ProgressDialog { get; set; }
 
+    /// <summary>A search across every text of the library, whatever level the navigator showed last.</summary>
+    public SearchTextDialog ShowSearchAcrossAllTexts()
+    {
+        SetSearchScope(0, 0, 0);
+        return ShowSearchTextDialog(false);
+    }
+
     public SearchTextDialog ShowSearchTextDialog(bool textsearch)
     {
         doStopSearch = false;
@@ -122,10 +129,12 @@ public sealed partial class LeitourgikaVivlia
             dialog.RaiseChanged();
         }
         RebuildItems();
-        if (doStopSearch)
-            ShowFirstFoundBook();
+        bool stopped = doStopSearch;
         doStopSearch = false;
         isSearching = false;
+        // The search of the first found text runs on as a search of its own.
+        if (stopped)
+            ShowFirstFoundBook();
     }
 
     /// <summary>Whether the text of <paramref name="book"/> holds the folded phrase, markup and punctuation aside.</summary>

@@ -101,6 +101,8 @@ public sealed partial class LeitourgikaVivlia : IScreen
         context.Run.ColorTheme.Apply(prefs);
         prefs.DeleteKey(OpenedBookKey);
         context.Platform.KeepDisplayAwake(true);
+        // The menu may have been left out by an earlier books screen: it starts put away.
+        sideMenu.slideMenu(false);
         TextSize = prefs.GetInt(LitourgikaTextSizeKey, DefaultTextSize);
         currentDate = StoredDate.TryParse(prefs.GetString(MainScene.VivliaDateKey), out var day)
             ? day

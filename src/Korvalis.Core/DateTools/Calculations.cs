@@ -75,6 +75,15 @@ public sealed class Calculations
         }
     }
 
+    /// <summary>The year buttons: the field's year moved by <paramref name="add"/>, then the report rebuilt; nothing when the field holds no whole number or the step leaves 1-9999.</summary>
+    public void yearAdd(int add)
+    {
+        if (!DatePicker.TryParse(yearInput, out int value) || (long)value + add is < 1 or > 9999)
+            return;
+        yearInput = (value + add).ToString(CultureInfo.InvariantCulture);
+        ShowOutput();
+    }
+
     public void Close()
     {
         if (!IsOpen)

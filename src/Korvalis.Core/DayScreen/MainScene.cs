@@ -1,3 +1,4 @@
+using Korvalis.Core.Appearance;
 using Korvalis.Core.Calendar;
 using Korvalis.Core.Shell;
 
@@ -177,7 +178,8 @@ public sealed class MainScene : IScreen
 
     /// <summary>Side-menu entries this screen carries out itself; the dialogs are opened by the view.</summary>
     public static bool OffersCommand(MenuCommand command) =>
-        command is MenuCommand.Books or MenuCommand.About or MenuCommand.Quit or MenuCommand.CalendarChooser;
+        command is MenuCommand.Books or MenuCommand.About or MenuCommand.Quit or MenuCommand.CalendarChooser
+            or MenuCommand.ColourSettings or MenuCommand.Help;
 
     /// <summary>Runs a side-menu entry that switches screens or ends the program.</summary>
     public void RunMenu(MenuCommand command)
@@ -191,6 +193,18 @@ public sealed class MainScene : IScreen
             case MenuCommand.Quit: quit(); break;
         }
     }
+
+    /// <summary>The frames the view's per-frame input step runs on.</summary>
+    public IFrameScheduler Scheduler => context.Scheduler;
+
+    /// <summary>What the theme applier painted when the screen started.</summary>
+    public ThemePaint Paint { get; private set; } = ThemeApplier.Paint(new TextColorTheme());
+
+    /// <summary>The help bubbles of this screen's stretch of the table.</summary>
+    public HelpShow CreateHelpShow() => new(HelpShow.DayScreenStretch.MaxHelpIndex, context.Log);
+
+    /// <summary>The three-step walk-through of the side menu's Help entry.</summary>
+    public ShowHelp CreateWalkThrough() => new(this);
 
     /// <summary>A tap on the date (the double tap goes to today).</summary>
     public void DateTapped() => doubleClickPanel.Tap(context.Scheduler.Time);
@@ -241,7 +255,7 @@ public sealed class MainScene : IScreen
     public void Start()
     {
         var prefs = context.Preferences;
-        context.Run.ColorTheme.Apply(prefs);
+        Paint = ThemeApplier.Start(context);
         context.Run.isPalioImerologio = prefs.GetInt(IsPalioImerologioKey, 0) == 1;
         context.Platform.KeepDisplayAwake(false);
 

@@ -70,10 +70,19 @@ public sealed class Synaxarion : IScreen
     /// <summary>Bumped when the view should keep its scroll position across a size change.</summary>
     public int TextSizeVersion { get; private set; }
 
+    /// <summary>The frames the view's per-frame input step runs on.</summary>
+    public IFrameScheduler Scheduler => context.Scheduler;
+
+    /// <summary>What the theme applier painted when the screen started.</summary>
+    public ThemePaint Paint { get; private set; } = ThemeApplier.Paint(new TextColorTheme());
+
+    /// <summary>The help bubbles of this screen's stretch; the edition entry is skipped without a second edition.</summary>
+    public HelpShow CreateHelpShow() => new(HelpShow.SynaxarionStretch.MaxHelpIndex, context.Log, () => ToggleAvailable);
+
     public void Start()
     {
         var prefs = context.Preferences;
-        context.Run.ColorTheme.Apply(prefs);
+        Paint = ThemeApplier.Start(context);
         TextSize = prefs.GetInt(SinaxarioTextSizeKey, DefaultTextSize);
         context.Platform.KeepDisplayAwake(true);
         bool named = prefs.HasKey(MainScene.SinaxarioFilenameKey);

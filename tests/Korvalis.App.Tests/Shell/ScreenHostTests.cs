@@ -98,23 +98,6 @@ public class ScreenHostTests
     }
 
     [AvaloniaTheory]
-    [InlineData(ScreenNames.Books, "Λειτουργικά βιβλία")]
-    [InlineData(ScreenNames.Sinaxarion, "Συναξαριστής")]
-    [InlineData(ScreenNames.ColorSelection, "Ρυθμίσεις χρωμάτων")]
-    public void A_screen_not_built_yet_shows_its_name_and_a_way_back(string screen, string title)
-    {
-        var shell = new RunningShell(new DateOnly(2024, 3, 25));
-        shell.Settle();
-        shell.GoTo(screen);
-
-        Assert.IsType<PlaceholderView>(shell.Screen);
-        Assert.Equal([title, PlaceholderView.ComingSoon, PlaceholderView.BackCaption], shell.Texts());
-        shell.Click(PlaceholderView.BackCaption);
-        shell.Settle();
-        Assert.Contains("25 Μαρτίου", shell.Texts());
-    }
-
-    [AvaloniaTheory]
     [InlineData("Σελίδα τοῦ προγράμματος", "open https://korvalis.org/download")]
     [InlineData("Ἐπικοινωνία", "open mailto:info@korvalis.org?subject=%CE%A3")]
     [InlineData("Κοινότητα", "open https://korvalis.org/community")]

@@ -1,0 +1,663 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.Controls.Shapes;
+using Path = Avalonia.Controls.Shapes.Path;
+using Avalonia.Input;
+using Avalonia.Input.TextInput;
+using Avalonia.Interactivity;
+using Avalonia.Layout;
+using Avalonia.Media;
+using Avalonia.VisualTree;
+using Korvalis.App.Appearance;
+using Korvalis.App.Shell;
+using Korvalis.Core.Appearance;
+using Korvalis.Core.Books;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Books;
+
+/// <summary>
+/// The books screen: the day's texts above the paged reader, its buttons, the side menu, and the panels
+/// (navigator, favourites, search, help) laid over the screen. Draws <see cref="LeitourgikaVivlia"/> and
+/// forwards taps, keys, the wheel and swipes to it.
+/// </summary>
+public sealed class BooksView : UserControl
+{
+    public const string CopyCaption = "Ἀντιγραφή";
+    public const string TodayCaption = "Σήμερα";
+    public const string MenuHeading = "Λειτουργικά βιβλία";
+
+    public static readonly IReadOnlyList<string> MenuCaptions =
+    [
+        "Ὅλα τά βιβλία", "Ἀγαπημένα", "Ἀναζήτηση", LeitourgikaVivlia.AboutBooksTitle, "Ἐπιστροφή", "Ἔξοδος",
+    ];
+
+    private const double Left = 50;
+    private const double Right = MainWindow.LayoutWidth - 50;
+
+    private readonly KorvalisContext context;
+    private readonly Canvas page;
+    private readonly StackPanel listItems = new();
+    private readonly ScrollViewer listScroll;
+    private readonly TextBlock title;
+    private readonly Path titleStar;
+    private readonly TextBlock pageLabel;
+    private readonly TextBlock favCaption;
+    private readonly Path favStar;
+    private readonly TextBlock nextFoundCaption;
+    private readonly Canvas menuLayer;
+    private readonly Grid ownPanels = new();
+    private readonly Book aboutBooks = new(LeitourgikaVivlia.AboutBooksName, LeitourgikaVivlia.AboutBooksTitle, LeitourgikaVivlia.AboutBooksName, "");
+
+    private ScreenHost? host;
+    private TopLevel? topLevel;
+    private Action? closeNavigator;
+    private IReadOnlyList<BookListItem>? shownItems;
+    private string? shownPage;
+    private int shownTextSize = -1;
+    private int shownScrollVersion = -1;
+    private int shownFindVersion;
+    private bool inputWasVisible;
+
+    public BooksView(LeitourgikaVivlia books, KorvalisContext context)
+    {
+        Books = books;
+        this.context = context;
+        Look = new BooksLook(ThemeApplier.Start(context));
+        Width = MainWindow.LayoutWidth;
+        Height = MainWindow.LayoutHeight;
+        FontFamily = UiFonts.Serif;
+        Foreground = Look.InkBrush;
+        Background = Look.Paper;
+        Focusable = true;
+
+        page = new Canvas { Width = MainWindow.LayoutWidth, Height = MainWindow.LayoutHeight };
+        Place(Look.Frame(), 0, 0);
+
+        // Top row: menu, help, page number, search, back.
+        MenuButton = Look.IconButton(Look.Picture(BookIcons.Menu), "Μενού", ToggleMenu);
+        HelpButton = Look.IconButton(Look.Word("?", 58), "Βοήθεια", () => ShowHelp());
+        pageLabel = new TextBlock { FontSize = 46, TextAlignment = TextAlignment.Center };
+        PageButton = Look.Button("", books.ShowInputField, filled: false, width: 420);
+        PageButton.Content = pageLabel;
+        PageButton.Name = "Σελίδα";
+        PageField = new TextBox
+        {
+            Width = 420,
+            Height = 110,
+            FontSize = 50,
+            TextAlignment = TextAlignment.Center,
+            VerticalContentAlignment = VerticalAlignment.Center,
+            IsVisible = false,
+            MaxLength = 5,
+        };
+        TextInputOptions.SetContentType(PageField, TextInputContentType.Digits);
+        PageField.KeyDown += OnPageFieldKey;
+        SearchButton = Look.IconButton(Look.Picture(BookIcons.Search), "Ἀναζήτηση στό κείμενο", () => ShowSearch(true));
+        BackButton = Look.IconButton(Look.Picture(BookIcons.Back), "Ἐπιστροφή", books.goBack);
+        Place(MenuButton, Left, 40);
+        Place(HelpButton, 175, 40);
+        Place(PageButton, 330, 40);
+        Place(PageField, 330, 40);
+        Place(SearchButton, 795, 40);
+        Place(BackButton, Right - 110, 40);
+
+        // Second row: the page buttons either side of the title.
+        PreviousPageButton = Look.IconButton(Look.Picture(BookIcons.PreviousPage), "Προηγούμενη σελίδα", () => books.PageAdd(-1), 120);
+        NextPageButton = Look.IconButton(Look.Picture(BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.PageAdd(1), 120);
+        title = new TextBlock
+        {
+            FontSize = 42,
+            FontWeight = FontWeight.SemiBold,
+            Foreground = Look.TitleABrush,
+            TextAlignment = TextAlignment.Center,
+            TextWrapping = TextWrapping.Wrap,
+            MaxLines = 2,
+            TextTrimming = TextTrimming.CharacterEllipsis,
+            VerticalAlignment = VerticalAlignment.Center,
+        };
+        titleStar = Look.Picture(BookIcons.Star, 44, filled: true);
+        titleStar.Fill = new SolidColorBrush(Look.Marker);
+        titleStar.Margin = new Thickness(0, 0, 14, 0);
+        // The star stands just before the title, the two centred between the page buttons.
+        title.MaxWidth = 640;
+        var titleRow = new StackPanel
+        {
+            Orientation = Orientation.Horizontal,
+            HorizontalAlignment = HorizontalAlignment.Center,
+            VerticalAlignment = VerticalAlignment.Center,
+            Children = { titleStar, title },
+        };
+        var titleCell = new Border { Width = 700, Height = 120, Child = titleRow };
+        Place(PreviousPageButton, Left, 160);
+        Place(titleCell, 190, 160);
+        Place(NextPageButton, Right - 120, 160);
+
+        // The day's texts.
+        listScroll = new ScrollViewer
+        {
+            HorizontalScrollBarVisibility = ScrollBarVisibility.Disabled,
+            VerticalScrollBarVisibility = ScrollBarVisibility.Auto,
+            Content = listItems,
+        };
+        ListPanel = new Border
+        {
+            Width = Right - Left,
+            Height = 340,
+            CornerRadius = new CornerRadius(24),
+            BorderBrush = new SolidColorBrush(Look.Accent, 0.6),
+            BorderThickness = new Thickness(2),
+            Background = new SolidColorBrush(Look.Dark ? Colors.White : Parchment.PaperEdge, Look.Dark ? 0.05 : 0.35),
+            Padding = new Thickness(10, 8),
+            ClipToBounds = true,
+            Child = listScroll,
+        };
+        Place(ListPanel, Left, 295);
+
+        // The reader.
+        Reader = new ReaderText(Look) { Width = Right - Left + 20, Height = 990 };
+        Reader.UserScrolled += position => Books.ScrollPosition = position;
+        Place(Reader, Left - 10, 650);
+
+        // Third row: copy, type size, days.
+        CopyButton = Look.Button("", CopyVisibleText, filled: false, width: 280, fontSize: 36);
+        CopyButton.Content = Labelled(Look.Picture(BookIcons.Copy, 38), new TextBlock { Text = CopyCaption, FontSize = 36 });
+        CopyButton.Name = CopyCaption;
+        CopyButton.Padding = new Thickness(12, 8);
+        SmallerButton = Look.IconButton(Look.Word("A−", 40), "Μικρότερα γράμματα", books.decTextSize);
+        LargerButton = Look.IconButton(Look.Word("A+", 50), "Μεγαλύτερα γράμματα", books.incTextSize);
+        TextSizeButtons = new StackPanel { Orientation = Orientation.Horizontal, Spacing = 10, Children = { SmallerButton, LargerButton } };
+        PreviousDayButton = Look.IconButton(Look.Picture(BookIcons.PreviousDay, 50), "Προηγούμενη ἡμέρα", () => books.GoTovDay(-1), 100);
+        TodayButton = Look.Button(TodayCaption, () => books.GoTovDay(0), filled: false, width: 200, fontSize: 38);
+        TodayButton.Padding = new Thickness(12, 8);
+        NextDayButton = Look.IconButton(Look.Picture(BookIcons.NextDay, 50), "Ἑπόμενη ἡμέρα", () => books.GoTovDay(1), 100);
+        Place(CopyButton, Left, 1655);
+        Place(TextSizeButtons, 350, 1655);
+        Place(PreviousDayButton, 615, 1660);
+        Place(TodayButton, 725, 1655);
+        Place(NextDayButton, Right - 100, 1660);
+
+        // Last row: the favourites button; the next find waits over the text's lower corner.
+        favStar = Look.Picture(BookIcons.Star, 42, filled: true);
+        favCaption = new TextBlock { FontSize = 38, VerticalAlignment = VerticalAlignment.Center };
+        FavouriteButton = Look.Button("", books.AddToFav, filled: false, width: 720, fontSize: 38);
+        FavouriteButton.Content = Labelled(favStar, favCaption);
+        FavouriteButton.MinHeight = 96;
+        FavouriteButton.Padding = new Thickness(16, 8);
+        nextFoundCaption = new TextBlock { FontSize = 36, TextAlignment = TextAlignment.Center };
+        NextFoundButton = Look.Button("", books.GotoNextFoundPage, filled: true, width: 480, fontSize: 36);
+        NextFoundButton.Content = nextFoundCaption;
+        NextFoundButton.MinHeight = 96;
+        NextFoundButton.Padding = new Thickness(16, 8);
+        Place(FavouriteButton, (MainWindow.LayoutWidth - 720) / 2, 1772);
+        Place(NextFoundButton, Right - 480 - 30, 1520);
+
+        // The side menu, over everything of the screen, and the cover beside it.
+        MenuCover = new Border { Background = new SolidColorBrush(Color.FromArgb(0x66, 0, 0, 0)), IsVisible = false };
+        MenuCover.PointerPressed += (_, e) =>
+        {
+            Books.sideMenu.slideMenu(false);
+            e.Handled = true;
+        };
+        SideMenuPanel = BuildSideMenu();
+        menuLayer = new Canvas { Width = MainWindow.LayoutWidth, Height = MainWindow.LayoutHeight, Children = { SideMenuPanel } };
+
+        Content = new Grid { Children = { page, MenuCover, menuLayer, ownPanels } };
+
+        AddHandler(PointerPressedEvent, (_, e) => Swipe(e, pressed: true), RoutingStrategies.Tunnel, handledEventsToo: true);
+        AddHandler(PointerMovedEvent, (_, e) => Swipe(e, pressed: null), RoutingStrategies.Tunnel, handledEventsToo: true);
+        AddHandler(PointerReleasedEvent, (_, e) => Swipe(e, pressed: false), RoutingStrategies.Tunnel, handledEventsToo: true);
+    }
+
+    public LeitourgikaVivlia Books { get; }
+    public BooksLook Look { get; }
+    public ReaderText Reader { get; }
+    public Border ListPanel { get; }
+    public Button MenuButton { get; }
+    public Button HelpButton { get; }
+    public Button PageButton { get; }
+    public TextBox PageField { get; }
+    public Button SearchButton { get; }
+    public Button BackButton { get; }
+    public Button PreviousPageButton { get; }
+    public Button NextPageButton { get; }
+    public Button CopyButton { get; }
+    public Button SmallerButton { get; }
+    public Button LargerButton { get; }
+    public StackPanel TextSizeButtons { get; }
+    public Button PreviousDayButton { get; }
+    public Button TodayButton { get; }
+    public Button NextDayButton { get; }
+    public Button FavouriteButton { get; }
+    public Button NextFoundButton { get; }
+    public Border SideMenuPanel { get; }
+    public Border MenuCover { get; }
+
+    /// <summary>The items of the list panel, in order.</summary>
+    public IReadOnlyList<Button> ListButtons => listItems.Children.OfType<Button>().ToList();
+
+    /// <summary>The buttons of the side menu, in order.</summary>
+    public IReadOnlyList<Button> MenuButtons { get; private set; } = [];
+
+    /// <summary>The panels this screen has open over itself (navigator, search, help), the topmost last.</summary>
+    public List<Control> OpenPanels { get; } = [];
+
+    public TextBlock TitleBlock => title;
+    public string ShownTitle => title.Text ?? "";
+    public string ShownPageLabel => pageLabel.Text ?? "";
+    public string ShownFavCaption => favCaption.Text ?? "";
+    public bool ShownTitleStar => titleStar.IsVisible;
+    public string ShownNextFoundCaption => nextFoundCaption.Text ?? "";
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        host = this.FindAncestorOfType<ScreenHost>();
+        topLevel = TopLevel.GetTopLevel(this);
+        topLevel?.AddHandler(KeyDownEvent, OnKeyDown, RoutingStrategies.Tunnel);
+        topLevel?.AddHandler(KeyUpEvent, OnKeyUp, RoutingStrategies.Tunnel);
+        Books.Changed += Redraw;
+        Books.FoundIndicatorsRemoved += Reader.ClearMarkers;
+        Books.DialogRequested += ShowDialog;
+        Books.Navigator.Changed += SyncNavigator;
+        Books.sideMenu.Changed += PlaceMenu;
+        // What was drawn before the view was shown is applied again once it is laid out.
+        shownScrollVersion = -1;
+        shownTextSize = -1;
+        Redraw();
+        PlaceMenu();
+        SyncNavigator();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        Books.Changed -= Redraw;
+        Books.FoundIndicatorsRemoved -= Reader.ClearMarkers;
+        Books.DialogRequested -= ShowDialog;
+        Books.Navigator.Changed -= SyncNavigator;
+        Books.sideMenu.Changed -= PlaceMenu;
+        topLevel?.RemoveHandler(KeyDownEvent, OnKeyDown);
+        topLevel?.RemoveHandler(KeyUpEvent, OnKeyUp);
+        topLevel = null;
+        base.OnDetachedFromVisualTree(e);
+    }
+
+    private void Redraw()
+    {
+        if (!ReferenceEquals(shownItems, Books.Items))
+            RebuildList();
+
+        title.Text = Books.bookTitleTxt;
+        titleStar.IsVisible = Books.favStarVisible;
+        pageLabel.Text = Books.pageNum;
+        PreviousPageButton.IsVisible = Books.PrevPageVisible;
+        NextPageButton.IsVisible = Books.NextPageVisible;
+        favCaption.Text = Books.add2FavsBtnTxt;
+        favStar.Opacity = Books.favStarVisible ? 1 : 0.25;
+        NextFoundButton.IsVisible = Books.NextFoundVisible;
+        nextFoundCaption.Text = Books.GotoNextFound_ButtonText.Length > 0
+            ? Books.GotoNextFound_ButtonText
+            : "Ἑπόμενη εὕρεση";
+
+        PageButton.IsVisible = !Books.InputFieldVisible;
+        PageField.IsVisible = Books.InputFieldVisible;
+        if (Books.InputFieldVisible && !inputWasVisible)
+        {
+            PageField.Text = Books.InputFieldText;
+            PageField.Focus();
+            PageField.SelectAll();
+        }
+        inputWasVisible = Books.InputFieldVisible;
+
+        bool layoutNeeded = false;
+        if (!ReferenceEquals(shownPage, Books.PageText))
+        {
+            shownPage = Books.PageText;
+            Reader.ShowPage(Books.PageText);
+            layoutNeeded = true;
+        }
+        if (shownTextSize != Books.TextSize)
+        {
+            shownTextSize = Books.TextSize;
+            Reader.Text.FontSize = Books.TextSize;
+            layoutNeeded = true;
+        }
+        if (shownScrollVersion != Books.ScrollVersion)
+        {
+            shownScrollVersion = Books.ScrollVersion;
+            layoutNeeded = true;
+        }
+        if (layoutNeeded && VisualRoot is not null)
+        {
+            // The page is laid out now, then put at the position the screen holds (kept across a size change).
+            double keep = Books.ScrollPosition;
+            Reader.LayOut();
+            Reader.ApplyPosition(keep);
+        }
+        if (shownFindVersion != Books.ShownFindVersion && VisualRoot is not null)
+        {
+            shownFindVersion = Books.ShownFindVersion;
+            if (Books.ShownFind is { } find && find.Page == Books.currentPage)
+                MarkFind(find.Index, find.Length);
+        }
+    }
+
+    private void MarkFind(int index, int length)
+    {
+        Reader.LayOut();
+        Reader.DrawMarkers(index, length);
+        double y = Reader.TextTop + Reader.CharBox(index).Top;
+        double position = LeitourgikaVivlia.ScrollToFoundText(y, Reader.ContentHeight, Reader.ViewportHeight, Books.ScrollPosition);
+        Books.ScrollPosition = position;
+        Reader.ApplyPosition(position);
+    }
+
+    private void RebuildList()
+    {
+        shownItems = Books.Items;
+        listItems.Children.Clear();
+        foreach (var item in Books.Items)
+        {
+            var label = new TextBlock
+            {
+                Text = item.Label,
+                FontSize = 42,
+                TextWrapping = TextWrapping.Wrap,
+                Foreground = new SolidColorBrush(Parchment.FromRgba(item.Color)),
+                VerticalAlignment = VerticalAlignment.Center,
+            };
+            if (item.Shadow)
+                label.Effect = new DropShadowEffect { OffsetX = 2, OffsetY = 2, BlurRadius = 2, Color = BooksLook.ToColor(Look.Paint.Shadow), Opacity = 0.9 };
+            var star = Look.Picture(BookIcons.Star, 40, filled: true);
+            star.Fill = new SolidColorBrush(Look.Marker);
+            star.Margin = new Thickness(0, 0, 16, 0);
+            star.IsVisible = item.Star;
+            var row = new DockPanel { Children = { star, label } };
+            DockPanel.SetDock(star, Dock.Left);
+            var button = new Button
+            {
+                Content = row,
+                Background = Brushes.Transparent,
+                BorderThickness = new Thickness(0),
+                HorizontalAlignment = HorizontalAlignment.Stretch,
+                HorizontalContentAlignment = HorizontalAlignment.Left,
+                Padding = new Thickness(20, 12),
+                Tag = item,
+            };
+            button.Resources["ButtonBackgroundPointerOver"] = new SolidColorBrush(Look.Accent, 0.12);
+            button.Resources["ButtonBackgroundPressed"] = new SolidColorBrush(Look.Accent, 0.25);
+            var tapped = item;
+            button.Click += (_, _) => Books.ItemTapped(tapped);
+            listItems.Children.Add(button);
+            listItems.Children.Add(new Border { Height = 2, Margin = new Thickness(20, 0), Background = new SolidColorBrush(Look.Accent, 0.3) });
+        }
+    }
+
+    private Border BuildSideMenu()
+    {
+        Action[] actions =
+        [
+            () => FromMenu(Books.Navigator.ShowSelectBooksDialog),
+            () => FromMenu(Books.ShowFavBooksDialog),
+            () => FromMenu(() => ShowSearchDialog(Books.ShowSearchAcrossAllTexts())),
+            () => Books.ItemTapped(new BookListItem(aboutBooks, aboutBooks.title, 0, false, false)),
+            Books.goBack,
+            context.Platform.Quit,
+        ];
+        var entries = new StackPanel { Spacing = 24, Margin = new Thickness(0, 40, 0, 0) };
+        var buttons = new List<Button>();
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var button = Look.Button(MenuCaptions[i], actions[i], filled: i < 4, width: 640, fontSize: 44);
+            buttons.Add(button);
+            entries.Children.Add(button);
+        }
+        MenuButtons = buttons;
+        var heading = PageParts.Heading(MenuHeading, 64);
+        heading.Foreground = Look.AccentBrush;
+        var panel = new Border
+        {
+            Width = Korvalis.Core.DayScreen.SideMenu.LayoutWidth,
+            Height = MainWindow.LayoutHeight,
+            Background = Look.Paper,
+            BorderBrush = Look.AccentBrush,
+            BorderThickness = new Thickness(0, 0, 4, 0),
+            BoxShadow = new BoxShadows(new BoxShadow { OffsetX = 10, Blur = 40, Color = Color.FromArgb(0x77, 0, 0, 0) }),
+            Padding = new Thickness(60, 140, 60, 60),
+            IsVisible = false,
+            Child = new StackPanel { Children = { heading, PageParts.Rule(600), entries } },
+        };
+        // Taps inside the menu do not reach the cover or the screen.
+        panel.PointerPressed += (_, e) => e.Handled = true;
+        return panel;
+    }
+
+    // A menu entry that opens something over the screen puts the menu away first.
+    private void FromMenu(Action open)
+    {
+        if (Books.sideMenu.sideMenuIsOut || Books.sideMenu.IsVisible)
+            Books.sideMenu.slideMenu(false);
+        open();
+    }
+
+    private void PlaceMenu()
+    {
+        var menu = Books.sideMenu;
+        Canvas.SetLeft(SideMenuPanel, menu.Position);
+        SideMenuPanel.IsVisible = menu.IsVisible;
+        MenuCover.IsVisible = menu.CoverVisible;
+    }
+
+    private void ToggleMenu()
+    {
+        if (Books.sideMenu.sideMenuIsOut)
+            Books.sideMenu.slideMenu(false);
+        else
+            Books.MenuKey();
+    }
+
+    private void CopyVisibleText()
+    {
+        Reader.LayOut();
+        var shown = LeitourgikaVivlia.GetShownText(Reader.LaidOutChars(), Reader.ContentHeight, Reader.ViewportHeight, Books.ScrollPosition);
+        Books.CopyTextToClipboard(shown);
+    }
+
+    private void OnPageFieldKey(object? sender, KeyEventArgs e)
+    {
+        if (e.Key is not (Key.Enter or Key.Return))
+            return;
+        e.Handled = true;
+        Books.InputFieldText = PageField.Text ?? "";
+        Books.HideInputField();
+        Focus();
+    }
+
+    /// <summary>Shows a panel over the screen; Escape reaches it before the screen. Returns how to close it.</summary>
+    private Action ShowOver(Control panel, Action onEscape)
+    {
+        OpenPanels.Add(panel);
+        Action close;
+        if (host is not null)
+        {
+            var handle = host.ShowPanel(panel, onEscape);
+            close = handle.Close;
+        }
+        else
+        {
+            ownPanels.Children.Add(panel);
+            close = () => ownPanels.Children.Remove(panel);
+        }
+        return () =>
+        {
+            OpenPanels.Remove(panel);
+            close();
+        };
+    }
+
+    private void ShowDialog(YesNoDialog dialog)
+    {
+        if (host is not null)
+        {
+            host.ShowDialog(dialog);
+            return;
+        }
+        var view = new YesNoDialogView(dialog);
+        var close = ShowOver(view, dialog.Close);
+        dialog.Closed += close;
+    }
+
+    private void SyncNavigator()
+    {
+        var navigator = Books.Navigator;
+        if (navigator.IsOpen && closeNavigator is null && VisualRoot is not null)
+        {
+            var panel = new NavigatorPanelView(navigator, Look, () => ShowSearch(false), Books.OpenAllFavoriteBooks, Books.RemoveAllFav);
+            closeNavigator = ShowOver(panel, navigator.closeSelectBookDialog);
+        }
+        else if (!navigator.IsOpen && closeNavigator is { } close)
+        {
+            closeNavigator = null;
+            close();
+        }
+    }
+
+    /// <summary>Opens the search dialog: in the open text, or across the texts of the present scope.</summary>
+    public SearchDialogView ShowSearch(bool inOpenBook) => ShowSearchDialog(Books.ShowSearchTextDialog(inOpenBook));
+
+    private SearchDialogView ShowSearchDialog(SearchTextDialog dialog)
+    {
+        var view = new SearchDialogView(dialog, Look);
+        var close = ShowOver(view, dialog.CloseThis);
+        dialog.Changed += () =>
+        {
+            if (!dialog.IsOpen)
+                close();
+        };
+        return view;
+    }
+
+    /// <summary>Opens the help bubbles of the reader at their first entry.</summary>
+    public ReaderHelpView ShowHelp()
+    {
+        var help = new HelpShow(HelpShow.BooksStretch.MaxHelpIndex, context.Log);
+        var view = new ReaderHelpView(help, Look, HelpTargetBox);
+        var close = ShowOver(view, help.Close);
+        help.Changed += () =>
+        {
+            if (!help.IsShown)
+                close();
+        };
+        help.gotoplace(HelpShow.BooksStretch.First);
+        return view;
+    }
+
+    /// <summary>The control a help entry describes.</summary>
+    public Control? HelpTarget(int entry) => entry switch
+    {
+        7 => PageButton,
+        8 => PreviousPageButton,
+        9 => NextPageButton,
+        10 => TextSizeButtons,
+        11 => MenuButton,
+        _ => null,
+    };
+
+    /// <summary>Where the control of a help entry sits on the page, also while it is hidden.</summary>
+    public Rect? HelpTargetBox(int entry)
+    {
+        if (HelpTarget(entry) is not { } control)
+            return null;
+        double width = control.Bounds.Width > 0 ? control.Bounds.Width : control.Width;
+        double height = control.Bounds.Height > 0 ? control.Bounds.Height : control.Height;
+        return new Rect(Canvas.GetLeft(control), Canvas.GetTop(control), double.IsNaN(width) ? 0 : width, double.IsNaN(height) ? 0 : height);
+    }
+
+    private bool PanelsOpen => OpenPanels.Count > 0 || (host?.Panels.Count ?? 0) > 0;
+
+    private bool Typing => topLevel?.FocusManager?.GetFocusedElement() is TextBox;
+
+    private void OnKeyDown(object? sender, KeyEventArgs e)
+    {
+        if (e.Handled || PanelsOpen)
+            return;
+        bool ctrl = e.KeyModifiers.HasFlag(KeyModifiers.Control);
+        if (ctrl && e.Key == Key.F)
+        {
+            e.Handled = true;
+            ShowSearch(true);
+            return;
+        }
+        if (Typing)
+            return;
+        switch (e.Key)
+        {
+            case Key.Left or Key.PageUp when !ctrl:
+                Books.PageAdd(-1);
+                break;
+            case Key.Right or Key.PageDown when !ctrl:
+                Books.PageAdd(1);
+                break;
+            case Key.C when ctrl:
+                CopyVisibleText();
+                break;
+            case Key.OemPlus or Key.Add when ctrl:
+                Books.incTextSize();
+                break;
+            case Key.OemMinus or Key.Subtract when ctrl:
+                Books.decTextSize();
+                break;
+            case Key.F10 or Key.Apps:
+                // Taken on release, like the Back key.
+                break;
+            default:
+                return;
+        }
+        e.Handled = true;
+    }
+
+    private void OnKeyUp(object? sender, KeyEventArgs e)
+    {
+        if (e.Handled || PanelsOpen || e.Key is not (Key.F10 or Key.Apps))
+            return;
+        e.Handled = true;
+        Books.MenuKey();
+    }
+
+    private void Swipe(PointerEventArgs e, bool? pressed)
+    {
+        var at = e.GetPosition(topLevel);
+        switch (pressed)
+        {
+            case true:
+                Books.MousePressed(at.X, at.Y);
+                break;
+            case false:
+                Books.MouseReleased();
+                break;
+            default:
+                Books.MouseMoved(at.X, at.Y);
+                break;
+        }
+    }
+
+    private static StackPanel Labelled(Control picture, TextBlock caption)
+    {
+        picture.Margin = new Thickness(0, 0, 14, 0);
+        caption.VerticalAlignment = VerticalAlignment.Center;
+        return new StackPanel
+        {
+            Orientation = Orientation.Horizontal,
+            HorizontalAlignment = HorizontalAlignment.Center,
+            Children = { picture, caption },
+        };
+    }
+
+    private void Place(Control control, double left, double top)
+    {
+        Canvas.SetLeft(control, left);
+        Canvas.SetTop(control, top);
+        page.Children.Add(control);
+    }
+}

@@ -1,0 +1,113 @@
+using Avalonia.Controls;
+using Korvalis.App.Numerals;
+using Korvalis.App.Shell;
+using Korvalis.Core.DateTools;
+using Korvalis.Core.DayScreen;
+using Korvalis.Core.Numerals;
+using Korvalis.Core.Shell;
+using DatePicker = Korvalis.Core.DateTools.DatePicker;
+
+namespace Korvalis.App.DateTools;
+
+/// <summary>
+/// Opens the date tools, the feast finders and the numerals converter as panels over the day screen.
+/// A panel goes when its dialog closes; a dialog that hands over to another (the month view and the field
+/// dialog, the second date and its results) has the next one shown in its place.
+/// </summary>
+public static class DateToolsDialogs
+{
+    /// <summary>The side-menu entries these dialogs serve.</summary>
+    public static bool Opens(MenuCommand command) => command is MenuCommand.SelectDate or MenuCommand.TwoDates
+        or MenuCommand.AddDays or MenuCommand.MonthView or MenuCommand.YearReport or MenuCommand.FixedFeastSearch
+        or MenuCommand.MoveableFeastFinder or MenuCommand.Numerals;
+
+    public static void Open(MenuCommand command, ScreenHost host, KorvalisContext context, MainScene scene) =>
+        OpenView(command, host, context, scene);
+
+    /// <summary>Opens the dialog of <paramref name="command"/> and gives its view; null for a command it does not serve.</summary>
+    public static DialogPanel? OpenView(MenuCommand command, ScreenHost host, KorvalisContext context, MainScene scene)
+    {
+        object? dialog = command switch
+        {
+            MenuCommand.FixedFeastSearch => new statheresPicker(context, scene),
+            MenuCommand.MoveableFeastFinder => new KinitesPicker(context, scene),
+            MenuCommand.Numerals => OpenedConverter(),
+            _ when DateToolsSecection.Tools.Contains(command) => new DateToolsSecection(context, scene).Choose(command),
+            _ => null,
+        };
+        return dialog is null ? null : Show(dialog, host, scene);
+    }
+
+    /// <summary>The date tools menu.</summary>
+    public static DialogPanel OpenMenu(ScreenHost host, KorvalisContext context, MainScene scene)
+    {
+        var menu = new DateToolsSecection(context, scene);
+        menu.showChoices();
+        return Show(menu, host, scene)!;
+    }
+
+    /// <summary>Shows an opened dialog of these tools; null for any other object.</summary>
+    public static DialogPanel? Show(object dialog, ScreenHost host, MainScene scene)
+    {
+        var look = new DialogLook(scene.Paint);
+        void Next(object opened) => Show(opened, host, scene);
+        switch (dialog)
+        {
+            case DatePicker picker:
+                picker.PanelOpened += Next;
+                return Keep(host, new DatePickerView(picker, look), () => picker.IsOpen, h => picker.Changed += h, () => picker.close(false));
+            case CalendarMonthView month:
+                month.PanelOpened += Next;
+                return Keep(host, new MonthPanelView(month, look), () => month.IsOpen, h => month.Changed += h, month.Close);
+            case Results results:
+                return Keep(host, new ResultsView(results, look), () => results.IsOpen, h => results.Changed += h, results.close);
+            case Calculations report:
+                return Keep(host, new YearReportView(report, look), () => report.IsOpen, h => report.Changed += h, report.Close);
+            case statheresPicker search:
+                return Keep(host, new FixedFeastSearchView(search, look), () => search.IsOpen, h => search.Changed += h, search.close);
+            case KinitesPicker finder:
+                return ShowFinder(finder, host, look);
+            case ByzNumbrs converter:
+                return Keep(host, new NumeralsView(converter, look), () => converter.IsOpen, h => converter.Changed += h, converter.close);
+            case DateToolsSecection menu:
+                return Keep(host, new DateToolsMenuView(menu, look, Next), () => menu.IsOpen, h => menu.Changed += h, menu.close);
+            default:
+                return null;
+        }
+    }
+
+    private static ByzNumbrs OpenedConverter()
+    {
+        var converter = new ByzNumbrs();
+        converter.OpenDialog();
+        return converter;
+    }
+
+    // Shown until the dialog is closed, by itself or by Escape.
+    private static DialogPanel Keep(ScreenHost host, DialogPanel view, Func<bool> isOpen, Action<Action> subscribe, Action escape)
+    {
+        var handle = host.ShowPanel(view, escape);
+        subscribe(() =>
+        {
+            if (!isOpen())
+                handle.Close();
+        });
+        if (!isOpen())
+            handle.Close();
+        return view;
+    }
+
+    // The years list outlives the finder: it is a panel of its own, shown while the finder says so.
+    private static DialogPanel ShowFinder(KinitesPicker finder, ScreenHost host, DialogLook look)
+    {
+        PanelHandle? years = null;
+        finder.Changed += () =>
+        {
+            if (finder.YearsListOpen && years is not { IsOpen: true })
+                years = host.ShowPanel(new YearsListView(finder, look), finder.closeYearList);
+            else if (!finder.YearsListOpen && years is { IsOpen: true })
+                years.Close();
+        };
+        return Keep(host, new MoveableFeastFinderView(finder, look), () => finder.IsOpen, h => finder.Changed += h, () => finder.close(false));
+    }
+}

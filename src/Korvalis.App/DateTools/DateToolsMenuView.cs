@@ -1,0 +1,46 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Layout;
+using Korvalis.Core.DateTools;
+using Korvalis.Core.DayScreen;
+
+namespace Korvalis.App.DateTools;
+
+/// <summary>The date tools menu: one button per tool; a choice opens the tool in place of the menu.</summary>
+public sealed class DateToolsMenuView : DialogPanel
+{
+    public const string Title = "Ἡμερολογιακά ἐργαλεῖα";
+    public const string CloseCaption = "Κλείσιμο";
+
+    private readonly List<Button> choices = [];
+
+    /// <param name="opened">Shows the tool a choice opened.</param>
+    public DateToolsMenuView(DateToolsSecection menu, DialogLook look, Action<object> opened) : base(look)
+    {
+        Menu = menu;
+        var list = new StackPanel { Spacing = 22, HorizontalAlignment = HorizontalAlignment.Center };
+        foreach (var entry in menu.Choices)
+        {
+            var button = look.Button(entry.Caption, () =>
+            {
+                if (menu.Choose(entry.Command) is { } tool)
+                    opened(tool);
+            }, filled: false, width: 800);
+            button.Tag = entry.Command;
+            choices.Add(button);
+            list.Children.Add(button);
+        }
+        CloseButton = look.Button(CloseCaption, menu.close, filled: true, width: 440);
+        CloseButton.Margin = new Thickness(0, 44, 0, 0);
+        Content = look.Card(new StackPanel { Children = { look.Heading(Title, 60), list, CloseButton } });
+    }
+
+    public DateToolsSecection Menu { get; }
+
+    /// <summary>The tool buttons, in menu order; each carries its <see cref="MenuCommand"/> as its tag.</summary>
+    public IReadOnlyList<Button> Choices => choices;
+
+    public Button CloseButton { get; }
+
+    protected override Control? FirstFocus => choices.FirstOrDefault();
+}

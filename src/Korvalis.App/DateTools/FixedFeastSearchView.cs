@@ -1,0 +1,122 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.Media;
+using Korvalis.App.Appearance;
+using Korvalis.Core.DateTools;
+
+namespace Korvalis.App.DateTools;
+
+/// <summary>
+/// The search of a saint or fixed feast by name: the caption, the field and the search button (working
+/// once the list is loaded), the message line, then the result lines; a tap on one shows its day.
+/// </summary>
+public sealed class FixedFeastSearchView : DialogPanel
+{
+    public const string Title = "Ἀναζήτηση ἁγίου ἤ ἑορτῆς";
+    public const string SearchCaption = "Ἀναζήτηση";
+    public const string LoadingText = "Φόρτωση τοῦ καταλόγου…";
+    public static readonly Color ErrorColor = Color.FromRgb(0xC0, 0x20, 0x20);
+
+    private readonly TextBlock caption;
+    private readonly TextBlock error;
+    private readonly TextBlock loading;
+    private readonly StackPanel lines = new() { Spacing = 4 };
+    private readonly Control inputArea;
+
+    public FixedFeastSearchView(statheresPicker search, DialogLook look) : base(look)
+    {
+        Search = search;
+        caption = look.Label(search.inputTitle, 44);
+        Input = look.Field("Search", DialogLook.InnerWidth);
+        Input.TextAlignment = TextAlignment.Left;
+        Input.HorizontalContentAlignment = Avalonia.Layout.HorizontalAlignment.Left;
+        Input.Padding = new Thickness(24, 0);
+        Input.Margin = new Thickness(0, 20, 0, 0);
+        Input.TextChanged += (_, _) => search.searchField = Input.Text ?? "";
+        SearchButton = look.Button(SearchCaption, RunSearch, filled: true, width: 440);
+        SearchButton.Margin = new Thickness(0, 30, 0, 0);
+        loading = look.Label(LoadingText, 36);
+        loading.Foreground = look.Muted;
+        loading.Margin = new Thickness(0, 14, 0, 0);
+        inputArea = new StackPanel { Children = { caption, Input, SearchButton, loading } };
+
+        error = look.Paragraph(42);
+        error.Foreground = new SolidColorBrush(look.Look.IsDark ? Color.FromRgb(0xFF, 0x8A, 0x80) : ErrorColor);
+        error.Margin = new Thickness(0, 24, 0, 0);
+        Results = new ScrollViewer
+        {
+            HorizontalScrollBarVisibility = ScrollBarVisibility.Disabled,
+            VerticalScrollBarVisibility = ScrollBarVisibility.Auto,
+            MaxHeight = 1180,
+            Margin = new Thickness(0, 10, 0, 0),
+            Content = lines,
+        };
+        CloseButton = look.Button(statheresPicker.CloseCaption, search.close, filled: false, width: 440);
+        CloseButton.Margin = new Thickness(0, 36, 0, 0);
+        Content = look.Card(new StackPanel { Children = { look.Heading(Title, 60), inputArea, error, Results, CloseButton } });
+        Redraw();
+    }
+
+    public statheresPicker Search { get; }
+    public TextBox Input { get; }
+    public Button SearchButton { get; }
+    public Button CloseButton { get; }
+    public ScrollViewer Results { get; }
+
+    /// <summary>The result lines, in order.</summary>
+    public IEnumerable<Button> Lines => lines.Children.OfType<Button>();
+
+    public string ShownError => error.IsVisible ? error.Text ?? "" : "";
+
+    protected override Control? FirstFocus => Input;
+
+    protected override bool KeyPressed(KeyEventArgs e)
+    {
+        if (!IsEnter(e) || !Search.InputVisible)
+            return false;
+        RunSearch();
+        return true;
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        Search.Changed += Redraw;
+        Redraw();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        Search.Changed -= Redraw;
+        base.OnDetachedFromVisualTree(e);
+    }
+
+    private void RunSearch()
+    {
+        Search.searchField = Input.Text ?? "";
+        Search.doSearch();
+    }
+
+    private void Redraw()
+    {
+        inputArea.IsVisible = Search.InputVisible;
+        SearchButton.IsEnabled = Search.OkEnabled;
+        loading.IsVisible = !Search.isReady;
+        error.Text = Search.errorTxt;
+        error.IsVisible = Search.ErrorVisible;
+        Results.IsVisible = Search.ResultsVisible;
+        // Once the one search is done, closing is what remains.
+        ThemePainter.PaintButton(CloseButton, Look.Look.Palette, filled: !Search.InputVisible);
+        var shown = lines.Children.Select(c => c.Tag).OfType<ResultLine>();
+        if (!shown.SequenceEqual(Search.PanelTexts))
+        {
+            lines.Children.Clear();
+            foreach (var line in Search.PanelTexts)
+                lines.Children.Add(Look.Line(line, line.Tap.OnPointerClick, TextAlignment.Left));
+            Results.Offset = default;
+        }
+    }
+}

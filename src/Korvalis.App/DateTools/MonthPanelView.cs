@@ -1,0 +1,225 @@
+using Avalonia;
+using Avalonia.Automation;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.Layout;
+using Avalonia.Media;
+using Korvalis.App.DayScreen;
+using Korvalis.Core.DateTools;
+
+namespace Korvalis.App.DateTools;
+
+/// <summary>
+/// The month view: the month with its steps, the chosen date, the weekday names and the grid of 42 days
+/// from Sunday (the neighbouring months' days grey and inert, today blue, the chosen day filled), then
+/// Today, the switch to the field dialog, cancel and apply. Arrows move the chosen day, Page Up and Down
+/// the month, Home goes to today, Enter applies.
+/// </summary>
+public sealed class MonthPanelView : DialogPanel
+{
+    public const string TodayCaption = "Σήμερα";
+    public const string FieldsCaption = "Μέ πεδία";
+    public const string ApplyCaption = "Ἐντάξει";
+    public const string CancelCaption = "Ἄκυρο";
+    public const string PreviousMonthName = "Προηγούμενος μήνας";
+    public const string NextMonthName = "Ἑπόμενος μήνας";
+
+    private const double GridWidth = DialogLook.InnerWidth;
+
+    private readonly TextBlock monthTitle;
+    private readonly TextBlock dateTitle;
+    private readonly List<Button> cells = [];
+    private readonly List<TextBlock> numbers = [];
+
+    public MonthPanelView(CalendarMonthView month, DialogLook look) : base(look)
+    {
+        Month = month;
+        var themed = look.Look;
+        monthTitle = new TextBlock
+        {
+            FontSize = 60,
+            FontWeight = FontWeight.SemiBold,
+            Foreground = themed.TitleA,
+            TextWrapping = TextWrapping.NoWrap,
+        };
+        PreviousMonth = themed.IconButton("PreviousMonth", PreviousMonthName, themed.Glyph(ThemedLook.ChevronLeft, 50), () => month.AddMonth(-1), 110);
+        NextMonth = themed.IconButton("NextMonth", NextMonthName, themed.Glyph(ThemedLook.ChevronRight, 50), () => month.AddMonth(1), 110);
+        PreviousMonth.Focusable = false;
+        NextMonth.Focusable = false;
+        var header = new DockPanel { LastChildFill = true };
+        DockPanel.SetDock(PreviousMonth, Dock.Left);
+        DockPanel.SetDock(NextMonth, Dock.Right);
+        header.Children.Add(PreviousMonth);
+        header.Children.Add(NextMonth);
+        var titleBox = DialogLook.ShrinkToFit(monthTitle, GridWidth - 2 * 130, 90);
+        titleBox.HorizontalAlignment = HorizontalAlignment.Center;
+        header.Children.Add(titleBox);
+
+        dateTitle = look.Label("", 44);
+        dateTitle.Margin = new Thickness(0, 8, 0, 26);
+
+        var (cellWidth, cellHeight, spacingX, spacingY) = CalendarMonthView.FixGridSize(GridWidth);
+        double step = cellWidth + spacingX;
+        double used = 7 * cellWidth + 6 * spacingX;
+        var names = new Canvas { Width = used, Height = 56, HorizontalAlignment = HorizontalAlignment.Center };
+        for (int i = 0; i < 7; i++)
+        {
+            // Three letters of the weekday, which is how Greek calendars head their columns.
+            var name = new TextBlock
+            {
+                Text = CalendarMonthView.DayNames[i][..3],
+                Width = cellWidth,
+                FontSize = 38,
+                FontWeight = FontWeight.SemiBold,
+                Foreground = i == 0 ? themed.Chrome : themed.TitleB,
+                TextAlignment = TextAlignment.Center,
+            };
+            Canvas.SetLeft(name, i * step);
+            names.Children.Add(name);
+        }
+        var grid = new Canvas
+        {
+            Width = used,
+            Height = 6 * cellHeight + 5 * spacingY,
+            HorizontalAlignment = HorizontalAlignment.Center,
+            Margin = new Thickness(0, 10, 0, 0),
+        };
+        for (int i = 0; i < CalendarMonthView.CellCount; i++)
+        {
+            int index = i;
+            var number = new TextBlock
+            {
+                FontSize = 46,
+                TextAlignment = TextAlignment.Center,
+                HorizontalAlignment = HorizontalAlignment.Center,
+                VerticalAlignment = VerticalAlignment.Center,
+            };
+            var cell = new Button
+            {
+                Name = "Cell" + i,
+                Width = cellWidth,
+                Height = cellHeight,
+                Padding = new Thickness(0),
+                CornerRadius = new CornerRadius(cellHeight / 2),
+                BorderThickness = new Thickness(3),
+                HorizontalContentAlignment = HorizontalAlignment.Center,
+                VerticalContentAlignment = VerticalAlignment.Center,
+                Content = number,
+            };
+            look.Flat(cell);
+            // The arrows choose the day and Enter applies it, so a clicked day must not take the keyboard.
+            cell.Focusable = false;
+            cell.Click += (_, _) => month.GetDay(index);
+            Canvas.SetLeft(cell, i % 7 * step);
+            Canvas.SetTop(cell, i / 7 * (cellHeight + spacingY));
+            grid.Children.Add(cell);
+            cells.Add(cell);
+            numbers.Add(number);
+        }
+
+        TodayButton = look.Button(TodayCaption, month.GoToToday, filled: false, width: 420);
+        FieldsButton = look.Button(FieldsCaption, () => month.DateSelectView(), filled: false, width: 420);
+        CancelButton = look.Button(CancelCaption, month.Close, filled: false, width: 420);
+        ApplyButton = look.Button(ApplyCaption, () => month.ApplyDate(), filled: true, width: 420);
+        var tools = DialogLook.Row(30, TodayButton, FieldsButton);
+        tools.Margin = new Thickness(0, 40, 0, 0);
+        var answers = DialogLook.Row(30, CancelButton, ApplyButton);
+        answers.Margin = new Thickness(0, 30, 0, 0);
+        Content = look.Card(new StackPanel { Children = { header, dateTitle, names, grid, tools, answers } });
+        Redraw();
+    }
+
+    public CalendarMonthView Month { get; }
+
+    /// <summary>The day buttons in reading order, row by row from Sunday.</summary>
+    public IReadOnlyList<Button> Cells => cells;
+
+    public Button PreviousMonth { get; }
+    public Button NextMonth { get; }
+    public Button TodayButton { get; }
+    public Button FieldsButton { get; }
+    public Button ApplyButton { get; }
+    public Button CancelButton { get; }
+
+    public string ShownMonth => monthTitle.Text ?? "";
+    public string ShownDate => dateTitle.Text ?? "";
+
+    protected override Control? FirstFocus => ApplyButton;
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        Month.Changed += Redraw;
+        Redraw();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        Month.Changed -= Redraw;
+        base.OnDetachedFromVisualTree(e);
+    }
+
+    // Taken before the focus would move on the arrows.
+    protected override bool KeyPreview(KeyEventArgs e)
+    {
+        if (!Plain(e))
+            return false;
+        switch (e.Key)
+        {
+            case Key.Left: return MoveDay(-1);
+            case Key.Right: return MoveDay(1);
+            case Key.Up: return MoveDay(-7);
+            case Key.Down: return MoveDay(7);
+            case Key.PageUp: Month.AddMonth(-1); return true;
+            case Key.PageDown: Month.AddMonth(1); return true;
+            case Key.Home: Month.GoToToday(); return true;
+            default: return false;
+        }
+    }
+
+    protected override bool KeyPressed(KeyEventArgs e)
+    {
+        if (!IsEnter(e))
+            return false;
+        Month.ApplyDate();
+        return true;
+    }
+
+    // A move that would leave the shown month stays put: the month steps are the way out.
+    private bool MoveDay(int by)
+    {
+        int at = Month.Days.ToList().FindIndex(c => c.Selected);
+        if (at >= 0 && at + by is >= 0 and < CalendarMonthView.CellCount && Month.Days[at + by].Tappable)
+            Month.GetDay(at + by);
+        return true;
+    }
+
+    private void Redraw()
+    {
+        monthTitle.Text = Month.monthTitle;
+        dateTitle.Text = Month.dateTitle;
+        var themed = Look.Look;
+        var onFilled = new SolidColorBrush(themed.Palette.OnFilled);
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var day = Month.Days[i];
+            var cell = cells[i];
+            var number = numbers[i];
+            number.Text = day.Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            cell.IsEnabled = day.Tappable;
+            bool today = day.Color == CalendarMonthView.Blue;
+            number.Foreground = day.Selected ? onFilled : Look.DayNumber(day.Color);
+            number.FontWeight = today || day.Selected ? FontWeight.Bold : FontWeight.Normal;
+            if (day.Selected)
+                cell.Background = themed.Chrome;
+            else
+                cell.ClearValue(BackgroundProperty);
+            if (today)
+                cell.BorderBrush = Look.Blue;
+            else
+                cell.ClearValue(BorderBrushProperty);
+            AutomationProperties.SetName(cell, day.Tappable ? number.Text + " " + Month.monthTitle : number.Text);
+        }
+    }
+}

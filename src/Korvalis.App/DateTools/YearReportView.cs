@@ -1,0 +1,113 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.Layout;
+using Korvalis.Core.DateTools;
+
+namespace Korvalis.App.DateTools;
+
+/// <summary>
+/// The year report: the year between − and +, the heading (the Apostles' fast and the three-day weekends)
+/// and the scrolling list of holidays; a tap on a holiday shows it on the day screen.
+/// </summary>
+public sealed class YearReportView : DialogPanel
+{
+    public const string Title = "Τό ἔτος μέ μιά ματιά";
+    public const string CloseCaption = "Κλείσιμο";
+
+    private readonly TextBlock heading;
+    private readonly StackPanel entries = new() { Spacing = 6 };
+    private int shownScrollVersion = -1;
+
+    public YearReportView(Calculations report, DialogLook look) : base(look)
+    {
+        Report = report;
+        YearBox = look.Field("Year", 360);
+        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => Step(-1));
+        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => Step(1));
+        DialogLook.UpDown(YearBox, Step);
+        YearBox.LostFocus += (_, _) => Commit();
+        var yearRow = DialogLook.Row(20, YearMinus, YearBox, YearPlus);
+        yearRow.Margin = new Thickness(0, 0, 0, 24);
+
+        heading = look.Paragraph(44);
+        entries.Margin = new Thickness(0, 0, 0, 20);
+        List = new ScrollViewer
+        {
+            HorizontalScrollBarVisibility = ScrollBarVisibility.Disabled,
+            VerticalScrollBarVisibility = ScrollBarVisibility.Auto,
+            Height = 1120,
+            Content = new StackPanel { Children = { heading, entries } },
+        };
+        CloseButton = look.Button(CloseCaption, report.Close, filled: true, width: 440);
+        CloseButton.Margin = new Thickness(0, 30, 0, 0);
+        Content = look.Card(new StackPanel { Children = { look.Heading(Title, 60), yearRow, List, CloseButton } });
+        Redraw();
+    }
+
+    public Calculations Report { get; }
+    public TextBox YearBox { get; }
+    public Button YearMinus { get; }
+    public Button YearPlus { get; }
+    public ScrollViewer List { get; }
+    public Button CloseButton { get; }
+
+    /// <summary>The holiday entries, in order.</summary>
+    public IEnumerable<Button> Entries => entries.Children.OfType<Button>();
+
+    protected override Control? FirstFocus => YearBox;
+
+    /// <summary>The typed year counts: the report is rebuilt for it.</summary>
+    public void Commit()
+    {
+        string typed = YearBox.Text ?? "";
+        if (typed == Report.yearInput)
+            return;
+        Report.yearInput = typed;
+        Report.ShowOutput();
+    }
+
+    protected override bool KeyPressed(KeyEventArgs e)
+    {
+        if (!IsEnter(e))
+            return false;
+        Commit();
+        return true;
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        Report.Changed += Redraw;
+        Redraw();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        Report.Changed -= Redraw;
+        base.OnDetachedFromVisualTree(e);
+    }
+
+    private void Step(int add)
+    {
+        Commit();
+        Report.yearAdd(add);
+    }
+
+    private void Redraw()
+    {
+        if (YearBox.Text != Report.yearInput)
+            YearBox.Text = Report.yearInput;
+        Look.Rich(heading, Report.outputTxt.TrimEnd('\n'));
+        entries.Children.Clear();
+        foreach (var line in Report.PanelScrollTexts)
+            entries.Children.Add(Look.Line(line, line.Tap.OnPointerClick));
+        if (Report.ScrollVersion != shownScrollVersion)
+        {
+            shownScrollVersion = Report.ScrollVersion;
+            List.Offset = default;
+        }
+    }
+}

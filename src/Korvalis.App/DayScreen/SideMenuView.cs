@@ -1,0 +1,137 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Layout;
+using Avalonia.Media;
+using Korvalis.App.Appearance;
+using Korvalis.App.Shell;
+using Korvalis.Core.DayScreen;
+
+namespace Korvalis.App.DayScreen;
+
+/// <summary>
+/// The side menu over the day screen: a panel at <see cref="SideMenu.Position"/> and the cover over the
+/// rest of the page (a tap on it closes the menu). Entries this build cannot open yet are grey and inert.
+/// </summary>
+public sealed class SideMenuView : Canvas
+{
+    public const string Heading = "Korvalis";
+    public const double EntryHeight = 100;
+
+    private readonly SideMenu menu;
+    private readonly Border panel;
+    private readonly Border cover;
+    private readonly List<Button> entries = [];
+
+    public SideMenuView(SideMenu menu, IReadOnlyList<MenuEntry> entries, ThemedLook look, Action<MenuCommand> run)
+    {
+        this.menu = menu;
+        Width = PageParts.PageWidth;
+        Height = PageParts.PageHeight;
+
+        cover = new Border
+        {
+            Width = PageParts.PageWidth,
+            Height = PageParts.PageHeight,
+            Background = new SolidColorBrush(Color.FromArgb(0x80, 0x10, 0x0C, 0x08)),
+        };
+        cover.PointerReleased += (_, e) =>
+        {
+            e.Handled = true;
+            menu.slideMenu(false);
+        };
+        Children.Add(cover);
+
+        var list = new StackPanel { Spacing = 4 };
+        var title = new TextBlock
+        {
+            Text = Heading,
+            FontSize = 76,
+            FontWeight = FontWeight.Bold,
+            Foreground = look.TitleA,
+            Margin = new Thickness(56, 70, 0, 16),
+        };
+        list.Children.Add(title);
+        var rule = look.Rule(620);
+        rule.Margin = new Thickness(40, 0, 0, 30);
+        rule.HorizontalAlignment = HorizontalAlignment.Left;
+        list.Children.Add(rule);
+        foreach (var entry in entries)
+        {
+            var button = Entry(entry, look, run);
+            this.entries.Add(button);
+            list.Children.Add(button);
+        }
+        panel = new Border
+        {
+            Width = SideMenu.LayoutWidth,
+            Height = PageParts.PageHeight,
+            Background = look.Paper,
+            BorderBrush = look.Chrome,
+            BorderThickness = new Thickness(0, 0, 4, 0),
+            BoxShadow = new BoxShadows(new BoxShadow { OffsetX = 10, Blur = 40, Color = Color.FromArgb(0x77, 0, 0, 0) }),
+            Child = list,
+        };
+        Children.Add(panel);
+        menu.Changed += Follow;
+        Follow();
+    }
+
+    /// <summary>Where the focus goes when the menu closes on a focused entry.</summary>
+    public Action? ReturnFocus { get; set; }
+
+    /// <summary>The entry buttons, in menu order.</summary>
+    public IReadOnlyList<Button> Entries => entries;
+
+    public Border Panel => panel;
+    public Border Cover => cover;
+
+    /// <summary>Moves the focus to the next (or previous) enabled entry.</summary>
+    public void MoveFocus(int step)
+    {
+        var enabled = entries.Where(e => e.IsEnabled).ToList();
+        if (enabled.Count == 0)
+            return;
+        int at = enabled.FindIndex(e => e.IsFocused);
+        int next = at < 0 ? (step > 0 ? 0 : enabled.Count - 1) : (at + step + enabled.Count) % enabled.Count;
+        enabled[next].Focus(NavigationMethod.Directional);
+    }
+
+    private void Follow()
+    {
+        // Keys must not go on to an entry that is no longer shown.
+        if (!menu.IsVisible && entries.Any(e => e.IsFocused))
+            ReturnFocus?.Invoke();
+        IsVisible = menu.IsVisible;
+        SetLeft(panel, menu.Position);
+        cover.IsVisible = menu.CoverVisible;
+    }
+
+    private static Button Entry(MenuEntry entry, ThemedLook look, Action<MenuCommand> run)
+    {
+        var button = new Button
+        {
+            Content = new TextBlock { Text = entry.Caption, TextWrapping = TextWrapping.Wrap },
+            FontSize = 38,
+            Width = SideMenu.LayoutWidth - 40,
+            MinHeight = EntryHeight,
+            Margin = new Thickness(18, 0, 0, 0),
+            Padding = new Thickness(22, 6),
+            CornerRadius = new CornerRadius(24),
+            BorderThickness = new Thickness(0),
+            HorizontalContentAlignment = HorizontalAlignment.Left,
+            VerticalContentAlignment = VerticalAlignment.Center,
+            IsEnabled = entry.Enabled,
+        };
+        ThemePainter.PaintButton(button, look.Palette, filled: false);
+        button.FocusAdorner = look.FocusRing(24);
+        button.Resources["ButtonForeground"] = look.Text;
+        button.Resources["ButtonForegroundPointerOver"] = look.Chrome;
+        button.Resources["ButtonForegroundPressed"] = look.Chrome;
+        button.Resources["ButtonForegroundDisabled"] = look.Disabled;
+        button.Resources["ButtonBackgroundDisabled"] = Brushes.Transparent;
+        if (entry.Enabled)
+            button.Click += (_, _) => run(entry.Command);
+        return button;
+    }
+}

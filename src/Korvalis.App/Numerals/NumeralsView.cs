@@ -1,0 +1,296 @@
+using Avalonia;
+using Avalonia.Automation;
+using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.Layout;
+using Avalonia.Media;
+using Korvalis.App.DateTools;
+using Korvalis.Core.Numerals;
+
+namespace Korvalis.App.Numerals;
+
+/// <summary>
+/// The numerals converter: three switches for the input notation, the result line, and the keypad of the
+/// chosen notation (digits, Roman letters, or the Greek letters by place). Digits and Roman letters may
+/// also be typed, Backspace takes the last one back.
+/// </summary>
+public sealed class NumeralsView : DialogPanel
+{
+    public const string Title = "Μετατροπή ἀριθμῶν";
+    public const string GreekCaption = "Ἑλληνικοί";
+    public const string ArabicCaption = "Ἀραβικοί";
+    public const string RomanCaption = "Ρωμαϊκοί";
+    public const string BackspaceCaption = "⌫";
+    public const string BackspaceName = "Σβήσιμο τοῦ τελευταίου";
+    public const string CloseCaption = "Κλείσιμο";
+    public static readonly IReadOnlyList<string> PlaceNames = ["Χιλιάδες", "Ἑκατοντάδες", "Δεκάδες", "Μονάδες"];
+
+    private const double KeyHeight = 104;
+    private const double LetterHeight = 84;
+
+    private readonly TextBlock result;
+    private readonly List<ToggleButton> letters = [];
+    private bool redrawing;
+
+    public NumeralsView(ByzNumbrs converter, DialogLook look) : base(look)
+    {
+        Converter = converter;
+        GreekSwitch = Switch(look, GreekCaption, ByzNumbrs.ShowGreek);
+        ArabicSwitch = Switch(look, ArabicCaption, ByzNumbrs.ShowArabic);
+        RomanSwitch = Switch(look, RomanCaption, ByzNumbrs.ShowRoman);
+        var switches = DialogLook.Row(22, GreekSwitch, ArabicSwitch, RomanSwitch);
+        switches.Margin = new Thickness(0, 0, 0, 30);
+
+        // The overlined Roman thousands need a face with combining marks: the serif of the screens.
+        result = new TextBlock
+        {
+            FontFamily = Shell.UiFonts.Serif,
+            FontSize = 72,
+            FontWeight = FontWeight.SemiBold,
+            Foreground = look.Look.TitleA,
+            TextWrapping = TextWrapping.NoWrap,
+            TextAlignment = TextAlignment.Center,
+        };
+        var resultBox = new Border
+        {
+            BorderBrush = new SolidColorBrush(look.Look.ChromeColor, 0.6),
+            BorderThickness = new Thickness(0, 2, 0, 2),
+            Padding = new Thickness(0, 18),
+            Margin = new Thickness(0, 0, 0, 30),
+            Child = DialogLook.ShrinkToFit(result, DialogLook.InnerWidth - 20, 110),
+        };
+
+        // A telephone's digit pad, and the Roman letters in their order of value.
+        ArabicPad = Keypad(look, 3, ["7", "8", "9", "4", "5", "6", "1", "2", "3", "", "0", BackspaceCaption], key =>
+        {
+            if (key == BackspaceCaption)
+                converter.ArabicBackspace();
+            else
+                converter.ArabicNumberPressed(key);
+        });
+        RomanPad = Keypad(look, 5, [.. ByzNumbrs.RomanKeys, BackspaceCaption], key =>
+        {
+            if (key == BackspaceCaption)
+                converter.LatinBackspace();
+            else
+                converter.LatinNumberPressed(key);
+        });
+        LetterPanel = Letters(look);
+
+        CloseButton = look.Button(CloseCaption, converter.close, filled: true, width: 440);
+        CloseButton.Margin = new Thickness(0, 34, 0, 0);
+        Content = look.Card(new StackPanel
+        {
+            Children = { look.Heading(Title, 60), switches, resultBox, ArabicPad, RomanPad, LetterPanel, CloseButton },
+        });
+        Redraw();
+    }
+
+    public ByzNumbrs Converter { get; }
+    public ToggleButton GreekSwitch { get; }
+    public ToggleButton ArabicSwitch { get; }
+    public ToggleButton RomanSwitch { get; }
+    public Control ArabicPad { get; }
+    public Control RomanPad { get; }
+    public Control LetterPanel { get; }
+    public Button CloseButton { get; }
+
+    /// <summary>The Greek-letter toggles, thousands to units, each 1 to 9 (the order of <see cref="ByzNumbrs.Toggles"/>).</summary>
+    public IReadOnlyList<ToggleButton> LetterToggles => letters;
+
+    public TextBlock Result => result;
+
+    public string ShownResult => result.Text ?? "";
+
+    /// <summary>
+    /// The result line as drawn. A combining overline belongs to the letter before it, so an overline that
+    /// opens a numeral would be drawn over nothing, and the stored thousands prefixes overline only some of
+    /// their letters: in each numeral holding overlines, every letter up to the one after the last overline
+    /// is drawn with its own.
+    /// </summary>
+    public static string Drawn(string line)
+    {
+        const char Overline = '\u0305';
+        if (!line.Contains(Overline))
+            return line;
+        var parts = line.Split('=');
+        for (int p = 0; p < parts.Length; p++)
+        {
+            string part = parts[p];
+            int last = part.LastIndexOf(Overline);
+            if (last < 0)
+                continue;
+            int end = last + 1;
+            while (end < part.Length && part[end] == Overline)
+                end++;
+            // The letter after the last overline closes the overlined thousands.
+            end = Math.Min(end + 1, part.Length);
+            var text = new System.Text.StringBuilder();
+            foreach (char c in part[..end])
+            {
+                if (c != Overline)
+                    text.Append(c).Append(Overline);
+            }
+            parts[p] = text.Append(part[end..]).ToString();
+        }
+        return string.Join('=', parts);
+    }
+
+    protected override Control? FirstFocus => Converter.showType switch
+    {
+        ByzNumbrs.ShowGreek => GreekSwitch,
+        ByzNumbrs.ShowRoman => RomanSwitch,
+        _ => ArabicSwitch,
+    };
+
+    protected override bool KeyPressed(KeyEventArgs e)
+    {
+        if (e.Key != Key.Back || !Plain(e))
+            return false;
+        if (Converter.showType == ByzNumbrs.ShowArabic)
+            Converter.ArabicBackspace();
+        else if (Converter.showType == ByzNumbrs.ShowRoman)
+            Converter.LatinBackspace();
+        else
+            return false;
+        return true;
+    }
+
+    protected override bool TextTyped(string text)
+    {
+        foreach (char c in text)
+        {
+            if (Converter.showType == ByzNumbrs.ShowArabic && c is >= '0' and <= '9')
+                Converter.ArabicNumberPressed(c.ToString());
+            else if (Converter.showType == ByzNumbrs.ShowRoman)
+                Converter.LatinNumberPressed(c.ToString());
+            else
+                return false;
+        }
+        return true;
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        Converter.Changed += Redraw;
+        Redraw();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        Converter.Changed -= Redraw;
+        base.OnDetachedFromVisualTree(e);
+    }
+
+    private ToggleButton Switch(DialogLook look, string caption, int showType)
+    {
+        var toggle = look.Toggle(caption, 270, 96, 40);
+        toggle.IsCheckedChanged += (_, _) =>
+        {
+            if (redrawing)
+                return;
+            // The three act as one choice: a press always leaves the pressed one on.
+            if (toggle.IsChecked == true && Converter.showType != showType)
+                Converter.SetShowType(showType);
+            else
+                Redraw();
+        };
+        return toggle;
+    }
+
+    private static UniformGrid Keypad(DialogLook look, int columns, IReadOnlyList<string> keys, Action<string> press)
+    {
+        var pad = new UniformGrid { Columns = columns, HorizontalAlignment = HorizontalAlignment.Stretch };
+        foreach (var key in keys)
+        {
+            if (key.Length == 0)
+            {
+                pad.Children.Add(new Border());
+                continue;
+            }
+            var button = look.Button(key, () => press(key), filled: false, width: double.NaN);
+            button.Height = KeyHeight;
+            button.MinHeight = KeyHeight;
+            button.Margin = new Thickness(10);
+            button.FontSize = 52;
+            button.HorizontalAlignment = HorizontalAlignment.Stretch;
+            button.Name = key == BackspaceCaption ? "Backspace" : "Key" + key;
+            // Keys are also typed; a clicked key must not take Enter and Space for itself.
+            button.Focusable = false;
+            AutomationProperties.SetName(button, key == BackspaceCaption ? BackspaceName : key);
+            pad.Children.Add(button);
+        }
+        return pad;
+    }
+
+    private Control Letters(DialogLook look)
+    {
+        var headers = new UniformGrid { Columns = 4 };
+        foreach (var name in PlaceNames)
+        {
+            var header = look.Label(name, 32);
+            header.Margin = new Thickness(0, 0, 0, 6);
+            headers.Children.Add(header);
+        }
+        // Columns by place from thousands to units, rows by digit: the letters read across as a numeral does.
+        var grid = new UniformGrid { Columns = 4 };
+        var byPlace = Converter.Toggles.GroupBy(t => t.Place).OrderByDescending(g => g.Key).Select(g => g.OrderBy(t => t.Digit).ToList()).ToList();
+        var toggles = new ToggleButton?[Converter.Toggles.Count];
+        for (int digit = 0; digit < 9; digit++)
+        {
+            foreach (var place in byPlace)
+            {
+                var letter = place[digit];
+                var toggle = look.Toggle(letter.Caption, double.NaN, LetterHeight, 44);
+                toggle.Name = letter.Name;
+                toggle.Margin = new Thickness(8, 5);
+                toggle.HorizontalAlignment = HorizontalAlignment.Stretch;
+                toggle.Focusable = false;
+                toggle.IsCheckedChanged += (_, _) =>
+                {
+                    if (!redrawing)
+                        Converter.SetToggle(letter.Name, toggle.IsChecked == true);
+                };
+                toggles[IndexOf(letter)] = toggle;
+                grid.Children.Add(toggle);
+            }
+        }
+        letters.AddRange(toggles.OfType<ToggleButton>());
+        return new StackPanel { Children = { headers, grid } };
+    }
+
+    private int IndexOf(LetterToggle letter)
+    {
+        for (int i = 0; i < Converter.Toggles.Count; i++)
+        {
+            if (ReferenceEquals(Converter.Toggles[i], letter))
+                return i;
+        }
+        return -1;
+    }
+
+    private void Redraw()
+    {
+        redrawing = true;
+        try
+        {
+            int type = Converter.showType;
+            GreekSwitch.IsChecked = type == ByzNumbrs.ShowGreek;
+            ArabicSwitch.IsChecked = type == ByzNumbrs.ShowArabic;
+            RomanSwitch.IsChecked = type == ByzNumbrs.ShowRoman;
+            ArabicPad.IsVisible = type == ByzNumbrs.ShowArabic;
+            RomanPad.IsVisible = type == ByzNumbrs.ShowRoman;
+            LetterPanel.IsVisible = type == ByzNumbrs.ShowGreek;
+            result.Text = Drawn(Converter.resultText);
+            for (int i = 0; i < letters.Count; i++)
+                letters[i].IsChecked = Converter.Toggles[i].IsOn;
+        }
+        finally
+        {
+            redrawing = false;
+        }
+    }
+}

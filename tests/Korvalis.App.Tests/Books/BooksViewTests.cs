@@ -1,0 +1,543 @@
+using System.Diagnostics;
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Avalonia.Media;
+using Avalonia.Media.Imaging;
+using Korvalis.App.Books;
+using Korvalis.App.DayScreen;
+using Korvalis.App.Shell;
+using Korvalis.Core.Appearance;
+using Korvalis.Core.Books;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Tests.Books;
+
+public class BooksViewTests
+{
+    private static string FirstLine(int page) => RichText.Plain(BooksWorld.Line(page, 0));
+
+    private static string ShownText(BooksView view) => ReaderText.PlainOf(view.Reader.Text);
+
+    [AvaloniaFact]
+    public void A_Sunday_lists_its_texts_in_order_and_the_reader_keeps_its_place_across_a_return_to_the_day()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+
+        Assert.Equal(BooksWorld.DayTexts.Select(t => t.Title), view.ListButtons.Select(LabelOf));
+        Assert.Equal(("Κυριακή τῆς Σαμαρείτιδος", "Σελίδα 1/3"), (view.ShownTitle, view.ShownPageLabel));
+        Assert.StartsWith(FirstLine(0), ShownText(view));
+        Assert.False(view.PreviousPageButton.IsVisible);
+
+        view.NextPageButton.Press();
+        Assert.Equal("Σελίδα 2/3", view.ShownPageLabel);
+        Assert.StartsWith(FirstLine(1), ShownText(view));
+        Assert.True(view.PreviousPageButton.IsVisible && view.NextPageButton.IsVisible);
+        view.LargerButton.Press();
+        view.LargerButton.Press();
+        Assert.Equal((54, 54.0), (view.Books.TextSize, view.Reader.Text.FontSize));
+        shell.Layout();
+        var reader = view.Reader;
+        reader.Scroll.Offset = new Vector(0, reader.ScrollRange * 0.4);
+        shell.Layout();
+        Assert.Equal(0.6, view.Books.ScrollPosition, 2);
+        double offset = reader.Scroll.Offset.Y;
+
+        view.BackButton.Press();
+        shell.Settle();
+        Assert.IsType<DayScreenView>(shell.Screen);
+
+        var again = shell.OpenBooks();
+        Assert.NotSame(view, again);
+        Assert.Equal(("Κυριακή τῆς Σαμαρείτιδος", "Σελίδα 2/3"), (again.ShownTitle, again.ShownPageLabel));
+        Assert.StartsWith(FirstLine(1), ShownText(again));
+        Assert.Equal(54, again.Reader.Text.FontSize);
+        shell.Layout();
+        Assert.Equal(offset, again.Reader.Scroll.Offset.Y, 0);
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void A_search_in_the_open_text_marks_each_find_over_its_characters_and_steps_round_them()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        var books = view.Books;
+
+        shell.Window.KeyPress(Key.F, RawInputModifiers.Control, PhysicalKey.F, "f");
+        var search = shell.Panel<SearchDialogView>();
+        Assert.Equal(LeitourgikaVivlia.OpenBookSearchTitle, shell.Texts().First(t => t.StartsWith("Ἡ ἀναζήτηση", StringComparison.Ordinal)));
+        shell.Layout();
+        Assert.True(search.Input.IsFocused);
+        shell.Window.KeyTextInput("ἐλέησον");
+        shell.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
+        for (int i = 0; i < 200 && books.isSearching; i++)
+            shell.Frame();
+        Assert.Equal("Βρέθηκε 4 φορές", search.ShownProgress);
+        Assert.Contains("Αἰτεῖτε", search.ShownSecondTitle);
+        Assert.Empty(view.Reader.Markers.Children);
+
+        search.CloseButton.Press();
+        Assert.Empty(shell.Window.Host.Panels);
+        int finds = books.positionsOfFoundText.Count;
+        Assert.Equal(4, finds);
+        var captions = new List<string>();
+        for (int step = 0; step <= finds; step++)
+        {
+            if (step > 0)
+                view.NextFoundButton.Press();
+            shell.Layout();
+            captions.Add(view.ShownNextFoundCaption);
+            var (page, index) = books.positionsOfFoundText[step % finds];
+            Assert.Equal(page, books.currentPage);
+            AssertMarked(view, index, books.srchTxt.Length);
+        }
+        Assert.Equal(["(1/4)", "(2/4)", "(3/4)", "(4/4)", "(1/4)"], captions.Select(c => c[c.IndexOf('(')..]));
+        Assert.All(captions, c => Assert.StartsWith("Ἑπόμενη εὕρεση", c));
+
+        // A page turn takes the markers away.
+        view.NextPageButton.Press();
+        Assert.Empty(view.Reader.Markers.Children);
+        shell.Window.Close();
+    }
+
+    // The markers cover exactly the find's characters, centred on their line, and the find stands mid-view.
+    private static void AssertMarked(BooksView view, int index, int length)
+    {
+        var reader = view.Reader;
+        var shown = ShownText(view);
+        Assert.Equal("ΕΛΕΗΣΟΝ", GreekUtils.AllGreekCapitalLetters(GreekUtils.PolytonikoSeAtoniko(shown.Substring(index, length))));
+        var markers = reader.MarkerBoxes;
+        Assert.NotEmpty(markers);
+        Assert.Equal(markers.Count, reader.Markers.Children.Count);
+        for (int i = index; i < index + length; i++)
+        {
+            var box = reader.CharBox(i);
+            var marker = Assert.Single(markers, m => m.Inflate(0.5).Contains(box));
+            Assert.InRange(marker.Center.Y - box.Center.Y, -0.05 * box.Height, 0.05 * box.Height);
+            Assert.InRange(marker.Height, 1.35 * box.Height, 1.45 * box.Height);
+        }
+        var first = reader.CharBox(index);
+        var last = reader.CharBox(index + length - 1);
+        Assert.InRange(markers.Min(m => m.Left), first.Left - 0.25 * first.Height, first.Left);
+        Assert.InRange(markers.Max(m => m.Right), last.Right, last.Right + 0.4 * last.Height);
+
+        double top = reader.TextTop + first.Top - reader.Scroll.Offset.Y;
+        bool canCentre = reader.TextTop + first.Top >= reader.ViewportHeight / 2
+            && reader.ContentHeight - (reader.TextTop + first.Top) >= reader.ViewportHeight / 2;
+        if (canCentre)
+            Assert.Equal(reader.ViewportHeight / 2, top, 1);
+        else
+            Assert.InRange(top, 0, reader.ViewportHeight);
+    }
+
+    [AvaloniaFact]
+    public void Keys_turn_pages_change_the_type_and_copy_what_is_in_view_and_the_wheel_scrolls()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        var books = view.Books;
+        var steps = new (Key Key, RawInputModifiers Modifiers, PhysicalKey Physical, int Page, int Size)[]
+        {
+            (Key.Right, RawInputModifiers.None, PhysicalKey.ArrowRight, 1, 50),
+            (Key.PageDown, RawInputModifiers.None, PhysicalKey.PageDown, 2, 50),
+            (Key.Right, RawInputModifiers.None, PhysicalKey.ArrowRight, 2, 50),
+            (Key.Left, RawInputModifiers.None, PhysicalKey.ArrowLeft, 1, 50),
+            (Key.PageUp, RawInputModifiers.None, PhysicalKey.PageUp, 0, 50),
+            (Key.OemPlus, RawInputModifiers.Control, PhysicalKey.Equal, 0, 52),
+            (Key.Add, RawInputModifiers.Control, PhysicalKey.NumPadAdd, 0, 54),
+            (Key.OemMinus, RawInputModifiers.Control, PhysicalKey.Minus, 0, 52),
+        };
+        foreach (var (key, modifiers, physical, page, size) in steps)
+        {
+            shell.Window.KeyPress(key, modifiers, physical, null);
+            shell.Window.KeyRelease(key, modifiers, physical, null);
+            Assert.Equal((page, size), (books.currentPage, books.TextSize));
+        }
+        Assert.Equal(52, view.Reader.Text.FontSize);
+
+        shell.Window.KeyPress(Key.C, RawInputModifiers.Control, PhysicalKey.C, "c");
+        var atTop = Assert.Single(shell.World.Platform.Calls, c => c.StartsWith("clipboard ", StringComparison.Ordinal));
+        Assert.StartsWith("clipboard " + FirstLine(0), atTop);
+        Assert.DoesNotContain(".59.", atTop);
+        Assert.Contains("toast " + LeitourgikaVivlia.CopiedMessage, shell.World.Platform.Calls);
+
+        shell.Layout();
+        var reader = view.Reader;
+        var centre = reader.TranslatePoint(new Point(reader.Bounds.Width / 2, reader.Bounds.Height / 2), shell.Window)!.Value;
+        shell.Window.MouseWheel(centre, new Vector(0, -2));
+        shell.Layout();
+        Assert.Equal(2 * ReaderText.WheelLines * 52 * 1.2, reader.Scroll.Offset.Y, 1);
+        Assert.True(books.ScrollPosition < 1);
+        for (int i = 0; i < 100; i++)
+            shell.Window.MouseWheel(centre, new Vector(0, -3));
+        shell.Layout();
+        Assert.Equal(0, books.ScrollPosition, 3);
+
+        view.CopyButton.Press();
+        var atEnd = shell.World.Platform.Calls.Last(c => c.StartsWith("clipboard ", StringComparison.Ordinal));
+        Assert.EndsWith(RichText.Plain(BooksWorld.Line(0, BooksWorld.LinesPerPage - 1)), atEnd);
+        Assert.DoesNotContain(FirstLine(0), atEnd);
+        shell.Window.Close();
+    }
+
+    [AvaloniaTheory]
+    [InlineData("3", "Σελίδα 3/3", 2)]
+    [InlineData("0", "Σελίδα 1/3", 0)]
+    [InlineData("99", "Σελίδα 3/3", 2)]
+    public void The_page_label_opens_a_number_field_that_Enter_applies(string typed, string label, int page)
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        view.NextPageButton.Press();
+
+        view.PageButton.Press();
+        shell.Layout();
+        Assert.True(view.PageField.IsEffectivelyVisible);
+        Assert.False(view.PageButton.IsVisible);
+        Assert.Equal("2", view.PageField.Text);
+        Assert.True(view.PageField.IsFocused);
+        view.PageField.Text = "";
+        shell.Window.KeyTextInput(typed);
+        // Typing a digit or an arrow in the field does not turn the page.
+        shell.Window.KeyPressQwerty(PhysicalKey.ArrowLeft, RawInputModifiers.None);
+        Assert.Equal(1, view.Books.currentPage);
+        shell.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
+
+        Assert.False(view.PageField.IsVisible);
+        Assert.Equal((label, page), (view.ShownPageLabel, view.Books.currentPage));
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void The_side_menu_slides_out_on_F10_goes_away_on_a_left_swipe_and_its_entries_act()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        var menu = view.Books.sideMenu;
+        Assert.False(view.SideMenuPanel.IsVisible);
+
+        shell.Window.KeyPressQwerty(PhysicalKey.F10, RawInputModifiers.None);
+        shell.Window.KeyReleaseQwerty(PhysicalKey.F10, RawInputModifiers.None);
+        var lefts = new List<double>();
+        for (int i = 0; i < 6; i++)
+        {
+            shell.Frame();
+            lefts.Add(Canvas.GetLeft(view.SideMenuPanel));
+        }
+        Assert.Equal([-557, -357, -157, 0, 0, 0], lefts.Select(l => Math.Round(l)));
+        Assert.True(view.SideMenuPanel.IsVisible && view.MenuCover.IsVisible && menu.sideMenuIsOut);
+        Assert.Equal(BooksView.MenuCaptions, view.MenuButtons.Select(RunningShell.Caption));
+
+        // A drag to the left of 100 pixels with 3 pixels of drift puts it away; one to the right would not.
+        var start = new Point(300, 400);
+        shell.Window.MouseDown(start, MouseButton.Left);
+        shell.Window.MouseMove(start + new Vector(-100, 3));
+        shell.Window.MouseUp(start + new Vector(-100, 3), MouseButton.Left);
+        shell.Frames(6);
+        Assert.False(menu.sideMenuIsOut);
+        Assert.False(view.SideMenuPanel.IsVisible || view.MenuCover.IsVisible);
+
+        // The introduction opens like a text of the list and puts the menu away.
+        view.MenuButton.Press();
+        shell.Frames(6);
+        view.MenuButtons[3].Press();
+        Assert.Equal((LeitourgikaVivlia.AboutBooksTitle, "Σελίδα 1/1"), (view.ShownTitle, view.ShownPageLabel));
+        Assert.StartsWith("Τά Λειτουργικά βιβλία", ShownText(view));
+        shell.Frames(6);
+        Assert.False(menu.sideMenuIsOut);
+
+        view.MenuButtons[5].Press();
+        Assert.Equal(1, shell.Quits);
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void The_navigator_opens_over_the_screen_Escape_closes_it_first_and_a_text_joins_the_list()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+
+        view.MenuButtons[0].Press();
+        var navigator = shell.Panel<NavigatorPanelView>();
+        Assert.Equal(BookCode.bookNamesL1.Split('|'), navigator.Shown.Select(e => e.Label));
+        Assert.False(navigator.BackButton.IsVisible);
+        ((Button)navigator.Shown[0].Element).Press();
+        Assert.True(navigator.BackButton.IsVisible);
+        Assert.Equal(BookCode.bookNamesMinaionL2.Split('|'), navigator.Shown.Select(e => e.Label));
+        navigator.BackButton.Press();
+        Assert.Equal(13, navigator.Shown.Count);
+
+        shell.Escape();
+        Assert.Empty(shell.Window.Host.Panels);
+        Assert.IsType<BooksView>(shell.Screen);
+
+        // The navigator reopens where it was; a text entry adds its text to the list, opens it, and closes.
+        view.Books.Navigator.ShowSelectBooksDialog();
+        navigator = shell.Panel<NavigatorPanelView>();
+        Assert.Equal(13, navigator.Shown.Count);
+        ((Button)navigator.Shown[0].Element).Press();
+        ((Button)navigator.Shown[0].Element).Press();
+        ((Button)navigator.Shown[8].Element).Press();
+        var text = Assert.Single(navigator.Shown);
+        Assert.Equal("Ἰνδίκτου", text.Label);
+        ((Button)text.Element).Press();
+        Assert.Empty(shell.Window.Host.Panels);
+        Assert.Equal("Ἰνδίκτου", view.ShownTitle);
+        Assert.Equal("Ἰνδίκτου", LabelOf(view.ListButtons[^1]));
+        Assert.Equal(BooksWorld.DayTexts.Length + 1, view.ListButtons.Count);
+        shell.Window.Close();
+    }
+
+    private static string LabelOf(Button item) => ((TextBlock)((DockPanel)item.Content!).Children[1]).Text ?? "";
+
+    [AvaloniaFact]
+    public void A_grey_entry_of_the_navigator_is_drawn_grey_and_cannot_be_pressed()
+    {
+        // 22 September has no Katavasiae of the day.
+        var shell = BooksWorld.Shell(new DateOnly(2024, 9, 22));
+        var view = shell.OpenBooks();
+        view.Books.Navigator.ShowSelectBooksDialog();
+        view.Books.Navigator.LoadLevel2BookList(BookCode.KATAVASIES);
+        var navigator = shell.Panel<NavigatorPanelView>();
+
+        var grey = navigator.Shown[1];
+        Assert.False(grey.Enabled);
+        Assert.Equal(Color.FromRgb(0x80, 0x80, 0x80), grey.Color);
+        Assert.IsNotType<Button>(grey.Element);
+        Assert.All(navigator.Shown.Where(e => e.Enabled), e => Assert.IsType<Button>(e.Element));
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void Favourites_star_the_text_open_in_their_panel_and_are_removed_after_asking()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        Assert.Equal(LeitourgikaVivlia.AddToFavText, view.ShownFavCaption);
+
+        // With none, the favourites entry says so in a message.
+        view.MenuButtons[1].Press();
+        var message = shell.Panel<YesNoDialogView>();
+        Assert.Contains(LeitourgikaVivlia.EmptyFavouritesText, shell.Texts());
+        message.CancelButton.Press();
+        Assert.Empty(shell.Window.Host.Panels);
+
+        view.FavouriteButton.Press();
+        Assert.Equal(LeitourgikaVivlia.RemoveFromFavText, view.ShownFavCaption);
+        Assert.True(view.ShownTitleStar);
+        Assert.True(StarOf(view.ListButtons[0]));
+        Assert.False(StarOf(view.ListButtons[1]));
+
+        view.ListButtons[2].Press();
+        Assert.False(view.ShownTitleStar);
+        view.MenuButtons[1].Press();
+        var panel = shell.Panel<NavigatorPanelView>();
+        Assert.Equal(["Κυριακή τῆς Σαμαρείτιδος"], panel.Shown.Select(e => e.Label));
+        Assert.True(panel.OpenAllButton.IsVisible && panel.RemoveAllButton.IsVisible);
+        Assert.False(panel.BackButton.IsVisible);
+        panel.OpenAllButton.Press();
+        Assert.Empty(shell.Window.Host.Panels);
+        Assert.Equal("Κυριακή τῆς Σαμαρείτιδος", view.ShownTitle);
+
+        view.MenuButtons[1].Press();
+        shell.Panel<NavigatorPanelView>().RemoveAllButton.Press();
+        shell.Layout();
+        var ask = Assert.IsType<YesNoDialogView>(shell.Window.Host.Panels[^1]);
+        Assert.Contains(LeitourgikaVivlia.RemoveAllFavouritesQuestion, shell.Texts());
+        ask.OkButton.Press();
+        Assert.All(view.ListButtons, b => Assert.False(StarOf(b)));
+        Assert.Equal(0, shell.World.Preferences.GetInt(LeitourgikaVivlia.FavBooksNumKey, -1));
+        shell.Window.Close();
+    }
+
+    private static bool StarOf(Button item) => ((DockPanel)item.Content!).Children[0].IsVisible;
+
+    [AvaloniaFact]
+    public void A_search_across_texts_lists_the_finds_and_a_short_phrase_is_refused()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        view.MenuButtons[2].Press();
+        var search = shell.Panel<SearchDialogView>();
+
+        search.Input.Text = "κύρ";
+        search.SearchButton.Press();
+        Assert.Equal(LeitourgikaVivlia.TooShortMessage, search.ShownError);
+        Assert.False(search.Progress.IsVisible);
+
+        search.Input.Text = "ζωηφόρον";
+        search.SearchButton.Press();
+        Assert.True(search.Progress.IsVisible);
+        Assert.False(search.SearchButton.IsVisible);
+        for (int i = 0; i < 100 && view.Books.isSearching; i++)
+            shell.Frame();
+        Assert.Equal("Tέλος. Βρέθηκε 1 κείμενο", search.ShownProgress);
+        Assert.Equal(search.Progress.Maximum, search.Progress.Value);
+        Assert.Contains(LeitourgikaVivlia.SearchLabelPrefix + "Κυριακή τῆς Σαμαρείτιδος", view.ListButtons.Select(LabelOf));
+
+        search.CloseButton.Press();
+        Assert.Empty(shell.Window.Host.Panels);
+        // The first text found opens and is searched at once, one find a frame.
+        Assert.Equal("Κυριακή τῆς Σαμαρείτιδος", view.ShownTitle);
+        for (int i = 0; i < 400 && view.Books.isSearching; i++)
+            shell.Frame();
+        Assert.True(view.NextFoundButton.IsVisible);
+        Assert.NotEmpty(view.Reader.Markers.Children);
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void Closing_the_dialog_during_a_search_across_texts_stops_it_and_opens_the_first_find()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        view.ListButtons[4].Press();
+        view.Books.Navigator.ShowSelectBooksDialog();
+        shell.Panel<NavigatorPanelView>().SearchButton.Press();
+        shell.Layout();
+        var search = Assert.IsType<SearchDialogView>(shell.Window.Host.Panels[^1]);
+        search.Input.Text = "ζωηφόρον";
+        search.SearchButton.Press();
+        shell.Frame();
+        Assert.True(view.Books.isSearching);
+
+        search.CloseButton.Press();
+        Assert.Empty(shell.Window.Host.Panels);
+        // The search of the opened text runs on as a task of its own.
+        for (int i = 0; i < 400 && (view.Books.isSearching || shell.World.Scheduler.RunningCount > 0); i++)
+            shell.Frame();
+        Assert.Equal("Κυριακή τῆς Σαμαρείτιδος", view.ShownTitle);
+        Assert.True(view.NextFoundButton.IsVisible);
+        Assert.EndsWith("(1/" + view.Books.positionsOfFoundText.Count + ")", view.ShownNextFoundCaption);
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void The_Holy_Scripture_entry_of_the_day_screen_opens_the_navigator_at_the_Scriptures()
+    {
+        var shell = BooksWorld.Shell();
+        shell.World.Preferences.SetInt(Korvalis.Core.DayScreen.MainScene.GotoAgiaGrafiKey, 1);
+        shell.OpenBooks();
+
+        var navigator = shell.Panel<NavigatorPanelView>();
+        Assert.Equal(BookCode.bookNamesDiathikiL2.Split('|'), navigator.Shown.Select(e => e.Label));
+        Assert.True(navigator.BackButton.IsVisible);
+        shell.Escape();
+        Assert.Empty(shell.Window.Host.Panels);
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void The_help_bubbles_step_from_the_page_number_to_the_menu_and_point_at_each()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        view.HelpButton.Press();
+        var help = shell.Panel<ReaderHelpView>();
+
+        for (int entry = 7; entry <= 11; entry++)
+        {
+            shell.Layout();
+            var data = HelpShow.Table[entry];
+            Assert.Equal(data.text, help.ShownText);
+            // The table's y grows upward from the page's top: entry 7 at y −168 is 168 units below the top.
+            Assert.Equal(new Rect(540 + data.position.X - data.size.W / 2, -data.position.Y, data.size.W, data.size.H),
+                new Rect(Canvas.GetLeft(help.Bubble), Canvas.GetTop(help.Bubble), help.Bubble.Width, help.Bubble.Height));
+            var target = view.HelpTargetBox(entry)!.Value;
+            var (from, to) = help.ArrowLine;
+            Assert.True(Distance(to, target.Center) < Distance(from, target.Center), $"entry {entry} points away");
+            Assert.True(Distance(to, target.Center) < 120, $"entry {entry} stops {Distance(to, target.Center)} short");
+            Assert.Equal(entry < 11, help.NextButton.IsVisible);
+            if (entry < 11)
+                help.NextButton.Press();
+        }
+        help.CloseButton.Press();
+        Assert.Empty(shell.Window.Host.Panels);
+        shell.Window.Close();
+    }
+
+    private static double Distance(Point a, Point b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+
+    [AvaloniaTheory]
+    [InlineData(1, "2024-06-03")]
+    [InlineData(-1, "2024-06-01")]
+    [InlineData(0, "2024-01-10")]
+    public void The_day_buttons_restart_the_screen_on_another_day(int step, string day)
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        var button = step switch { 1 => view.NextDayButton, -1 => view.PreviousDayButton, _ => view.TodayButton };
+
+        button.Press();
+        shell.Layout();
+
+        var next = Assert.IsType<BooksView>(shell.Screen);
+        Assert.NotSame(view, next);
+        Assert.Equal(DateOnly.Parse(day, System.Globalization.CultureInfo.InvariantCulture), next.Books.currentDate);
+        Assert.Equal(0, shell.Cover);
+        shell.Window.Close();
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0, "light")]
+    [InlineData(3, "dark")]
+    public void The_screen_is_painted_in_the_theme_and_its_text_renders(int theme, string name)
+    {
+        var shell = BooksWorld.Shell(theme: theme);
+        var view = shell.OpenBooks();
+        view.FavouriteButton.Press();
+        shell.Layout();
+
+        using var frame = shell.Window.CaptureRenderedFrame()!;
+        frame.Save(System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"korvalis-books-{name}.png"), new PngBitmapEncoderOptions());
+        var pixels = FramePixels.Read(frame);
+        Assert.True(pixels.DistinctColours > 50, "the frame looks blank");
+        Assert.Equal(theme == 3, pixels.MeanBrightness < 0.4);
+        var paint = view.Look.Paint;
+        Assert.Equal(BooksLook.ToColor(paint.Keimeno), ((ISolidColorBrush)view.Reader.Text.Foreground!).Color);
+        Assert.Equal(BooksLook.ToColor(paint.TitleA), ((ISolidColorBrush)view.TitleBlock.Foreground!).Color);
+        var label = (TextBlock)((DockPanel)view.ListButtons[0].Content!).Children[1];
+        Assert.Equal(BooksLook.ToColor(paint.TitleB), ((ISolidColorBrush)label.Foreground!).Color);
+        Assert.Equal(theme != 3, label.Effect is not null);
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void Opening_a_book_draws_its_first_page_quickly()
+    {
+        var shell = BooksWorld.Shell();
+        // A page as full as the pages of a book get: just under 10000 characters, with coloured titles.
+        var lines = Enumerable.Range(0, 400).Select(i => i % 20 == 0 ? $"<color=blue>Ὠδή {i / 20 + 1}</color>" : "Τήν ζωηφόρον σου Ἔγερσιν δοξολογοῦμεν.");
+        var full = string.Join("\n", lines.TakeWhile((_, i) => lines.Take(i + 1).Sum(l => l.Length) < LeitourgikaVivlia.CHAR_PARAGRAPH_LIMIT - 400));
+        var file = BooksWorld.DayTexts[2].File;
+        shell.World.Resources.Add(BookCatalogue.TextsFolder + file, full);
+        var view = shell.OpenBooks();
+        shell.Layout();
+        using (shell.Window.CaptureRenderedFrame()) { }
+
+        (double LaidOut, double Drawn) Open(string name)
+        {
+            var watch = Stopwatch.StartNew();
+            view.Books.ShowBook(name);
+            double laidOut = watch.Elapsed.TotalMilliseconds;
+            using (shell.Window.CaptureRenderedFrame()) { }
+            return (laidOut, watch.Elapsed.TotalMilliseconds);
+        }
+        var first = Open(file);
+        Assert.Single(view.Books.Pages);
+        Assert.StartsWith("Ὠδή 1", ShownText(view));
+        Open(BooksWorld.DayTexts[0].File);
+        var again = Open(file);
+
+        var report = $"ShowBook to the first page drawn, a page of {full.Length} characters: {again.Drawn:F1} ms " +
+            $"(laid out after {again.LaidOut:F1} ms); the first opening in the run {first.Drawn:F1} ms (laid out after {first.LaidOut:F1} ms); target under 100 ms";
+        TestContext.Current.TestOutputHelper?.WriteLine(report);
+        TestContext.Current.SendDiagnosticMessage(report);
+        Assert.True(again.Drawn < 1000, report);
+        shell.Window.Close();
+    }
+}

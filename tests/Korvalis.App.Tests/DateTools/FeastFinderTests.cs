@@ -1,0 +1,156 @@
+using Avalonia.Controls;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Korvalis.App.DateTools;
+using Korvalis.Core.DateTools;
+using Korvalis.Core.DayScreen;
+
+namespace Korvalis.App.Tests.DateTools;
+
+public class FeastFinderTests
+{
+    [AvaloniaFact]
+    public void A_name_typed_without_accents_finds_its_feasts_and_a_tap_shows_the_day()
+    {
+        var world = new DateToolsWorld();
+        var search = world.Open<FixedFeastSearchView>(MenuCommand.FixedFeastSearch);
+        Assert.False(search.SearchButton.IsEnabled);
+        world.Shell.Frames(2);
+        Assert.True(search.SearchButton.IsEnabled);
+
+        world.Type(search.Input, " γ ");
+        world.Click(search.SearchButton);
+        Assert.Equal(statheresPicker.PromptText, search.ShownError);
+        Assert.Empty(search.Lines);
+
+        world.Type(search.Input, "γεωργιος");
+        world.Enter();
+
+        Assert.False(search.Input.IsEffectivelyVisible);
+        Assert.Equal("", search.ShownError);
+        var lines = search.Lines.Select(DateToolsWorld.Caption).ToList();
+        Assert.Equal(["23/4-Ο ΑΓΙΟΣ ΓΕΩΡΓΙΟΣ Ο ΤΡΟΠΑΙΟΦΟΡΟΣ"], lines);
+        world.Shot("fixed-feast-results");
+        world.Click(search.Lines.Single());
+
+        Assert.Empty(world.Panels);
+        var day = world.DayTexts();
+        Assert.Contains("Τρίτη", day);
+        Assert.Contains("23 Ἀπριλίου", day);
+        Assert.Contains("2024", day);
+    }
+
+    [AvaloniaFact]
+    public void A_search_finds_several_days_in_order_or_says_that_none_was_found()
+    {
+        var world = new DateToolsWorld();
+        var search = world.Open<FixedFeastSearchView>(MenuCommand.FixedFeastSearch);
+        world.Shell.Frames(2);
+        world.Type(search.Input, "ΓΕΩΡΓΙ");
+        world.Enter();
+        Assert.Equal(["23/4-", "25/4-"], search.Lines.Select(l => DateToolsWorld.Caption(l)[..5]));
+        world.Escape();
+        Assert.Empty(world.Panels);
+
+        search = world.Open<FixedFeastSearchView>(MenuCommand.FixedFeastSearch);
+        world.Shell.Frames(2);
+        world.Type(search.Input, "Νικόλαος");
+        world.Click(search.SearchButton);
+        Assert.Equal(statheresPicker.NotFoundText, search.ShownError);
+        Assert.Empty(search.Lines);
+        world.Click(search.CloseButton);
+        Assert.Empty(world.Panels);
+        Assert.Contains("10 Ἰανουαρίου", world.DayTexts());
+    }
+
+    [AvaloniaFact]
+    public void The_finder_goes_to_the_chosen_feast_in_the_chosen_year()
+    {
+        var world = new DateToolsWorld();
+        var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
+        Assert.Equal(KinitesPicker.Entries.Count, finder.Entries.Count);
+        Assert.Equal("2024", finder.YearBox.Text);
+
+        // Pentecost lies above the part of the list shown first.
+        finder.Entries[2].BringIntoView();
+        world.Click(finder.Entries[2]);
+        Assert.Equal(49, finder.Finder.daysfrompasxa);
+        world.Click(finder.YearPlus);
+        world.Click(finder.YearMinus);
+        world.Click(finder.YearMinus);
+        Assert.Equal("2023", finder.YearBox.Text);
+        world.Type(finder.YearBox, "2024");
+        world.Enter();
+
+        Assert.Empty(world.Panels);
+        var day = world.DayTexts();
+        Assert.Contains("Κυριακή", day);
+        Assert.Contains("23 Ἰουνίου", day);
+        Assert.Contains("2024", day);
+    }
+
+    [AvaloniaFact]
+    public void The_keyboard_chooses_the_feast_and_steps_the_year()
+    {
+        var world = new DateToolsWorld();
+        var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
+
+        world.Click(finder.Entries[10]);
+        world.Key(Key.Up, PhysicalKey.ArrowUp);
+        Assert.Equal(9, finder.Finder.SelectedIndex);
+        world.Click(finder.YearBox);
+        world.Key(Key.Up, PhysicalKey.ArrowUp);
+        world.Key(Key.Up, PhysicalKey.ArrowUp);
+        world.Enter();
+
+        Assert.Empty(world.Panels);
+        var day = world.DayTexts();
+        // The Sunday of the Myrrh-bearers of 2026, two weeks after Pascha (12 April).
+        Assert.Contains("26 Ἀπριλίου", day);
+        Assert.Contains("2026", day);
+    }
+
+    [AvaloniaFact]
+    public void The_years_on_which_Pascha_falls_on_23_April_are_listed_and_a_tap_shows_one()
+    {
+        var world = new DateToolsWorld();
+        var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
+        Assert.False(finder.Selector.YearShown);
+        world.Type(finder.Selector.DayBox, "23");
+        for (int i = 0; i < 3; i++)
+            world.Click(finder.Selector.MonthPlus);
+        Assert.Equal("Ἀπριλίου", finder.Selector.MonthBox.Text);
+        world.Click(finder.FutureOnly);
+
+        world.Click(finder.SearchButton);
+
+        var years = world.Top<YearsListView>();
+        Assert.Single(world.Panels);
+        Assert.Equal(["2079", "2090", "2147", "2158", "2169", "2215"], years.Lines.Select(DateToolsWorld.Caption));
+        world.Shot("moveable-years");
+        world.Click(years.Lines.First());
+
+        Assert.Empty(world.Panels);
+        var day = world.DayTexts();
+        Assert.Contains("23 Ἀπριλίου", day);
+        Assert.Contains("2079", day);
+    }
+
+    [AvaloniaFact]
+    public void A_date_no_feast_falls_on_gives_the_message_and_the_list_closes_on_Escape()
+    {
+        var world = new DateToolsWorld();
+        var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
+        // Pentecost lies above the part of the list shown first.
+        finder.Entries[2].BringIntoView();
+        world.Click(finder.Entries[2]);
+        world.Type(finder.Selector.DayBox, "1");
+        world.Enter();
+
+        var years = world.Top<YearsListView>();
+        Assert.Equal([KinitesPicker.NoYearsText], years.Lines.Select(DateToolsWorld.Caption));
+        world.Escape();
+        Assert.Empty(world.Panels);
+        Assert.Contains("10 Ἰανουαρίου", world.DayTexts());
+    }
+}

@@ -1,0 +1,88 @@
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Korvalis.App.Numerals;
+using Korvalis.Core.DayScreen;
+using Korvalis.Core.Numerals;
+
+namespace Korvalis.App.Tests.DateTools;
+
+public class NumeralsTests
+{
+    private static void Keys(DateToolsWorld world, NumeralsView view, params string[] captions)
+    {
+        foreach (var caption in captions)
+            world.Click(world.Button(view, caption));
+    }
+
+    [AvaloniaFact]
+    public void Each_notation_converts_from_its_own_keypad()
+    {
+        var world = new DateToolsWorld();
+        var view = world.Open<NumeralsView>(MenuCommand.Numerals);
+        Assert.True(view.ArabicSwitch.IsChecked);
+        Assert.Equal(ByzNumbrs.DEFAULT_TEXT, view.ShownResult);
+
+        Keys(world, view, "2", "0", "2", "4");
+        Assert.Equal("2024=͵ΒΚΔ΄=MMXXIV", view.ShownResult);
+        Keys(world, view, "9");
+        Assert.Equal("2024=͵ΒΚΔ΄=MMXXIV", view.ShownResult);
+        Keys(world, view, NumeralsView.BackspaceCaption, NumeralsView.BackspaceCaption, NumeralsView.BackspaceCaption);
+        Assert.Equal("2=Β΄=II", view.ShownResult);
+
+        world.Click(view.RomanSwitch);
+        Assert.True(view.RomanSwitch.IsChecked);
+        Assert.False(view.ArabicSwitch.IsChecked);
+        Assert.False(view.ArabicPad.IsVisible);
+        Assert.Equal(ByzNumbrs.DEFAULT_TEXT, view.ShownResult);
+        Keys(world, view, "(", "V", ")", "C", "C");
+        // Drawn with the overline after the letter it stands over.
+        Assert.Equal("V\u0305CC=5200=͵ΕΣ΄", view.ShownResult);
+        world.Shot("numerals-roman-5200");
+
+        world.Click(view.GreekSwitch);
+        Assert.Equal(ByzNumbrs.DEFAULT_TEXT, view.ShownResult);
+        foreach (var name in new[] { "byz-2-1000", "byz-2-10", "byz-4-1", "byz-3-1000" })
+            world.Click(view.LetterToggles.Single(t => t.Name == name));
+        Assert.Equal("͵ΓΚΔ΄=3024=MMMXXIV", view.ShownResult);
+        Assert.False(view.LetterToggles.Single(t => t.Name == "byz-2-1000").IsChecked);
+        world.Shot("numerals-greek");
+
+        world.Click(view.CloseButton);
+        Assert.Empty(world.Panels);
+        Assert.Contains("10 Ἰανουαρίου", world.DayTexts());
+    }
+
+    [Theory]
+    [InlineData(4000, "I\u0305V\u0305")]
+    [InlineData(5000, "V\u0305")]
+    [InlineData(6000, "V\u0305I\u0305")]
+    [InlineData(7000, "V\u0305I\u0305I\u0305")]
+    [InlineData(8888, "V\u0305I\u0305I\u0305I\u0305DCCCLXXXVIII")]
+    [InlineData(9001, "I\u0305X\u0305I")]
+    [InlineData(3999, "MMMCMXCIX")]
+    public void Every_letter_of_the_overlined_thousands_is_drawn_overlined(int number, string drawn)
+    {
+        Assert.Equal(drawn, NumeralsView.Drawn(ByzNumbrs.ToRoman(number)));
+        Assert.Equal(drawn + "=" + number + "=" + ByzNumbrs.ConvertArab2Byz(number), NumeralsView.Drawn(ByzNumbrs.FormatResult(number, ByzNumbrs.ShowRoman)!));
+    }
+
+    [AvaloniaFact]
+    public void Digits_and_Roman_letters_can_be_typed_and_taken_back()
+    {
+        var world = new DateToolsWorld();
+        var view = world.Open<NumeralsView>(MenuCommand.Numerals);
+
+        world.Window.KeyTextInput("007");
+        Assert.Equal("7=Ζ΄=VII", view.ShownResult);
+        world.Click(view.RomanSwitch);
+        world.Window.KeyTextInput("mmxxiv");
+        Assert.Equal("MMXXIV=2024=͵ΒΚΔ΄", view.ShownResult);
+        world.Key(Key.Back, PhysicalKey.Backspace);
+        Assert.Equal("MMXXI=2021=͵ΒΚΑ΄", view.ShownResult);
+
+        world.Escape();
+        Assert.Empty(world.Panels);
+    }
+}

@@ -1,0 +1,45 @@
+using Avalonia.Headless.XUnit;
+using Korvalis.App.DateTools;
+using Korvalis.Core.DayScreen;
+
+namespace Korvalis.App.Tests.DateTools;
+
+public class YearReportTests
+{
+    [AvaloniaFact]
+    public void The_report_of_the_year_lists_its_holidays_and_a_tap_shows_one_on_the_day_screen()
+    {
+        var world = new DateToolsWorld();
+        var report = world.Open<YearReportView>(MenuCommand.YearReport);
+        Assert.Equal("2024", report.YearBox.Text);
+        var texts = world.Shell.Texts();
+        Assert.Contains(texts, t => t.Contains("Ἑλλάδα: 7\nΚύπρος: 8", StringComparison.Ordinal));
+        var entries = report.Entries.Select(DateToolsWorld.Caption).ToList();
+        Assert.Equal(8, entries.Count);
+        Assert.Equal("(Πρωτοχρονιά)\nΔευτέρα 01/01/2024", entries[0]);
+
+        world.Click(report.YearPlus);
+        Assert.Equal("2025", report.YearBox.Text);
+        Assert.All(report.Entries.Select(DateToolsWorld.Caption), e => Assert.EndsWith("2025", e, StringComparison.Ordinal));
+        world.Type(report.YearBox, "1960");
+        world.Enter();
+        Assert.Contains("(Καθαρά Δευτέρα)\nΔευτέρα 29/02/1960", report.Entries.Select(DateToolsWorld.Caption));
+        world.Type(report.YearBox, "ἔτος");
+        world.Enter();
+        Assert.Empty(report.Entries);
+        world.Click(report.YearBox);
+        world.Key(Avalonia.Input.Key.Up, Avalonia.Input.PhysicalKey.ArrowUp);
+        Assert.Empty(report.Entries);
+        world.Type(report.YearBox, "2024");
+        world.Enter();
+        world.Shot("year-report-2024");
+
+        world.Click(report.Entries.First());
+
+        Assert.Empty(world.Panels);
+        var day = world.DayTexts();
+        Assert.Contains("Δευτέρα", day);
+        Assert.Contains("1 Ἰανουαρίου", day);
+        Assert.Contains("2024", day);
+    }
+}

@@ -1,0 +1,243 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Korvalis.App.DayScreen;
+using Korvalis.App.Shell;
+using Korvalis.App.Synaxarion;
+using Korvalis.App.Tests.DayScreen;
+using Korvalis.Core.Appearance;
+using Korvalis.Core.DayScreen;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Tests.Synaxarion;
+
+public class SynaxarionViewTests
+{
+    [AvaloniaFact]
+    public void A_tap_on_a_saint_opens_the_life_paged_and_Escape_returns_to_the_same_day()
+    {
+        var shell = ShellInput.WithSaints();
+        shell.Keys("ArrowRight");
+        var line = Assert.Single(shell.Day().LineViews);
+        Assert.Equal(SaintsFixture.Theodosius, VisualText.TextOf((TextBlock)line.Child!));
+
+        shell.ClickOn(line);
+        for (int i = 0; i < 90 && shell.Screen is not SynaxarionView; i++)
+            shell.Frame();
+        shell.Settle();
+
+        var view = Assert.IsType<SynaxarionView>(shell.Screen);
+        var texts = shell.Texts();
+        Assert.Contains("Τῇ αὐτή ἡμέρα 11 Ἰανουαρίου", texts);
+        Assert.Contains("Σελίδα 1/2", texts);
+        var page = VisualText.TextOf(view.PageTextBlock);
+        Assert.StartsWith("Μνήμη τοῦ Ὁσίου Θεοδοσίου\n" + SaintsFixture.LifeOpening, page);
+        // The title is drawn in the theme's second title colour (theme 3 on a fresh start: orange).
+        var title = view.PageTextBlock.Inlines!.OfType<Avalonia.Controls.Documents.Run>().First();
+        Assert.Equal(Avalonia.Media.Color.FromRgb(0xFF, 0x80, 0x00), ((Avalonia.Media.ISolidColorBrush)title.Foreground!).Color);
+
+        shell.Keys("PageDown");
+        Assert.Contains("Σελίδα 2/2", shell.Texts());
+        Assert.Contains("Παράγραφος 10.", VisualText.TextOf(view.PageTextBlock));
+        Assert.DoesNotContain(SaintsFixture.LifeOpening, VisualText.TextOf(view.PageTextBlock));
+
+        shell.Escape();
+        shell.Settle();
+
+        var texts2 = shell.Texts();
+        Assert.IsType<DayScreenView>(shell.Screen);
+        Assert.Contains("11 Ἰανουαρίου", texts2);
+        Assert.Contains("Πέμπτη", texts2);
+        Assert.Contains(SaintsFixture.Theodosius, texts2);
+        Assert.DoesNotContain(DayScreenView.TodayWording, texts2);
+        shell.Wait(1);
+        Assert.Empty(shell.Toasts);
+    }
+
+    private static (RunningShell Shell, SynaxarionView View) Open(string name, double width = 420, double height = 740, int lastNikodimou = 0)
+    {
+        var shell = new RunningShell(width: width, height: height);
+        SaintsFixture.Add(shell.World.Resources);
+        shell.Settle();
+        shell.World.Preferences.SetString(MainScene.SinaxarioFilenameKey, name);
+        shell.World.Preferences.SetInt(Korvalis.Core.Synaxarion.Synaxarion.LastNikodimouKey, lastNikodimou);
+        shell.GoTo(ScreenNames.Sinaxarion);
+        return (shell, Assert.IsType<SynaxarionView>(shell.Screen));
+    }
+
+    [AvaloniaFact]
+    public void Pages_turn_by_keys_buttons_and_swipes_and_stop_at_either_end()
+    {
+        var (shell, view) = Open("01_11_1");
+        var labels = new List<string>();
+        string Label() => shell.Texts().Single(t => t.StartsWith("Σελίδα ", StringComparison.Ordinal));
+
+        Assert.DoesNotContain(shell.Buttons(), b => b.Name == "PreviousPage");
+        shell.Keys("ArrowRight");
+        labels.Add(Label());
+        shell.Keys("ArrowRight");
+        labels.Add(Label());
+        Assert.DoesNotContain(shell.Buttons(), b => b.Name == "NextPage");
+        shell.ClickOn(shell.Named("PreviousPage"));
+        labels.Add(Label());
+        shell.Keys("PageDown");
+        labels.Add(Label());
+        shell.Keys("ArrowLeft");
+        labels.Add(Label());
+
+        // A finger 80 pixels to the left with 5 of vertical movement turns one page; with 15 it turns none.
+        var start = shell.PagePoint(700, 1000);
+        var finger = shell.Window.TouchBegin(start);
+        shell.Frame();
+        shell.Window.TouchMove(finger, start + new Vector(-80, 5));
+        shell.Frame();
+        shell.Window.TouchEnd(finger, start + new Vector(-80, 5));
+        shell.Frame();
+        labels.Add(Label());
+        var drag = shell.PagePoint(300, 1000);
+        shell.Window.MouseDown(drag, MouseButton.Left);
+        shell.Window.MouseMove(drag + new Vector(90, 15));
+        shell.Window.MouseUp(drag + new Vector(90, 15), MouseButton.Left);
+        labels.Add(Label());
+        shell.Window.MouseDown(drag, MouseButton.Left);
+        shell.Window.MouseMove(drag + new Vector(90, 4));
+        shell.Window.MouseUp(drag + new Vector(90, 4), MouseButton.Left);
+        labels.Add(Label());
+
+        Assert.Equal(["Σελίδα 2/2", "Σελίδα 2/2", "Σελίδα 1/2", "Σελίδα 2/2", "Σελίδα 1/2", "Σελίδα 2/2", "Σελίδα 2/2", "Σελίδα 1/2"], labels);
+        Assert.IsType<SynaxarionView>(shell.Screen);
+    }
+
+    [AvaloniaFact]
+    public void Ctrl_plus_and_minus_change_the_type_size_and_keep_the_reader_s_place()
+    {
+        var (shell, view) = Open("01_11_1");
+        shell.Layout();
+        var scroll = view.TextScroll;
+        double Fraction() => scroll.Offset.Y / (scroll.Extent.Height - scroll.Viewport.Height);
+        scroll.Offset = new Vector(0, (scroll.Extent.Height - scroll.Viewport.Height) / 2);
+        shell.Layout();
+
+        shell.Key(PhysicalKey.Equal, RawInputModifiers.Control);
+        shell.Key(PhysicalKey.NumPadAdd, RawInputModifiers.Control);
+        shell.Layout();
+        Assert.Equal(54, view.PageTextBlock.FontSize);
+        Assert.Equal(0.5, Fraction(), 2);
+
+        shell.Key(PhysicalKey.Minus, RawInputModifiers.Control);
+        shell.Layout();
+        Assert.Equal(52, view.PageTextBlock.FontSize);
+        Assert.Equal(0.5, Fraction(), 2);
+
+        shell.ClickOn(shell.Named("Smaller"));
+        shell.ClickOn(shell.Named("Larger"));
+        shell.ClickOn(shell.Named("Larger"));
+        Assert.Equal(54, view.PageTextBlock.FontSize);
+        // The size outlives the screen.
+        shell.Escape();
+        shell.Settle();
+        Assert.Equal(54, shell.World.Preferences.GetInt(Korvalis.Core.Synaxarion.Synaxarion.SinaxarioTextSizeKey));
+    }
+
+    [AvaloniaFact]
+    public void The_edition_toggle_switches_to_the_second_edition_moving_among_its_siblings_and_hiding_the_hand()
+    {
+        var (shell, view) = Open("01_11_1");
+        Assert.True(view.Toggle.IsEffectivelyVisible);
+        Assert.True(view.HandHint.IsEffectivelyVisible);
+        var row = (Panel)view.Toggle.Parent!;
+        Assert.Equal(1, row.Children.IndexOf(view.Toggle));
+
+        shell.ClickOn(view.Toggle);
+
+        Assert.True(view.Toggle.IsChecked);
+        Assert.StartsWith("Μνήμη τοῦ Ὁσίου Θεοδοσίου\n" + SaintsFixture.SecondOpening, VisualText.TextOf(view.PageTextBlock));
+        Assert.Contains("Σελίδα 1/2", shell.Texts());
+        Assert.False(view.HandHint.IsVisible);
+        Assert.Equal(0, row.Children.IndexOf(view.Toggle));
+        Assert.Equal(1, shell.World.Preferences.GetInt(Korvalis.Core.Synaxarion.Synaxarion.LastNikodimouKey));
+
+        shell.ClickOn(view.Toggle);
+        Assert.False(view.Toggle.IsChecked);
+        Assert.True(view.HandHint.IsVisible);
+        Assert.Equal(1, row.Children.IndexOf(view.Toggle));
+    }
+
+    [AvaloniaFact]
+    public void Without_a_second_edition_the_toggle_is_hidden_and_the_help_skips_its_bubble()
+    {
+        var (shell, view) = Open("01_10_1", lastNikodimou: 1);
+        Assert.False(view.Toggle.IsEffectivelyVisible);
+        Assert.Contains("Ὁ Ἅγιος Γρηγόριος, ἀδελφός τοῦ Μεγάλου Βασιλείου.", shell.Texts());
+        Assert.Contains("Σελίδα 1/1", shell.Texts());
+
+        shell.ClickOn(shell.Named("Help"));
+        var help = Assert.IsType<HelpBubbleView>(shell.Panel<HelpBubbleView>());
+        var seen = new List<int> { help.Help.currentPlace };
+        shell.Tap(HelpBubbleView.NextCaption);
+        seen.Add(help.Help.currentPlace);
+        Assert.Equal([5, 6], seen);
+        Assert.Equal(HelpShow.Table[6].text, help.Help.Shown!.text);
+        shell.Tap(HelpBubbleView.CloseCaption);
+        Assert.Empty(shell.Window.Host.Panels);
+    }
+
+    [AvaloniaFact]
+    public void The_help_starts_at_the_edition_toggle_when_there_is_one_and_Escape_closes_it_before_leaving()
+    {
+        var (shell, _) = Open("01_11_1");
+        shell.ClickOn(shell.Named("Help"));
+        var help = Assert.IsType<HelpBubbleView>(shell.Panel<HelpBubbleView>());
+        Assert.Equal(4, help.Help.currentPlace);
+        Assert.Equal(3, help.ShownArrow);
+
+        shell.Keys("ArrowRight");
+        shell.Escape();
+
+        Assert.Empty(shell.Window.Host.Panels);
+        Assert.Contains("Σελίδα 1/2", shell.Texts());
+        Assert.IsType<SynaxarionView>(shell.Screen);
+    }
+
+    public static TheoryData<double, double, double> Windows => new()
+    {
+        // window width and height in pixels, text panel width in layout units
+        { 540, 960, 960 },
+        { 420, 740, 968 },
+        { 900, 600, SynaxarionView.MaxPanelWidth },
+        { 300, 1000, SynaxarionView.MinPanelWidth },
+    };
+
+    [AvaloniaTheory]
+    [MemberData(nameof(Windows))]
+    public void The_text_panel_takes_its_width_from_the_window(double width, double height, double panel)
+    {
+        var (shell, view) = Open("01_11_1", width, height);
+        shell.Layout();
+
+        Assert.Equal(panel, view.TextScroll.Width, 3);
+        Assert.Equal(view.TextScroll.Width, view.TextScroll.Bounds.Width, 3);
+        var left = Canvas.GetLeft(view.TextScroll);
+        Assert.Equal(MainWindow.LayoutWidth - panel, 2 * left, 3);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_screen_is_drawn_on_the_theme_s_paper(int theme)
+    {
+        var shell = new RunningShell();
+        SaintsFixture.Add(shell.World.Resources);
+        shell.World.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, theme);
+        shell.Settle();
+        shell.World.Preferences.SetString(MainScene.SinaxarioFilenameKey, "01_11_1");
+        shell.GoTo(ScreenNames.Sinaxarion);
+
+        using var frame = shell.Window.CaptureRenderedFrame()!;
+        var pixels = FramePixels.Read(frame);
+        Assert.True(pixels.DistinctColours > 20, "the frame looks blank");
+        Assert.True(theme == 3 ? pixels.MeanBrightness < 0.35 : pixels.MeanBrightness > 0.7, $"theme {theme}: {pixels}");
+    }
+}

@@ -52,14 +52,16 @@ public sealed class NumeralsView : DialogPanel
             Foreground = look.Look.TitleA,
             TextWrapping = TextWrapping.NoWrap,
             TextAlignment = TextAlignment.Center,
+            // The overlines stand above the line's ascent: room for them inside the block, or the box clips them.
+            Padding = new Thickness(0, 26, 0, 0),
         };
         var resultBox = new Border
         {
             BorderBrush = new SolidColorBrush(look.Look.ChromeColor, 0.6),
             BorderThickness = new Thickness(0, 2, 0, 2),
-            Padding = new Thickness(0, 18),
+            Padding = new Thickness(0, 4, 0, 18),
             Margin = new Thickness(0, 0, 0, 30),
-            Child = DialogLook.ShrinkToFit(result, DialogLook.InnerWidth - 20, 110),
+            Child = DialogLook.ShrinkToFit(result, DialogLook.InnerWidth - 20, 136),
         };
 
         // A telephone's digit pad, and the Roman letters in their order of value.

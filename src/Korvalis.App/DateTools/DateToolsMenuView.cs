@@ -25,7 +25,7 @@ public sealed class DateToolsMenuView : DialogPanel
             {
                 if (menu.Choose(entry.Command) is { } tool)
                     opened(tool);
-            }, filled: false, width: 800);
+            }, filled: false, width: DialogLook.InnerWidth - 16);
             button.Tag = entry.Command;
             choices.Add(button);
             list.Children.Add(button);

@@ -24,8 +24,9 @@ public sealed class DialogLook
     /// <summary>The width of a card's content.</summary>
     public const double InnerWidth = CardWidth - 2 * CardPadding - 8;
 
-    private const string Minus = "M 20,50 L 80,50";
-    private const string Plus = "M 20,50 L 80,50 M 50,20 L 50,80";
+    // The signs in a 46 × 46 box.
+    private const string Minus = "M 6,23 L 40,23";
+    private const string Plus = "M 6,23 L 40,23 M 23,6 L 23,40";
 
     private static readonly Color BlueOnDark = Color.FromRgb(0x8C, 0xB4, 0xFF);
 
@@ -110,10 +111,7 @@ public sealed class DialogLook
         var glyph = Look.Glyph(plus ? Plus : Minus, 46);
         // A flat stroke cannot be stretched into the box: the signs are drawn at their size.
         if (glyph is Avalonia.Controls.Shapes.Path path)
-        {
             path.Stretch = Stretch.None;
-            path.Data = Geometry.Parse(plus ? "M 6,23 L 40,23 M 23,6 L 23,40" : "M 6,23 L 40,23");
-        }
         var button = Look.IconButton(id, name, glyph, onClick, 110);
         // The field keeps the keyboard (its Up and Down are the same steps), so Enter still confirms after a click.
         button.Focusable = false;

@@ -14,7 +14,7 @@ namespace Korvalis.App.DateTools;
 /// The month view: the month with its steps, the chosen date, the weekday names and the grid of 42 days
 /// from Sunday (the neighbouring months' days grey and inert, today blue, the chosen day filled), then
 /// Today, the switch to the field dialog, cancel and apply. Arrows move the chosen day, Page Up and Down
-/// the month, Home goes to today, Enter applies.
+/// (and the wheel over the days) the month, Home goes to today, Enter applies.
 /// </summary>
 public sealed class MonthPanelView : DialogPanel
 {
@@ -127,6 +127,14 @@ public sealed class MonthPanelView : DialogPanel
         var answers = DialogLook.Row(30, CancelButton, ApplyButton);
         answers.Margin = new Thickness(0, 30, 0, 0);
         Content = look.Card(new StackPanel { Children = { header, dateTitle, names, grid, tools, answers } });
+        // The wheel turns the months, as it turns pages elsewhere.
+        grid.Background = Brushes.Transparent;
+        grid.PointerWheelChanged += (_, e) =>
+        {
+            if (e.Delta.Y != 0)
+                month.AddMonth(e.Delta.Y > 0 ? -1 : 1);
+            e.Handled = true;
+        };
         Redraw();
     }
 

@@ -1,6 +1,8 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
+using Avalonia.Media;
+using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 
 namespace Korvalis.App.DateTools;
@@ -17,11 +19,15 @@ public sealed class ResultsView : DialogPanel
         var subtitle = look.Paragraph(44);
         subtitle.Foreground = look.Look.TitleB;
         subtitle.Text = results.subtitle;
-        Body = look.Paragraph(64);
-        Body.Margin = new Thickness(0, 30, 0, 40);
+        Body = look.Paragraph(72);
+        // The markup's sizes are fixed: the block is laid out a page wide and shrunk into the card, so
+        // that a count and its Cyprus figure keep to one line.
+        Body.Width = PageParts.PageWidth;
         look.Rich(Body, results.diffDate);
+        var body = new Viewbox { Width = DialogLook.InnerWidth, Stretch = Stretch.Uniform, Child = Body };
+        body.Margin = new Thickness(0, 30, 0, 40);
         CloseButton = look.Button(CloseCaption, results.close, filled: true, width: 440);
-        Content = look.Card(new StackPanel { Children = { heading, subtitle, Body, CloseButton } });
+        Content = look.Card(new StackPanel { Children = { heading, subtitle, body, CloseButton } });
     }
 
     public Results Results { get; }

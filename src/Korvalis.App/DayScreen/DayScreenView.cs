@@ -322,7 +322,12 @@ public sealed class DayScreenView : UserControl
         {
             case MenuCommand.CalendarChooser: OpenCalendarChooser(); break;
             case MenuCommand.Help: OpenWalkThrough(); break;
-            default: Scene.RunMenu(command); break;
+            default:
+                if (DateTools.DateToolsDialogs.Opens(command) && keys.Host is { } host)
+                    DateTools.DateToolsDialogs.Open(command, host, Scene.Context, Scene);
+                else
+                    Scene.RunMenu(command);
+                break;
         }
     }
 

@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
+using Avalonia.Controls.Documents;
 using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using Avalonia.Interactivity;
@@ -52,8 +53,6 @@ public sealed class NumeralsView : DialogPanel
             Foreground = look.Look.TitleA,
             TextWrapping = TextWrapping.NoWrap,
             TextAlignment = TextAlignment.Center,
-            // The overlines stand above the line's ascent: room for them inside the block, or the box clips them.
-            Padding = new Thickness(0, 26, 0, 0),
         };
         var resultBox = new Border
         {
@@ -104,7 +103,9 @@ public sealed class NumeralsView : DialogPanel
 
     public TextBlock Result => result;
 
-    public string ShownResult => result.Text ?? "";
+    /// <summary>The result line as shown, each overlined letter followed by a combining overline.</summary>
+    public string ShownResult => string.Concat((result.Inlines ?? []).OfType<Run>().Select(r =>
+        r.TextDecorations is { Count: > 0 } ? string.Concat((r.Text ?? "").Select(c => c + "\u0305")) : r.Text ?? ""));
 
     /// <summary>
     /// The result line as drawn. A combining overline belongs to the letter before it, so an overline that
@@ -117,27 +118,27 @@ public sealed class NumeralsView : DialogPanel
         const char Overline = '\u0305';
         if (!line.Contains(Overline))
             return line;
-        var parts = line.Split('=');
-        for (int p = 0; p < parts.Length; p++)
+        var numerals = line.Split('=');
+        for (int p = 0; p < numerals.Length; p++)
         {
-            string part = parts[p];
-            int last = part.LastIndexOf(Overline);
+            string numeral = numerals[p];
+            int last = numeral.LastIndexOf(Overline);
             if (last < 0)
                 continue;
             int end = last + 1;
-            while (end < part.Length && part[end] == Overline)
+            while (end < numeral.Length && numeral[end] == Overline)
                 end++;
             // The letter after the last overline closes the overlined thousands.
-            end = Math.Min(end + 1, part.Length);
+            end = Math.Min(end + 1, numeral.Length);
             var text = new System.Text.StringBuilder();
-            foreach (char c in part[..end])
+            foreach (char c in numeral[..end])
             {
                 if (c != Overline)
                     text.Append(c).Append(Overline);
             }
-            parts[p] = text.Append(part[end..]).ToString();
+            numerals[p] = text.Append(numeral[end..]).ToString();
         }
-        return string.Join('=', parts);
+        return string.Join('=', numerals);
     }
 
     protected override Control? FirstFocus => Converter.showType switch
@@ -186,6 +187,60 @@ public sealed class NumeralsView : DialogPanel
         Converter.Changed -= Redraw;
         base.OnDetachedFromVisualTree(e);
     }
+
+    /// <summary>
+    /// Draws the letters marked with a combining overline under one continuous bar, the vinculum of the
+    /// thousands. The bar is a text decoration rather than the marks themselves, which the text layout did
+    /// not draw every time.
+    /// </summary>
+    private static void Overlined(TextBlock block, string line)
+    {
+        const char Overline = '\u0305';
+        var inlines = new InlineCollection();
+        var plain = new System.Text.StringBuilder();
+        var barred = new System.Text.StringBuilder();
+        void Flush()
+        {
+            if (plain.Length > 0)
+                inlines.Add(new Run(plain.ToString()));
+            plain.Clear();
+        }
+        for (int i = 0; i < line.Length; i++)
+        {
+            bool marked = i + 1 < line.Length && line[i + 1] == Overline && line[i] != Overline;
+            if (line[i] == Overline)
+                continue;
+            if (marked)
+            {
+                Flush();
+                barred.Append(line[i]);
+                continue;
+            }
+            if (barred.Length > 0)
+            {
+                inlines.Add(new Run(barred.ToString()) { TextDecorations = Bar() });
+                barred.Clear();
+            }
+            plain.Append(line[i]);
+        }
+        if (barred.Length > 0)
+            inlines.Add(new Run(barred.ToString()) { TextDecorations = Bar() });
+        Flush();
+        block.Inlines = inlines;
+    }
+
+    // A bar at the top of the line, clear of the capitals (a bar touching them would be broken around each letter).
+    private static TextDecorationCollection Bar() =>
+    [
+        new TextDecoration
+        {
+            Location = TextDecorationLocation.Overline,
+            StrokeThicknessUnit = TextDecorationUnit.FontRenderingEmSize,
+            StrokeThickness = 0.06,
+            StrokeOffsetUnit = TextDecorationUnit.FontRenderingEmSize,
+            StrokeOffset = 0.05,
+        },
+    ];
 
     private ToggleButton Switch(DialogLook look, string caption, int showType)
     {
@@ -286,7 +341,7 @@ public sealed class NumeralsView : DialogPanel
             ArabicPad.IsVisible = type == ByzNumbrs.ShowArabic;
             RomanPad.IsVisible = type == ByzNumbrs.ShowRoman;
             LetterPanel.IsVisible = type == ByzNumbrs.ShowGreek;
-            result.Text = Drawn(Converter.resultText);
+            Overlined(result, Drawn(Converter.resultText));
             for (int i = 0; i < letters.Count; i++)
                 letters[i].IsChecked = Converter.Toggles[i].IsOn;
         }

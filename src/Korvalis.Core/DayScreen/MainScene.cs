@@ -177,9 +177,10 @@ public sealed class MainScene : IScreen
     }
 
     /// <summary>Side-menu entries this screen carries out itself; the dialogs are opened by the view.</summary>
-    public static bool OffersCommand(MenuCommand command) =>
-        command is MenuCommand.Books or MenuCommand.About or MenuCommand.Quit or MenuCommand.CalendarChooser
-            or MenuCommand.ColourSettings or MenuCommand.Help;
+    public static bool OffersCommand(MenuCommand command) => Enum.IsDefined(command);
+
+    /// <summary>The services this screen was built with (the dialogs over it use them too).</summary>
+    public KorvalisContext Context => context;
 
     /// <summary>Runs a side-menu entry that switches screens or ends the program.</summary>
     public void RunMenu(MenuCommand command)

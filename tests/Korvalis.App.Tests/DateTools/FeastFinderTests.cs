@@ -71,7 +71,7 @@ public class FeastFinderTests
         Assert.Equal(KinitesPicker.Entries.Count, finder.Entries.Count);
         Assert.Equal("2024", finder.YearBox.Text);
 
-        // Pentecost lies above the part of the list shown first.
+        // Pentecost lies above the stretch of the list shown first.
         finder.Entries[2].BringIntoView();
         world.Click(finder.Entries[2]);
         Assert.Equal(49, finder.Finder.daysfrompasxa);
@@ -141,7 +141,7 @@ public class FeastFinderTests
     {
         var world = new DateToolsWorld();
         var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
-        // Pentecost lies above the part of the list shown first.
+        // Pentecost lies above the stretch of the list shown first.
         finder.Entries[2].BringIntoView();
         world.Click(finder.Entries[2]);
         world.Type(finder.Selector.DayBox, "1");

@@ -1,3 +1,5 @@
+using Avalonia;
+using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.Media;
@@ -58,13 +60,18 @@ public class SelectDateTests
         world.Key(Key.PageUp, PhysicalKey.PageUp);
         Assert.Equal("09/12/2023", month.ShownDate);
         world.Shot("month-view-december");
+        world.Shell.Layout();
+        world.Window.CaptureRenderedFrame()?.Dispose();
+        var cell = month.Cells[15];
+        world.Window.MouseWheel(cell.TranslatePoint(new Point(10, 10), world.Window)!.Value, new Vector(0, 1));
+        Assert.Equal("09/11/2023", month.ShownDate);
         world.Enter();
 
         Assert.Empty(world.Panels);
         var day = world.DayTexts();
-        Assert.Contains("9 Δεκεμβρίου", day);
+        Assert.Contains("9 Νοεμβρίου", day);
         Assert.Contains("2023", day);
-        Assert.Contains("Σάββατο", day);
+        Assert.Contains("Πέμπτη", day);
     }
 
     [AvaloniaFact]

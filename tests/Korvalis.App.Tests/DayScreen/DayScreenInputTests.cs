@@ -139,8 +139,7 @@ public class DayScreenInputTests
         Assert.Equal(0, Canvas.GetLeft(view.SideMenu.Panel));
         var entries = view.SideMenu.Entries.Select(b => (RunningShell.Caption(b), b.IsEnabled)).ToList();
         Assert.Equal(SideMenuEntries.All(_ => true).Select(e => e.Caption), entries.Select(e => e.Item1));
-        Assert.Equal(["Λειτουργικά βιβλία", "Νέο ἤ παλαιό ἡμερολόγιο", "Χρώματα κειμένου", "Βοήθεια", "Σχετικά", "Ἔξοδος"],
-            entries.Where(e => e.IsEnabled).Select(e => e.Item1));
+        Assert.All(entries, e => Assert.True(e.IsEnabled, e.Item1));
         // The open menu keeps the day as it is.
         shell.Keys("ArrowRight");
         Assert.Contains("10 Ἰανουαρίου", shell.Texts());
@@ -260,6 +259,23 @@ public class DayScreenInputTests
             steps);
         Assert.Empty(shell.Window.Host.Panels);
         Assert.False(shell.Day().Scene.helpIsOn);
+    }
+
+    [AvaloniaFact]
+    public void A_date_tool_entry_opens_its_dialog_over_the_day_screen()
+    {
+        var shell = new RunningShell();
+        shell.Settle();
+        shell.Keys("F10");
+        shell.Frames(6);
+
+        shell.Tap("Μετάβαση σέ ἡμερομηνία");
+        shell.Frames(6);
+
+        Assert.NotEmpty(shell.Window.Host.Panels);
+        Assert.Equal(ScreenNames.Main, shell.Navigator.Current!.Name);
+        shell.Escape();
+        Assert.Empty(shell.Window.Host.Panels);
     }
 
     [AvaloniaFact]

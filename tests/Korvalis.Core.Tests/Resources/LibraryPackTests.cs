@@ -1,0 +1,184 @@
+using System.Globalization;
+using Korvalis.Core.Books;
+using Korvalis.Core.Calendar;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.Tests.Resources;
+
+/// <summary>Checks over the shipped liturgical library: catalogue, reading tables, psalm first lines, texts.</summary>
+public class LibraryPackTests
+{
+    private static readonly FolderTextResources Pack = new(FolderTextResources.DefaultRoot);
+    private static readonly string CatalogueText = Pack.Load(BookCatalogue.AllKeimenaResource) ?? "";
+    private static readonly BookCatalogue Catalogue = BookCatalogue.Load(Pack);
+
+    [Fact]
+    public void Every_record_has_four_fields_its_text_and_a_unique_id_and_code()
+    {
+        var problems = new List<string>();
+        foreach (var record in CatalogueText.Split('|').Where(r => r.Trim().Length > 0))
+        {
+            if (record.Split('@').Length != 4)
+                problems.Add($"not four fields: {record.Trim()}");
+        }
+        foreach (var book in Catalogue.Books)
+        {
+            if (!Pack.Exists(BookCatalogue.TextsFolder + book.filename))
+                problems.Add($"{book.id}: no text {book.filename}");
+            int code = book.Code;
+            int l1 = code / BookCode.multiplier1;
+            if (!int.TryParse(book.bookId, NumberStyles.None, CultureInfo.InvariantCulture, out _) || l1 is < 1 or > 13)
+                problems.Add($"{book.id}: bad code {book.bookId}");
+        }
+        problems.AddRange(Catalogue.Books.GroupBy(b => b.id).Where(g => g.Count() > 1).Select(g => $"id twice: {g.Key}"));
+        Assert.Empty(problems);
+    }
+
+    public static readonly string[] FixedIds =
+    [
+        "Basil_Liturgy", "StJames", "Sun_Liturgy", "metalipsi", "OrthrosSun", "Esperinos", "apodeipnoMega", "ApodeipnonMikro",
+        "RafailNIkolaouEirinis", "enatiPasxa", "agiosGeorgiosDiakinisimo", "evagMarkosDiakinisimo", "ores12", "ores1",
+        "megasagiasmos", "doxologia3", "doxologia10", "kyriakiPateron", "Ζ_oikoumeniki", "kyriakiPropatoron",
+        "kyriakiProXristougen", "kyriakiMetaXristougen", "paraklisiMega", "paraklisi", "akathistos1to4", "akathistos5",
+        "xairetismoi", "evageoth", "evagagion", "evagdiaf", "apostPROK", LeitourgikaVivlia.AboutBooksName,
+    ];
+
+    private static IEnumerable<string> FamilyIds()
+    {
+        foreach (var d in Enumerable.Range(1, 70)) yield return "triodion" + d;
+        foreach (var d in Enumerable.Range(0, 57)) yield return "pentikostarion" + d;
+        for (int t = 1; t <= 8; t++)
+        {
+            yield return "stixiraKaiKathismataTriodiou" + t;
+            for (int w = 0; w <= 6; w++)
+            {
+                yield return $"paraklitikiHxos{t}_{w}";
+                yield return $"theotokarionHxos{t}_{w}";
+            }
+        }
+        foreach (var k in Enumerable.Range(0, 16)) yield return "Katabasiai" + k;
+        for (var day = new DateOnly(2024, 1, 1); day.Year == 2024; day = day.AddDays(1))
+            yield return $"{day.Month}_{day.Day}_1";
+    }
+
+    [Fact]
+    public void Every_identifier_the_rules_name_exists()
+    {
+        var missing = FixedIds.Where(id => id != LeitourgikaVivlia.AboutBooksName).Concat(FamilyIds())
+            .Where(id => Catalogue.FindById(id) is null).ToList();
+        Assert.True(Pack.Exists(BookCatalogue.TextsFolder + LeitourgikaVivlia.AboutBooksName), "about_books");
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_text_the_day_lists_ask_for_from_2000_to_2100_exists()
+    {
+        var resources = new CachedResources(Pack);
+        var catalogue = BookCatalogue.Load(resources);
+        catalogue.MissingIds = [];
+        foreach (bool old in new[] { false, true })
+        {
+            for (var civil = new DateOnly(2000, 1, 1); civil.Year <= 2100; civil = civil.AddDays(1))
+            {
+                var style = ChurchCalendar.StyleDate(civil, old);
+                DailyServiceList.PopulateBookList(catalogue, resources, style.Day, style.Month, style.Year,
+                    ChurchCalendar.daysFromPasha(civil, civil.Year), Tone.GetHxosNo(civil), old);
+            }
+        }
+        // The Menaion of a date ends where its numbering stops.
+        var missing = catalogue.MissingIds.Where(id => !IsMenaionAfterTheLast(id, catalogue)).Order().ToList();
+        Assert.Empty(missing);
+    }
+
+    private static bool IsMenaionAfterTheLast(string id, BookCatalogue catalogue)
+    {
+        var parts = id.Split('_');
+        return parts.Length == 3 && int.TryParse(parts[2], out int n) && n > 1
+               && catalogue.FindById($"{parts[0]}_{parts[1]}_{n - 1}") is not null;
+    }
+
+    [Theory]
+    [InlineData("Keimena/evag_months")]
+    [InlineData("Keimena/apost_months")]
+    public void Monthly_tables_name_existing_readings(string table)
+    {
+        var text = Pack.Load(table);
+        Assert.NotNull(text);
+        var problems = new List<string>();
+        var dates = new HashSet<(string, string)>();
+        foreach (var line in text.Split('\n').Where(l => l.Trim().Length > 0))
+        {
+            var fields = line.Split('|');
+            if (fields.Length != 3 || !int.TryParse(fields[0], out int m) || !int.TryParse(fields[1], out int d) || m is < 1 or > 12 || d is < 1 or > 31)
+            {
+                problems.Add($"bad line: {line}");
+                continue;
+            }
+            dates.Add((fields[0].Trim(), fields[1].Trim()));
+            if (Catalogue.FindById(fields[2].Trim()) is null)
+                problems.Add($"no reading {fields[2].Trim()}");
+        }
+        Assert.Empty(problems);
+        Assert.True(dates.Count >= 60, $"{dates.Count} dates");
+    }
+
+    [Fact]
+    public void Every_psalm_line_opens_its_own_psalm_and_every_letter_has_psalms()
+    {
+        var context = TestContext.Create(new DateTime(2024, 1, 10), null, Pack);
+        var screen = new LeitourgikaVivlia(context);
+        screen.Start();
+        var problems = new List<string>();
+        for (int letter = 1; letter <= LeitourgikaVivlia.PsalmoiFirstLetters.Length; letter++)
+        {
+            var lines = screen.Navigator.GetPsalmoiFromLetter(LeitourgikaVivlia.PsalmoiFirstLetters[letter - 1]);
+            if (lines.Count == 0)
+                problems.Add($"no psalm under {LeitourgikaVivlia.PsalmoiFirstLetters[letter - 1]}");
+            screen.Navigator.LoadLevel4BookList(BookCode.PSALMOI, 4, letter);
+            var opened = screen.Navigator.Entries.Select(e => e.Book!.filename).ToList();
+            var numbers = lines.Select(l => l.Split('|')[1]).ToList();
+            if (opened.Count != numbers.Count || opened.Zip(numbers).Any(p => !p.First.EndsWith(p.Second, StringComparison.Ordinal)))
+                problems.Add($"letter {letter}: psalms {string.Join(",", numbers)} open {string.Join(",", opened)}");
+        }
+        Assert.Empty(problems);
+        var all = Enumerable.Range(1, 16).SelectMany(i => screen.Navigator.GetPsalmoiFromLetter(LeitourgikaVivlia.PsalmoiFirstLetters[i - 1]))
+            .Select(l => int.Parse(l.Split('|')[1])).ToHashSet();
+        Assert.Equal(Enumerable.Range(1, 151), all.Order());
+    }
+
+    [Fact]
+    public void Every_book_of_the_navigator_has_its_groups_filled()
+    {
+        int Count(int low, int high) => Catalogue.Books.Count(b => b.Code >= low && b.Code <= high);
+        var problems = new List<string>();
+        for (int month = 1; month <= 12; month++)
+            if (Count(10100 + month, 10100 + month) == 0) problems.Add($"Menaion month {month}");
+        for (int tone = 1; tone <= 8; tone++)
+        {
+            if (Count(20100 + tone, 20100 + tone) == 0) problems.Add($"Parakletike tone {tone}");
+            if (Count(90100 + tone, 90100 + tone) == 0) problems.Add($"Theotokarion tone {tone}");
+        }
+        for (int group = 1; group <= 15; group++)
+            if (Count(70100 + group, 70100 + group) == 0) problems.Add($"psalm group {group}");
+        foreach (var (code, name) in new[] { (30200, "Orthros"), (30300, "Liturgy"), (30500, "Vespers"), (30600, "Compline"), (60000, "Euchologion"), (70200, "Odes"), (80100, "Paraklesis"), (100100, "Katavasiae"), (110100, "Acts"), (120200, "Matthew") })
+            if (Count(code, code) == 0) problems.Add(name);
+        if (Count(130100, 130100) < 25) problems.Add("fewer than 25 Old Testament books");
+        if (Count(130200, 130200) < 27) problems.Add("fewer than 27 New Testament books");
+        Assert.Empty(problems);
+    }
+
+    /// <summary>The pack read once per name: the rules read the monthly tables for every day.</summary>
+    private sealed class CachedResources(ITextResources inner) : ITextResources
+    {
+        private readonly Dictionary<string, string?> cache = new();
+
+        public string? Load(string name)
+        {
+            if (!cache.TryGetValue(name, out var text))
+                cache[name] = text = inner.Load(name);
+            return text;
+        }
+
+        public bool Exists(string name) => Load(name) is not null;
+    }
+}

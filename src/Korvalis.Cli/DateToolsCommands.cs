@@ -1,18 +1,18 @@
 using System.CommandLine;
 using System.Globalization;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Korvalis.Core.Calendar;
 using Korvalis.Core.DateTools;
 using Korvalis.Core.Numerals;
 using Korvalis.Core.Shell;
 
+using static Korvalis.Cli.CliSupport;
+
 namespace Korvalis.Cli;
 
 /// <summary>The date tools, the feast finder and the numerals converter on the command line.</summary>
 public static class DateToolsCommands
 {
-    private static readonly JsonWriterOptions JsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <param name="resourcesOption">The root's resource folder option (these commands need no resources).</param>
     public static IEnumerable<Command> Create(TextWriter output, TextWriter error, Option<string?> resourcesOption)
@@ -210,42 +210,8 @@ public static class DateToolsCommands
         return year;
     }
 
-    private static DateOnly ParseDate(string? text, string name) =>
-        DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
-            ? date
-            : throw new UsageException($"{name}: not a date of the form YYYY-MM-DD: {text}");
 
-    private static string Iso(DateOnly date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    private static void WriteJsonLine(TextWriter output, Action<Utf8JsonWriter> body)
-    {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, JsonOptions))
-        {
-            json.WriteStartObject();
-            body(json);
-            json.WriteEndObject();
-        }
-        output.WriteLine(System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
-    }
 
-    private static int Guard(TextWriter error, Func<int> action)
-    {
-        try
-        {
-            return action();
-        }
-        catch (UsageException e)
-        {
-            error.WriteLine(e.Message);
-            return KorvalisCommandLine.BadInput;
-        }
-        catch (CalendarRangeException)
-        {
-            error.WriteLine("The range reaches a year without a computable Pascha: its holidays cannot be reckoned.");
-            return KorvalisCommandLine.BadInput;
-        }
-    }
 
-    private sealed class UsageException(string message) : Exception(message);
 }

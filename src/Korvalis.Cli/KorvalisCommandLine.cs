@@ -1,11 +1,12 @@
 using System.CommandLine;
 using System.Globalization;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Korvalis.Core.Books;
 using Korvalis.Core.Calendar;
 using Korvalis.Core.DayScreen;
 using Korvalis.Core.Shell;
+
+using static Korvalis.Cli.CliSupport;
 
 namespace Korvalis.Cli;
 
@@ -13,9 +14,8 @@ namespace Korvalis.Cli;
 public static class KorvalisCommandLine
 {
     /// <summary>Exit code for input the command cannot use.</summary>
-    public const int BadInput = 2;
+    public const int BadInput = CliSupport.BadInput;
 
-    private static readonly JsonWriterOptions JsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
@@ -241,17 +241,6 @@ public static class KorvalisCommandLine
         output.WriteLine();
     }
 
-    private static void WriteJsonLine(TextWriter output, Action<Utf8JsonWriter> body)
-    {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, JsonOptions))
-        {
-            json.WriteStartObject();
-            body(json);
-            json.WriteEndObject();
-        }
-        output.WriteLine(System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
-    }
 
     private static ITextResources OpenResources(string? folder)
     {
@@ -262,25 +251,7 @@ public static class KorvalisCommandLine
         return new FolderTextResources(folder);
     }
 
-    private static DateOnly ParseDate(string? text, string option) =>
-        DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
-            ? date
-            : throw new UsageException($"{option}: not a date of the form YYYY-MM-DD: {text}");
 
-    private static string Iso(DateOnly date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    private static int Guard(TextWriter error, Func<int> action)
-    {
-        try
-        {
-            return action();
-        }
-        catch (UsageException e)
-        {
-            error.WriteLine(e.Message);
-            return BadInput;
-        }
-    }
 
-    private sealed class UsageException(string message) : Exception(message);
 }

@@ -64,15 +64,17 @@ public static class VisualText
 /// <summary>What a rendered frame looks like, in numbers.</summary>
 public sealed record FramePixels(double MeanBrightness, double WhiteShare, int DistinctColours)
 {
-    public static FramePixels Read(Bitmap frame)
+    public static FramePixels Read(Bitmap frame) => Read(frame, new PixelRect(frame.PixelSize));
+
+    /// <summary>The numbers of one part of the frame.</summary>
+    public static FramePixels Read(Bitmap frame, PixelRect part)
     {
-        var size = frame.PixelSize;
-        int stride = size.Width * 4;
-        var buffer = new byte[stride * size.Height];
+        int stride = part.Width * 4;
+        var buffer = new byte[stride * part.Height];
         var handle = GCHandle.Alloc(buffer, GCHandleType.Pinned);
         try
         {
-            frame.CopyPixels(new PixelRect(size), handle.AddrOfPinnedObject(), buffer.Length, stride);
+            frame.CopyPixels(part, handle.AddrOfPinnedObject(), buffer.Length, stride);
         }
         finally
         {

@@ -5,6 +5,7 @@ using Avalonia.Layout;
 using Avalonia.Markup.Xaml.Styling;
 using Avalonia.Media;
 using Avalonia.Styling;
+using Avalonia.VisualTree;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Shell;
@@ -31,6 +32,7 @@ public sealed class ColorSelectionView : UserControl
     private const double ContentWidth = PageParts.PageWidth - 2 * Left;
     private const double RowHeight = 60;
     private const double PickerScale = 1.55;
+    private const double HeadingInset = 190;
 
     private readonly ColorTheme? table;
     private readonly ThemeTargets targets = new();
@@ -54,8 +56,9 @@ public sealed class ColorSelectionView : UserControl
         });
 
         BackButton = ButtonPictures.Button(ButtonPicture.Back, selection.goBack, BackTip);
-        Heading = PageParts.Heading(PlaceholderView.TitleOf(ScreenNames.ColorSelection), 62);
-        Heading.Width = PageParts.PageWidth;
+        // Between the back button and the page's other edge, clear of both.
+        Heading = PageParts.Heading(PlaceholderView.TitleOf(ScreenNames.ColorSelection), 56);
+        Heading.Width = PageParts.PageWidth - 2 * HeadingInset;
 
         var rows = new StackPanel { Spacing = 7, Width = ContentWidth };
         ThemeRows = new Button[ColorTheme.ThemeCount];
@@ -170,7 +173,7 @@ public sealed class ColorSelectionView : UserControl
         };
 
         var canvas = new Canvas { Width = PageParts.PageWidth, Height = PageParts.PageHeight };
-        Place(canvas, Heading, 0, 78);
+        Place(canvas, Heading, HeadingInset, 82);
         Place(canvas, BackButton, 60, 58);
         Place(canvas, PageParts.Rule(760), 160, 190);
         Place(canvas, rows, Left, 214);
@@ -226,6 +229,9 @@ public sealed class ColorSelectionView : UserControl
         var paint = Selection.Paint;
         var palette = PagePalette.For(paint.IsDark);
         ThemePainter.Apply(paint, this, targets);
+        // The window beside the page changes with the paper.
+        if (this.FindAncestorOfType<ScreenHost>() is { } host && host.Look.Paint != paint)
+            host.Look = new PageLook(paint);
 
         for (int i = 0; i < ThemeRows.Length; i++)
         {

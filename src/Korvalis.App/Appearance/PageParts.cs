@@ -1,35 +1,43 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Templates;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Shell;
 
 namespace Korvalis.App.Appearance;
 
-/// <summary>The pieces every parchment page is made of: its frame, rules, headings and buttons.</summary>
+/// <summary>
+/// The pieces every page is made of: its frame, rules, headings and buttons, in the colours of a
+/// <see cref="PagePalette"/> (the parchment's when none is given).
+/// </summary>
 public static class PageParts
 {
     public const double PageWidth = MainWindow.LayoutWidth;
     public const double PageHeight = MainWindow.LayoutHeight;
 
     // A thin double frame inside the page edge, as on a printed calendar leaf.
-    public static Control Frame() => new Border
+    public static Control Frame(PagePalette? palette = null)
     {
-        Width = PageWidth - 40,
-        Height = PageHeight - 40,
-        Margin = new Thickness(20),
-        BorderBrush = Parchment.TitleBrush,
-        BorderThickness = new Thickness(4),
-        IsHitTestVisible = false,
-        Child = new Border
+        var colours = palette ?? PagePalette.Light;
+        return new Border
         {
-            Margin = new Thickness(8),
-            BorderBrush = new SolidColorBrush(Parchment.Title, 0.5),
-            BorderThickness = new Thickness(1.5),
-        },
-    };
+            Width = PageWidth - 40,
+            Height = PageHeight - 40,
+            Margin = new Thickness(20),
+            BorderBrush = new SolidColorBrush(colours.Title),
+            BorderThickness = new Thickness(4),
+            IsHitTestVisible = false,
+            Child = new Border
+            {
+                Margin = new Thickness(8),
+                BorderBrush = new SolidColorBrush(colours.Title, 0.5),
+                BorderThickness = new Thickness(1.5),
+            },
+        };
+    }
 
-    public static Control Rule(double width) => new Border
+    public static Control Rule(double width, PagePalette? palette = null) => new Border
     {
         Width = width,
         Height = 3,
@@ -40,54 +48,51 @@ public static class PageParts
             GradientStops =
             {
                 new GradientStop(Colors.Transparent, 0),
-                new GradientStop(Parchment.Title, 0.5),
+                new GradientStop((palette ?? PagePalette.Light).Title, 0.5),
                 new GradientStop(Colors.Transparent, 1),
             },
         },
     };
 
-    public static TextBlock Heading(string text, double size = 96) => new()
+    public static TextBlock Heading(string text, double size = 96, PagePalette? palette = null) => new()
     {
         Text = text,
         FontSize = size,
         FontWeight = FontWeight.SemiBold,
-        Foreground = Parchment.TitleBrush,
+        Foreground = (palette ?? PagePalette.Light).TitleBrush,
         TextAlignment = TextAlignment.Center,
         TextWrapping = TextWrapping.Wrap,
         HorizontalAlignment = HorizontalAlignment.Center,
     };
 
-    public static TextBlock Paragraph(string text, double size = 46) => new()
+    public static TextBlock Paragraph(string text, double size = 46, PagePalette? palette = null) => new()
     {
         Text = text,
         FontSize = size,
         LineHeight = size * 1.4,
-        Foreground = Parchment.InkBrush,
+        Foreground = (palette ?? PagePalette.Light).InkBrush,
         TextAlignment = TextAlignment.Center,
         TextWrapping = TextWrapping.Wrap,
     };
 
-    /// <summary>A page of the shell: parchment, frame and the content laid over them.</summary>
-    public static void Dress(UserControl page, Control content)
+    /// <summary>A page of the shell: paper, frame and the content laid over them.</summary>
+    public static void Dress(UserControl page, Control content, PagePalette? palette = null)
     {
+        var colours = palette ?? PagePalette.Light;
         page.Width = PageWidth;
         page.Height = PageHeight;
         page.FontFamily = UiFonts.Serif;
-        page.Foreground = Parchment.InkBrush;
-        page.Background = Parchment.PaperBrush;
-        page.Content = new Grid { Children = { Frame(), content } };
+        page.Foreground = colours.InkBrush;
+        page.Background = colours.Paper;
+        page.Content = new Grid { Children = { Frame(colours), content } };
     }
 
     /// <summary>
     /// A button in the colours of the page. Filled buttons carry the main actions, outlined ones the
-    /// quiet ones (back, cancel); the theme's hover and press colours are replaced so that they stay on parchment.
+    /// quiet ones (back, cancel); the theme's hover and press colours are replaced so that they stay on the paper.
     /// </summary>
-    public static Button Button(string caption, Action onClick, bool filled = true, double width = 760)
+    public static Button Button(string caption, Action onClick, bool filled = true, double width = 760, PagePalette? palette = null)
     {
-        var ink = filled ? Colors.White : Parchment.Title;
-        var fill = filled ? Parchment.Title : Color.FromArgb(0, 0, 0, 0);
-        var hover = filled ? Color.FromRgb(0x94, 0x24, 0x1E) : Color.FromArgb(0x30, Parchment.Title.R, Parchment.Title.G, Parchment.Title.B);
-        var pressed = filled ? Color.FromRgb(0x5C, 0x10, 0x0D) : Color.FromArgb(0x55, Parchment.Title.R, Parchment.Title.G, Parchment.Title.B);
         var button = new Button
         {
             Content = new TextBlock { Text = caption, TextAlignment = TextAlignment.Center, TextWrapping = TextWrapping.Wrap },
@@ -101,17 +106,21 @@ public static class PageParts
             HorizontalContentAlignment = HorizontalAlignment.Center,
             VerticalContentAlignment = VerticalAlignment.Center,
         };
-        var border = new SolidColorBrush(Parchment.Title);
-        button.Resources["ButtonBackground"] = new SolidColorBrush(fill);
-        button.Resources["ButtonBackgroundPointerOver"] = new SolidColorBrush(hover);
-        button.Resources["ButtonBackgroundPressed"] = new SolidColorBrush(pressed);
-        button.Resources["ButtonForeground"] = new SolidColorBrush(ink);
-        button.Resources["ButtonForegroundPointerOver"] = new SolidColorBrush(ink);
-        button.Resources["ButtonForegroundPressed"] = new SolidColorBrush(ink);
-        button.Resources["ButtonBorderBrush"] = border;
-        button.Resources["ButtonBorderBrushPointerOver"] = border;
-        button.Resources["ButtonBorderBrushPressed"] = border;
+        ThemePainter.PaintButton(button, palette ?? PagePalette.Light, filled);
         button.Click += (_, _) => onClick();
         return button;
     }
+
+    /// <summary>
+    /// The keyboard focus drawn as a ring just inside the control (adorners are clipped to it), following
+    /// its rounding.
+    /// </summary>
+    public static ITemplate<Control> FocusRing(Color colour, double radius, double inset = 3) => new FuncTemplate<Control>(() => new Border
+    {
+        BorderBrush = new SolidColorBrush(colour),
+        BorderThickness = new Thickness(3),
+        CornerRadius = new CornerRadius(Math.Max(0, radius - inset)),
+        Margin = new Thickness(inset),
+        IsHitTestVisible = false,
+    });
 }

@@ -133,6 +133,8 @@ public static class ThemePainter
         button.Resources["ButtonBorderBrushPointerOver"] = border;
         button.Resources["ButtonBorderBrushPressed"] = border;
         button.Resources["ButtonBorderBrushDisabled"] = new SolidColorBrush(title, 0.4);
+        // The focus ring lies inside the border, in the ink's colour, so it shows on a filled button too.
+        button.FocusAdorner = PageParts.FocusRing(ink, button.CornerRadius.TopLeft, inset: 8);
     }
 
     private static void Walk(Control control, ThemePaint paint, PagePalette palette, HashSet<TextBlock> exceptions,

@@ -10,8 +10,8 @@ using Korvalis.Core.Appearance;
 namespace Korvalis.App.Books;
 
 /// <summary>
-/// The books screen's colours for the current text theme: the parchment under a light theme, a dark paper
-/// under a dark one; general text, titles and the reading text in the theme's colours.
+/// The books screen's colours for the current text theme, on <see cref="PageLook"/>: the parchment under a
+/// light theme, a dark paper under a dark one; general text, titles and the reading text in the theme's colours.
 /// </summary>
 public sealed class BooksLook
 {
@@ -19,6 +19,7 @@ public sealed class BooksLook
 
     public BooksLook(ThemePaint paint)
     {
+        Page = new PageLook(paint);
         Paint = paint;
         Dark = paint.IsDark;
         Ink = ToColor(paint.GeneralText);
@@ -26,13 +27,15 @@ public sealed class BooksLook
         TitleB = ToColor(paint.TitleB);
         Body = ToColor(paint.Keimeno);
         // The page furniture is that of every screen: the parchment, or the dark paper with its gilt.
-        Palette = PagePalette.For(Dark);
+        Palette = Page.Palette;
         Accent = Palette.Title;
         Paper = Palette.Paper;
-        Card = Dark ? DarkPaper.Paper : Parchment.Paper;
+        Card = Palette.PaperColor;
         Marker = Dark ? Color.FromRgb(0xFF, 0xD0, 0x40) : Color.FromRgb(0xD0, 0x70, 0x00);
     }
 
+    /// <summary>The look every screen shares, of which this is the books screen's part.</summary>
+    public PageLook Page { get; }
     public ThemePaint Paint { get; }
     public PagePalette Palette { get; }
     public bool Dark { get; }
@@ -54,31 +57,29 @@ public sealed class BooksLook
     public IBrush BodyBrush => new SolidColorBrush(Body);
     public IBrush CardBrush => new SolidColorBrush(Card);
 
-    public static Color ToColor(ThemeColor c) => Color.FromArgb(Byte(c.A), Byte(c.R), Byte(c.G), Byte(c.B));
-
-    private static byte Byte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0, 255);
+    public static Color ToColor(ThemeColor c) => ThemePainter.ToColor(c);
 
     /// <summary>A captioned button of the page, in this theme's colours.</summary>
     public Button Button(string caption, Action onClick, bool filled = true, double width = 760, double fontSize = 46)
     {
-        var button = PageParts.Button(caption, onClick, filled, width);
+        var button = PageParts.Button(caption, onClick, filled, width, Palette);
         button.FontSize = fontSize;
-        Recolour(button, filled);
         return button;
     }
 
     /// <summary>A square button showing a picture (or a short word), with a tooltip naming it.</summary>
     public Button IconButton(Control picture, string name, Action onClick, double size = 110)
     {
-        var button = PageParts.Button("", onClick, filled: false, width: size);
+        var button = PageParts.Button("", onClick, filled: false, width: size, Palette);
         button.Name = name;
         button.Content = picture;
         button.Height = size;
         button.MinHeight = size;
         button.Padding = new Thickness(0);
         button.CornerRadius = new CornerRadius(size / 2);
+        button.FocusAdorner = Page.FocusRing(size / 2, inset: 8);
+        Avalonia.Automation.AutomationProperties.SetName(button, name);
         ToolTip.SetTip(button, name);
-        Recolour(button, filled: false);
         return button;
     }
 
@@ -107,43 +108,23 @@ public sealed class BooksLook
         VerticalAlignment = VerticalAlignment.Center,
     };
 
-    /// <summary>Under a dark theme the parchment's button colours give way to the dark paper's.</summary>
-    public void Recolour(Button button, bool filled)
-    {
-        if (Dark)
-            ThemePainter.PaintButton(button, Palette, filled);
-    }
+    /// <summary>Gives a button built elsewhere this theme's button colours.</summary>
+    public void Recolour(Button button, bool filled) => ThemePainter.PaintButton(button, Palette, filled);
 
     /// <summary>The page frame, in the accent colour.</summary>
-    public Control Frame()
-    {
-        var frame = PageParts.Frame();
-        if (Dark && frame is Border outer)
-        {
-            outer.BorderBrush = AccentBrush;
-            if (outer.Child is Border inner)
-                inner.BorderBrush = new SolidColorBrush(Accent, 0.5);
-        }
-        return frame;
-    }
+    public Control Frame() => Page.Frame();
 
     /// <summary>A card laid over a dimmed screen, as the common dialogs are.</summary>
-    public Border DialogCard(Control content, double width, double? height = null) => new()
+    public Border DialogCard(Control content, double width, double? height = null)
     {
-        Width = width,
-        Height = height ?? double.NaN,
-        HorizontalAlignment = HorizontalAlignment.Center,
-        VerticalAlignment = VerticalAlignment.Center,
-        Background = Dark ? CardBrush : Parchment.PaperBrush,
-        BorderBrush = AccentBrush,
-        BorderThickness = new Thickness(4),
-        CornerRadius = new CornerRadius(36),
-        Padding = new Thickness(50, 40),
-        BoxShadow = new BoxShadows(new BoxShadow { OffsetY = 12, Blur = 40, Color = Color.FromArgb(0x66, 0, 0, 0) }),
-        Child = content,
-    };
+        var card = Page.Card(content, width);
+        card.Height = height ?? double.NaN;
+        card.Padding = new Thickness(50, 40);
+        return card;
+    }
 
-    public static IBrush Dim => new SolidColorBrush(Color.FromArgb(0x99, 0x2E, 0x22, 0x18));
+    /// <summary>The dimmed screen under a dialog.</summary>
+    public static IBrush Dim => PagePalette.Light.BackdropBrush;
 }
 
 /// <summary>The pictures of the books screen, as path data in a 24-unit box.</summary>

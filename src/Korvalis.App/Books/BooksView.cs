@@ -27,6 +27,7 @@ public sealed class BooksView : UserControl
     public const string CopyCaption = "Ἀντιγραφή";
     public const string TodayCaption = "Σήμερα";
     public const string MenuHeading = "Λειτουργικά βιβλία";
+    public const string NoTextsNote = "Δέν βρέθηκαν κείμενα γιά αὐτή τήν ἡμέρα.";
 
     public static readonly IReadOnlyList<string> MenuCaptions =
     [
@@ -59,6 +60,7 @@ public sealed class BooksView : UserControl
     private int shownScrollVersion = -1;
     private int shownFindVersion;
     private bool inputWasVisible;
+    private bool keyOpened;
 
     public BooksView(LeitourgikaVivlia books, KorvalisContext context)
     {
@@ -134,7 +136,19 @@ public sealed class BooksView : UserControl
         Place(titleCell, 190, 160);
         Place(NextPageButton, Right - 120, 160);
 
-        // The day's texts.
+        // The day's texts, or a word that there are none rather than an empty box.
+        EmptyNote = new TextBlock
+        {
+            Text = NoTextsNote,
+            FontSize = 42,
+            FontStyle = FontStyle.Italic,
+            Foreground = Look.Page.Muted,
+            TextAlignment = TextAlignment.Center,
+            TextWrapping = TextWrapping.Wrap,
+            VerticalAlignment = VerticalAlignment.Center,
+            Margin = new Thickness(40, 0),
+            IsVisible = false,
+        };
         listScroll = new ScrollViewer
         {
             HorizontalScrollBarVisibility = ScrollBarVisibility.Disabled,
@@ -151,7 +165,7 @@ public sealed class BooksView : UserControl
             Background = new SolidColorBrush(Look.Dark ? Colors.White : Parchment.PaperEdge, Look.Dark ? 0.05 : 0.35),
             Padding = new Thickness(10, 8),
             ClipToBounds = true,
-            Child = listScroll,
+            Child = new Grid { Children = { listScroll, EmptyNote } },
         };
         Place(ListPanel, Left, 295);
 
@@ -194,7 +208,7 @@ public sealed class BooksView : UserControl
         Place(NextFoundButton, Right - 480 - 30, 1520);
 
         // The side menu, over everything of the screen, and the cover beside it.
-        MenuCover = new Border { Background = new SolidColorBrush(Color.FromArgb(0x66, 0, 0, 0)), IsVisible = false };
+        MenuCover = new Border { Background = Look.Page.Veil, IsVisible = false };
         MenuCover.PointerPressed += (_, e) =>
         {
             Books.sideMenu.slideMenu(false);
@@ -214,6 +228,9 @@ public sealed class BooksView : UserControl
     public BooksLook Look { get; }
     public ReaderText Reader { get; }
     public Border ListPanel { get; }
+
+    /// <summary>The note shown in the list panel when the day has no texts.</summary>
+    public TextBlock EmptyNote { get; }
     public Button MenuButton { get; }
     public Button HelpButton { get; }
     public Button PageButton { get; }
@@ -357,6 +374,7 @@ public sealed class BooksView : UserControl
     {
         shownItems = Books.Items;
         listItems.Children.Clear();
+        EmptyNote.IsVisible = Books.Items.Count == 0;
         foreach (var item in Books.Items)
         {
             var label = new TextBlock
@@ -414,8 +432,7 @@ public sealed class BooksView : UserControl
             entries.Children.Add(button);
         }
         MenuButtons = buttons;
-        var heading = PageParts.Heading(MenuHeading, 64);
-        heading.Foreground = Look.AccentBrush;
+        var heading = Look.Page.Heading(MenuHeading, 64);
         var panel = new Border
         {
             Width = Korvalis.Core.DayScreen.SideMenu.LayoutWidth,
@@ -423,13 +440,14 @@ public sealed class BooksView : UserControl
             Background = Look.Paper,
             BorderBrush = Look.AccentBrush,
             BorderThickness = new Thickness(0, 0, 4, 0),
-            BoxShadow = new BoxShadows(new BoxShadow { OffsetX = 10, Blur = 40, Color = Color.FromArgb(0x77, 0, 0, 0) }),
+            BoxShadow = PageLook.MenuShadow,
             Padding = new Thickness(60, 140, 60, 60),
             IsVisible = false,
-            Child = new StackPanel { Children = { heading, PageParts.Rule(600), entries } },
+            Child = new StackPanel { Children = { heading, Look.Page.Rule(600), entries } },
         };
         // Taps inside the menu do not reach the cover or the screen.
         panel.PointerPressed += (_, e) => e.Handled = true;
+        KeyboardNavigation.SetTabNavigation(panel, KeyboardNavigationMode.Cycle);
         return panel;
     }
 
@@ -444,9 +462,22 @@ public sealed class BooksView : UserControl
     private void PlaceMenu()
     {
         var menu = Books.sideMenu;
+        bool opening = menu.IsVisible && !SideMenuPanel.IsVisible;
+        bool focusInMenu = MenuButtons.Any(b => b.IsFocused);
         Canvas.SetLeft(SideMenuPanel, menu.Position);
         SideMenuPanel.IsVisible = menu.IsVisible;
         MenuCover.IsVisible = menu.CoverVisible;
+        // The keyboard goes with the menu and comes back to its button.
+        if (opening)
+        {
+            if (!focusInMenu)
+                MenuButtons.FirstOrDefault()?.Focus(keyOpened ? NavigationMethod.Tab : NavigationMethod.Unspecified);
+            keyOpened = false;
+        }
+        else if (!menu.IsVisible && focusInMenu)
+        {
+            MenuButton.Focus(NavigationMethod.Tab);
+        }
     }
 
     private void ToggleMenu()
@@ -622,6 +653,7 @@ public sealed class BooksView : UserControl
         if (e.Handled || PanelsOpen || e.Key is not (Key.F10 or Key.Apps))
             return;
         e.Handled = true;
+        keyOpened = !Books.sideMenu.sideMenuIsOut;
         Books.MenuKey();
     }
 

@@ -4,6 +4,7 @@ using Avalonia.Controls.Shapes;
 using Path = Avalonia.Controls.Shapes.Path;
 using Avalonia.Layout;
 using Avalonia.Media;
+using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
 
@@ -30,7 +31,7 @@ public sealed class ReaderHelpView : UserControl
         Help = help;
         this.target = target;
         FontFamily = UiFonts.Serif;
-        Background = new SolidColorBrush(Color.FromArgb(0x55, 0, 0, 0));
+        Background = look.Page.Veil;
 
         text = new TextBlock
         {
@@ -52,12 +53,12 @@ public sealed class ReaderHelpView : UserControl
         DockPanel.SetDock(buttons, Dock.Bottom);
         Bubble = new Border
         {
-            Background = look.Dark ? look.CardBrush : new SolidColorBrush(Appearance.Parchment.Paper),
+            Background = look.Page.Paper,
             BorderBrush = look.AccentBrush,
             BorderThickness = new Thickness(5),
             CornerRadius = new CornerRadius(40),
             Padding = new Thickness(28, 34),
-            BoxShadow = new BoxShadows(new BoxShadow { OffsetY = 10, Blur = 36, Color = Color.FromArgb(0x77, 0, 0, 0) }),
+            BoxShadow = PageLook.CardShadow,
             Child = layout,
         };
         arrow = new Path

@@ -120,7 +120,6 @@ public sealed class DayScreenView : UserControl
         Place(canvas, look.Rule(RuleWidth), SideMargin + 120, 530);
         Place(canvas, info, 0, 560);
         Place(canvas, look.Rule(RuleWidth), SideMargin + 120, 710);
-        Place(canvas, scroll, SideMargin, 740);
         Place(canvas, dateArea, 0, 145);
         var menuButton = look.IconButton("Menu", MenuName, look.Glyph(ThemedLook.Bars, 50), scene.MenuKey);
         Place(canvas, menuButton, 44, 44);
@@ -129,6 +128,8 @@ public sealed class DayScreenView : UserControl
         Place(canvas, look.IconButton("NextDay", NextDayName, look.Glyph(ThemedLook.ChevronRight), scene.NextDay), PageWidth - 64 - 116, 287);
         Place(canvas, look.IconButton("PreviousMonth", PreviousMonthName, look.Glyph(ThemedLook.DoubleLeft, 44), scene.PreviousMonth, 100), 72, 415);
         Place(canvas, look.IconButton("NextMonth", NextMonthName, look.Glyph(ThemedLook.DoubleRight, 44), scene.NextMonth, 100), PageWidth - 72 - 100, 415);
+        // After the buttons, so that Tab reaches the lives of the saints after the page's controls.
+        Place(canvas, scroll, SideMargin, 740);
 
         SideMenu = new SideMenuView(scene.sideMenu, SideMenuEntries.All(MainScene.OffersCommand), look, RunMenu)
         {
@@ -308,6 +309,7 @@ public sealed class DayScreenView : UserControl
     {
         if (e.Key is not (Key.F10 or Key.Apps) || (e.KeyModifiers & (KeyModifiers.Control | KeyModifiers.Alt)) != 0)
             return false;
+        SideMenu.OpenedByKey = !SideMenu.IsVisible;
         Scene.MenuKey();
         if (!SideMenu.IsVisible)
             return true;

@@ -16,7 +16,7 @@ namespace Korvalis.App.DayScreen;
 /// </summary>
 public sealed class HelpBubbleView : UserControl
 {
-    public const string NextCaption = "Ἐπόμενο";
+    public const string NextCaption = "Ἑπόμενο";
     public const string CloseCaption = "Κλείσιμο";
 
     /// <summary>Length of an arrow beyond its corner of the bubble.</summary>
@@ -43,7 +43,7 @@ public sealed class HelpBubbleView : UserControl
         Height = PageParts.PageHeight;
         FontFamily = UiFonts.Serif;
         // A filled page takes the taps meant for the screen below.
-        Background = new SolidColorBrush(Color.FromArgb(0x66, 0x10, 0x0C, 0x08));
+        Background = look.Veil;
 
         for (int i = 0; i < arrows.Length; i++)
         {
@@ -84,7 +84,7 @@ public sealed class HelpBubbleView : UserControl
             BorderThickness = new Thickness(BubbleBorder),
             CornerRadius = new CornerRadius(40),
             Padding = new Thickness(BubblePadding),
-            BoxShadow = new BoxShadows(new BoxShadow { OffsetY = 10, Blur = 36, Color = Color.FromArgb(0x77, 0, 0, 0) }),
+            BoxShadow = PageLook.CardShadow,
             Child = new DockPanel { Children = { Docked(step, Dock.Bottom), fitted } },
         };
         canvas.Children.Add(bubble);

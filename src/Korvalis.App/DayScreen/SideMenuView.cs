@@ -33,7 +33,7 @@ public sealed class SideMenuView : Canvas
         {
             Width = PageParts.PageWidth,
             Height = PageParts.PageHeight,
-            Background = new SolidColorBrush(Color.FromArgb(0x80, 0x10, 0x0C, 0x08)),
+            Background = look.Veil,
         };
         cover.PointerReleased += (_, e) =>
         {
@@ -69,13 +69,18 @@ public sealed class SideMenuView : Canvas
             Background = look.Paper,
             BorderBrush = look.Chrome,
             BorderThickness = new Thickness(0, 0, 4, 0),
-            BoxShadow = new BoxShadows(new BoxShadow { OffsetX = 10, Blur = 40, Color = Color.FromArgb(0x77, 0, 0, 0) }),
+            BoxShadow = PageLook.MenuShadow,
             Child = list,
         };
         Children.Add(panel);
+        // While the menu is out, Tab walks its entries only.
+        KeyboardNavigation.SetTabNavigation(this, KeyboardNavigationMode.Cycle);
         menu.Changed += Follow;
         Follow();
     }
+
+    /// <summary>The menu is about to open from the keyboard: its first entry shows the focus.</summary>
+    public bool OpenedByKey { get; set; }
 
     /// <summary>Where the focus goes when the menu closes on a focused entry.</summary>
     public Action? ReturnFocus { get; set; }
@@ -102,7 +107,13 @@ public sealed class SideMenuView : Canvas
         // Keys must not go on to an entry that is no longer shown.
         if (!menu.IsVisible && entries.Any(e => e.IsFocused))
             ReturnFocus?.Invoke();
+        bool opening = menu.IsVisible && !IsVisible;
         IsVisible = menu.IsVisible;
+        // The keyboard goes with the menu, so that Enter does not press the button under the cover.
+        if (opening && !entries.Any(e => e.IsFocused))
+            entries.FirstOrDefault(e => e.IsEnabled)?.Focus(OpenedByKey ? NavigationMethod.Directional : NavigationMethod.Unspecified);
+        if (opening)
+            OpenedByKey = false;
         SetLeft(panel, menu.Position);
         cover.IsVisible = menu.CoverVisible;
     }

@@ -22,29 +22,30 @@ public sealed class AboutView : UserControl
         "Πολιτική ἀπορρήτου", "Σελίδα τοῦ προγράμματος", "Ἐπικοινωνία", "Κοινότητα", "Ὑποστήριξη", "Ἱστοσελίδα", "Πίσω",
     ];
 
-    public AboutView(About about)
+    public AboutView(About about, PageLook? look = null)
     {
         About = about;
-        var name = PageParts.Heading(ProgramName, 130);
+        look ??= PageLook.Light;
+        var name = look.Heading(ProgramName, 130);
         name.FontWeight = FontWeight.Bold;
         name.Margin = new Thickness(0, 0, 0, 10);
-        var version = PageParts.Paragraph(about.verText1, 48);
-        version.Foreground = Parchment.MutedBrush;
+        var version = look.Paragraph(about.verText1, 48);
+        version.Foreground = look.Muted;
         version.FontStyle = FontStyle.Italic;
-        var description = PageParts.Paragraph(Description, 44);
+        var description = look.Paragraph(Description, 44);
         description.Margin = new Thickness(110, 40, 110, 70);
 
         Action[] actions = [about.go2Policy, about.GotoPlayStore, about.mail, about.Facebook, about.PaypalMe, about.GoToWebSite];
         var buttons = new StackPanel { Spacing = 28, HorizontalAlignment = HorizontalAlignment.Center };
         for (int i = 0; i < actions.Length; i++)
-            buttons.Children.Add(PageParts.Button(Captions[i], actions[i]));
-        var back = PageParts.Button(Captions[^1], about.goBack, filled: false, width: 520);
+            buttons.Children.Add(look.Button(Captions[i], actions[i]));
+        var back = look.Button(Captions[^1], about.goBack, filled: false, width: 520);
         back.Margin = new Thickness(0, 70, 0, 0);
 
-        PageParts.Dress(this, new StackPanel
+        look.Dress(this, new StackPanel
         {
             VerticalAlignment = VerticalAlignment.Center,
-            Children = { name, version, Spaced(PageParts.Rule(640), 40), description, buttons, back },
+            Children = { name, version, Spaced(look.Rule(640), 40), description, buttons, back },
         });
     }
 

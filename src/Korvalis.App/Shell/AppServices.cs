@@ -1,3 +1,4 @@
+using Korvalis.App.Appearance;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.DayScreen;
 using Korvalis.Core.Shell;
@@ -66,6 +67,12 @@ public sealed class AppServices : IDisposable
     {
         var navigator = new ScreenNavigator(context, Screenplay.Factory(context, startDate));
         window.Host.Follow(navigator, screen => ScreenViews.For(screen, context));
+        // Each screen applied its theme as it started: the dialogs and the window's edge follow it.
+        navigator.ScreenChanged += () =>
+        {
+            if (CurrentPaint(context) is { } paint)
+                window.Host.Look = new PageLook(paint);
+        };
         navigator.Open(ScreenNames.Main);
         return navigator;
     }

@@ -12,22 +12,23 @@ public sealed class PlaceholderView : UserControl
     public const string ComingSoon = "Ἔρχεται σύντομα.";
     public const string BackCaption = "Πίσω";
 
-    public PlaceholderView(string title, Action goBack)
+    public PlaceholderView(string title, Action goBack, PageLook? look = null)
     {
-        var note = PageParts.Paragraph(ComingSoon, 54);
-        note.Foreground = Parchment.MutedBrush;
+        look ??= PageLook.Light;
+        var note = look.Paragraph(ComingSoon, 54);
+        note.Foreground = look.Muted;
         note.Margin = new Thickness(0, 40, 0, 120);
-        var heading = PageParts.Heading(title);
+        var heading = look.Heading(title);
         heading.Margin = new Thickness(80, 0, 80, 40);
-        PageParts.Dress(this, new StackPanel
+        look.Dress(this, new StackPanel
         {
             VerticalAlignment = VerticalAlignment.Center,
             Children =
             {
                 heading,
-                PageParts.Rule(600),
+                look.Rule(600),
                 note,
-                PageParts.Button(BackCaption, goBack, filled: false, width: 520),
+                look.Button(BackCaption, goBack, filled: false, width: 520),
             },
         });
     }

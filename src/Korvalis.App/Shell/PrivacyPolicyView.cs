@@ -24,21 +24,22 @@ public sealed class PrivacyPolicyView : UserControl
         "ὅ,τι στείλετε ἀπό ἐκεῖ, τό στέλνετε ἐσεῖς.",
     ];
 
-    public PrivacyPolicyView(PrivacyPolicy policy)
+    public PrivacyPolicyView(PrivacyPolicy policy, PageLook? look = null)
     {
         Policy = policy;
-        var heading = PageParts.Heading(Heading, 74);
+        look ??= PageLook.Light;
+        var heading = look.Heading(Heading, 74);
         heading.Margin = new Thickness(0, 130, 0, 40);
         var paragraphs = new StackPanel { Spacing = 36, Margin = new Thickness(110, 50, 110, 30) };
         foreach (var words in Text)
         {
-            var paragraph = PageParts.Paragraph(words, 42);
+            var paragraph = look.Paragraph(words, 42);
             paragraph.TextAlignment = TextAlignment.Left;
             paragraphs.Children.Add(paragraph);
         }
-        var back = PageParts.Button(PlaceholderView.BackCaption, policy.goBack, filled: false, width: 520);
+        var back = look.Button(PlaceholderView.BackCaption, policy.goBack, filled: false, width: 520);
         back.Margin = new Thickness(0, 30, 0, 110);
-        var rule = PageParts.Rule(640);
+        var rule = look.Rule(640);
         var text = new ScrollViewer
         {
             HorizontalScrollBarVisibility = ScrollBarVisibility.Disabled,
@@ -53,7 +54,7 @@ public sealed class PrivacyPolicyView : UserControl
             Grid.SetRow(rows[row], row);
             layout.Children.Add(rows[row]);
         }
-        PageParts.Dress(this, layout);
+        look.Dress(this, layout);
     }
 
     public PrivacyPolicy Policy { get; }

@@ -1,5 +1,10 @@
+using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Input;
 using Avalonia.Media;
+using Avalonia.Threading;
+using Avalonia.VisualTree;
+using Korvalis.App.Appearance;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Shell;
@@ -10,14 +15,25 @@ public sealed class PanelHandle
     private readonly ScreenHost host;
     private readonly Action? onEscape;
 
-    internal PanelHandle(ScreenHost host, Control panel, Action? onEscape)
+    internal PanelHandle(ScreenHost host, Control panel, Action? onEscape, IInputElement? focusBefore)
     {
         this.host = host;
         Panel = panel;
         this.onEscape = onEscape;
+        FocusBefore = focusBefore;
+        // Known now: the mark goes when the focus moves into the panel.
+        FromKeyboard = focusBefore is StyledElement styled && styled.Classes.Contains(":focus-visible");
     }
 
     public Control Panel { get; }
+
+    /// <summary>What had the keyboard before the panel opened; it gets it back when the panel closes.</summary>
+    internal IInputElement? FocusBefore { get; }
+
+    /// <summary>The focus was shown when the panel opened: it was opened from the keyboard.</summary>
+    internal NavigationMethod FocusMethod => FromKeyboard ? NavigationMethod.Tab : NavigationMethod.Unspecified;
+
+    private bool FromKeyboard { get; }
 
     public bool IsOpen => host.IsShown(this);
 
@@ -35,7 +51,8 @@ public sealed class PanelHandle
 /// <summary>
 /// What the window shows: the current screen, the panels stacked over it, the white cover over both and
 /// the toast on top. Screens and panels are laid out in 1080 × 1920 units and scaled uniformly; the cover
-/// spans the whole window.
+/// spans the whole window, and beside the page the window shows the paper's edge colour of the theme.
+/// The topmost panel holds the keyboard: Tab stays inside it, and the screen below gets no keys.
 /// </summary>
 public sealed class ScreenHost : Grid
 {
@@ -43,9 +60,11 @@ public sealed class ScreenHost : Grid
     private readonly Grid panelLayer = new();
     private readonly List<PanelHandle> panels = [];
     private ScreenNavigator? navigator;
+    private PageLook look = PageLook.Light;
 
     public ScreenHost()
     {
+        Background = look.Palette.EdgeBrush;
         Toast = new ToastOverlay();
         Cover = new Border
         {
@@ -73,6 +92,19 @@ public sealed class ScreenHost : Grid
 
     public ScreenNavigator? Navigator => navigator;
 
+    /// <summary>The look of the screen shown: the dialogs it opens take it, and the window beside the page its paper's edge.</summary>
+    public PageLook Look
+    {
+        get => look;
+        set
+        {
+            if (ReferenceEquals(look, value))
+                return;
+            look = value;
+            Background = value.Palette.EdgeBrush;
+        }
+    }
+
     public void ShowScreen(Control? screen) => screenLayer.Child = screen;
 
     /// <summary>From now on shows the navigator's current screen, through <paramref name="views"/>, and its cover.</summary>
@@ -99,16 +131,21 @@ public sealed class ScreenHost : Grid
     /// </summary>
     public PanelHandle ShowPanel(Control panel, Action? onEscape = null)
     {
-        var handle = new PanelHandle(this, panel, onEscape);
+        var handle = new PanelHandle(this, panel, onEscape, FocusManagerOf()?.GetFocusedElement());
         panels.Add(handle);
+        KeyboardNavigation.SetTabNavigation(panel, KeyboardNavigationMode.Cycle);
         panelLayer.Children.Add(panel);
+        KeyboardNavigation.SetTabNavigation(screenLayer, KeyboardNavigationMode.None);
+        // A button of the screen that kept the focus would take Enter and Space from under the panel.
+        if (!FocusInto(handle))
+            Dispatcher.UIThread.Post(() => FocusInto(handle), DispatcherPriority.Loaded);
         return handle;
     }
 
     /// <summary>Shows a confirmation dialog as a modal panel; it goes away when the dialog closes.</summary>
-    public YesNoDialogView ShowDialog(YesNoDialog dialog)
+    public YesNoDialogView ShowDialog(YesNoDialog dialog, PageLook? dialogLook = null)
     {
-        var view = new YesNoDialogView(dialog);
+        var view = new YesNoDialogView(dialog, dialogLook ?? Look);
         var handle = ShowPanel(view, dialog.Close);
         dialog.Closed += handle.Close;
         if (!dialog.IsOpen)
@@ -129,8 +166,37 @@ public sealed class ScreenHost : Grid
 
     internal void Remove(PanelHandle handle)
     {
-        if (panels.Remove(handle))
-            panelLayer.Children.Remove(handle.Panel);
+        if (!panels.Remove(handle))
+            return;
+        var focused = FocusManagerOf()?.GetFocusedElement();
+        bool hadFocus = focused is null || (focused is Visual visual && (visual == handle.Panel || handle.Panel.IsVisualAncestorOf(visual)));
+        panelLayer.Children.Remove(handle.Panel);
+        if (panels.Count == 0)
+            screenLayer.ClearValue(KeyboardNavigation.TabNavigationProperty);
+        if (!hadFocus)
+            return;
+        // Back to what opened the panel, when it is still there and not under another panel.
+        if (handle.FocusBefore is InputElement before && before.IsAttachedToVisualTree() && before.IsEffectivelyVisible
+            && (panels.Count == 0 || panels[^1].Panel.IsVisualAncestorOf(before)))
+            before.Focus(handle.FocusMethod);
+        else if (panels.Count > 0)
+            FocusInto(panels[^1]);
+    }
+
+    private IFocusManager? FocusManagerOf() => TopLevel.GetTopLevel(this)?.FocusManager;
+
+    /// <summary>Gives the keyboard to the first control of the panel, unless it has it already; false when it has none yet.</summary>
+    private bool FocusInto(PanelHandle handle)
+    {
+        if (!handle.IsOpen || panels[^1] != handle)
+            return true;
+        var panel = handle.Panel;
+        if (FocusManagerOf()?.GetFocusedElement() is Visual focused && (focused == panel || panel.IsVisualAncestorOf(focused)))
+            return true;
+        var first = panel.GetVisualDescendants().OfType<InputElement>().FirstOrDefault(e =>
+            e.Focusable && e.IsEffectivelyEnabled && e.IsEffectivelyVisible && KeyboardNavigation.GetIsTabStop(e));
+        // A panel opened from the keyboard shows where the keyboard is; one opened by a click does not.
+        return first is not null && first.Focus(handle.FocusMethod);
     }
 
     private void CloseAllPanels()

@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Korvalis.App.Appearance;
 using Korvalis.App.DayScreen;
 using Korvalis.Core.DayScreen;
 using Korvalis.Core.Shell;
@@ -12,12 +13,12 @@ public static class ScreenViews
     {
         MainScene day => new DayScreenView(day),
         LoadingScreen loading => new LoadingView(loading, context.Scheduler),
-        About about => new AboutView(about),
-        PrivacyPolicy policy => new PrivacyPolicyView(policy),
+        About about => new AboutView(about, PageLook.Start(context)),
+        PrivacyPolicy policy => new PrivacyPolicyView(policy, PageLook.Start(context)),
         Korvalis.Core.Books.LeitourgikaVivlia books => new Korvalis.App.Books.BooksView(books, context),
         Korvalis.Core.Synaxarion.Synaxarion synaxarion => new Korvalis.App.Synaxarion.SynaxarionView(synaxarion),
         Korvalis.Core.Appearance.ColorSelection colors => new Korvalis.App.Appearance.ColorSelectionView(colors, context.Run.ColorTheme),
-        PlaceholderScreen placeholder => new PlaceholderView(PlaceholderView.TitleOf(placeholder.Name), placeholder.goBack),
-        _ => new PlaceholderView(PlaceholderView.TitleOf(screen.Name), screen.Back),
+        PlaceholderScreen placeholder => new PlaceholderView(PlaceholderView.TitleOf(placeholder.Name), placeholder.goBack, PageLook.Start(context)),
+        _ => new PlaceholderView(PlaceholderView.TitleOf(screen.Name), screen.Back, PageLook.Start(context)),
     };
 }

@@ -10,20 +10,21 @@ namespace Korvalis.App.Shell;
 /// <summary>The confirmation dialog: a card over a dimmed page that takes every tap meant for the screen below.</summary>
 public sealed class YesNoDialogView : UserControl
 {
-    public YesNoDialogView(YesNoDialog dialog)
+    public YesNoDialogView(YesNoDialog dialog, PageLook? look = null)
     {
         Dialog = dialog;
+        look ??= PageLook.Light;
         FontFamily = UiFonts.Serif;
-        Foreground = Parchment.InkBrush;
+        Foreground = look.Text;
         // A filled background makes the whole page hit-testable, so the dialog is modal.
-        Background = new SolidColorBrush(Color.FromArgb(0x99, 0x2E, 0x22, 0x18));
+        Background = look.Backdrop;
 
-        OkButton = PageParts.Button(YesNoDialog.OkCaption, dialog.OkAction, filled: true, width: 340);
+        OkButton = look.Button(YesNoDialog.OkCaption, dialog.OkAction, filled: true, width: 340);
         OkButton.IsVisible = dialog.OkVisible;
-        CancelButton = PageParts.Button(dialog.CancelButtonCaption, dialog.Close, filled: !dialog.OkVisible, width: 340);
+        CancelButton = look.Button(dialog.CancelButtonCaption, dialog.Close, filled: !dialog.OkVisible, width: 340);
 
-        var title = PageParts.Heading(dialog.Title, 64);
-        var body = PageParts.Paragraph(dialog.Body, 48);
+        var title = look.Heading(dialog.Title, 64);
+        var body = look.Paragraph(dialog.Body, 48);
         body.Margin = new Thickness(0, 30, 0, 50);
         var buttons = new StackPanel
         {
@@ -32,19 +33,9 @@ public sealed class YesNoDialogView : UserControl
             Spacing = 40,
             Children = { CancelButton, OkButton },
         };
-        Content = new Border
-        {
-            Width = 880,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-            Background = Parchment.PaperBrush,
-            BorderBrush = Parchment.TitleBrush,
-            BorderThickness = new Thickness(4),
-            CornerRadius = new CornerRadius(36),
-            Padding = new Thickness(60, 50),
-            BoxShadow = new BoxShadows(new BoxShadow { OffsetY = 12, Blur = 40, Color = Color.FromArgb(0x66, 0, 0, 0) }),
-            Child = new StackPanel { Children = { title, body, buttons } },
-        };
+        var card = look.Card(new StackPanel { Children = { title, body, buttons } }, 880);
+        card.Padding = new Thickness(60, 50);
+        Content = card;
     }
 
     public YesNoDialog Dialog { get; }

@@ -296,7 +296,14 @@ public sealed partial class LeitourgikaVivlia : IScreen
         navigator?.Restart(ScreenNames.Books);
     }
 
-    public void Back() => goBack();
+    /// <summary>The Back key: an open side menu goes away first, as on the day screen.</summary>
+    public void Back()
+    {
+        if (sideMenu.sideMenuIsOut)
+            sideMenu.slideMenu(false);
+        else
+            goBack();
+    }
 
     public void goBack()
     {

@@ -108,6 +108,29 @@ public class ReaderTests
     }
 
     [Fact]
+    public void Back_puts_an_open_side_menu_away_before_it_leaves_the_screen()
+    {
+        var (screen, context) = Books(Library(("Sun_Liturgy", "lit", "Λειτουργία", "x")));
+        var scheduler = (FrameScheduler)context.Scheduler;
+        void Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+                scheduler.RunFrame(scheduler.Time + 1 / 30.0);
+        }
+        screen.MenuKey();
+        Frames(20);
+        Assert.True(screen.sideMenu.sideMenuIsOut);
+
+        screen.Back();
+        Frames(20);
+        Assert.False(screen.sideMenu.sideMenuIsOut);
+        Assert.False(context.Preferences.HasKey("FromSinaxario"));
+
+        screen.Back();
+        Assert.Equal(1, context.Preferences.GetInt("FromSinaxario"));
+    }
+
+    [Fact]
     public void Type_size_stops_at_20_and_is_stored_on_leaving()
     {
         var prefs = new PreferencesStore();

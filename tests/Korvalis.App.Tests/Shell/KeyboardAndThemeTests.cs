@@ -1,0 +1,199 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Avalonia.Media;
+using Avalonia.VisualTree;
+using Korvalis.App.Appearance;
+using Korvalis.App.Books;
+using Korvalis.App.DayScreen;
+using Korvalis.App.Shell;
+using Korvalis.App.Tests.Appearance;
+using Korvalis.App.Tests.Books;
+using Korvalis.App.Tests.DayScreen;
+using Korvalis.Core.Appearance;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.App.Tests.Shell;
+
+/// <summary>A reader who uses only the keyboard, and the look of every screen under a light and a dark theme.</summary>
+public class KeyboardAndThemeTests
+{
+    private static IInputElement? Focused(RunningShell shell) => shell.Window.FocusManager?.GetFocusedElement();
+
+    private static bool Within(Control root, IInputElement? element) =>
+        element is Visual visual && (visual == root || root.IsVisualAncestorOf(visual));
+
+    [AvaloniaFact]
+    public void An_open_panel_holds_the_keyboard_and_gives_it_back_to_the_button_that_opened_it()
+    {
+        var shell = ShellInput.WithSaints();
+        var help = shell.Named("Help");
+        // A click gives the button the keyboard, and opens the bubbles over it.
+        shell.ClickOn(help);
+        var bubbles = Assert.Single(shell.Window.Host.Panels.OfType<HelpBubbleView>());
+        shell.Layout();
+        shell.Frame();
+
+        // Enter steps the bubbles instead of pressing the help button under them a second time.
+        Assert.True(Within(bubbles, Focused(shell)), "the keyboard is in the bubble");
+        shell.Keys("Enter");
+        shell.Frame();
+        Assert.Single(shell.Window.Host.Panels);
+        Assert.Equal(1, bubbles.Help.currentPlace);
+        for (int i = 0; i < 4; i++)
+        {
+            shell.Keys("Tab");
+            Assert.True(Within(bubbles, Focused(shell)), "Tab stays in the bubble");
+        }
+
+        shell.Escape();
+        Assert.Empty(shell.Window.Host.Panels);
+        Assert.Same(help, Focused(shell));
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void The_calendar_chooser_opened_from_the_menu_keeps_Tab_among_its_own_controls()
+    {
+        var shell = ShellInput.WithSaints();
+        shell.Keys("F10");
+        shell.Frames(8);
+        var day = shell.Day();
+        Assert.True(day.SideMenu.Entries[0].IsFocused, "the menu takes the keyboard when it opens");
+        var chooser = day.OpenCalendarChooser()!;
+        shell.Layout();
+        shell.Frame();
+
+        var seen = new HashSet<IInputElement>();
+        for (int i = 0; i < 12; i++)
+        {
+            shell.Keys("Tab");
+            var focused = Focused(shell);
+            Assert.True(Within(chooser, focused), $"Tab {i + 1} left the chooser for {focused}");
+            seen.Add(focused!);
+        }
+        // Both styles, two links and the close button, round and round.
+        Assert.Equal(5, seen.Count);
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void Tab_on_the_day_screen_walks_the_buttons_from_the_top_before_the_lives_of_the_saints()
+    {
+        var shell = ShellInput.WithSaints();
+        var order = new List<string>();
+        for (int i = 0; i < 7; i++)
+        {
+            shell.Keys("Tab");
+            order.Add(Focused(shell) switch
+            {
+                Button { Name: { } name } => name,
+                Border { Tag: Korvalis.Core.DayScreen.DayLine } => "line",
+                var other => other?.GetType().Name ?? "nothing",
+            });
+        }
+        Assert.Equal(["Menu", "Help", "PreviousDay", "NextDay", "PreviousMonth", "NextMonth", "line"], order);
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void Escape_on_the_books_screen_puts_the_side_menu_away_before_it_goes_back_to_the_day()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        shell.Keys("F10");
+        shell.Frames(8);
+        Assert.True(view.Books.sideMenu.sideMenuIsOut);
+        Assert.True(view.MenuButtons[0].IsFocused, "the menu takes the keyboard when it opens");
+
+        shell.Escape();
+        shell.Frames(8);
+        Assert.Same(view, shell.Screen);
+        Assert.False(view.SideMenuPanel.IsVisible);
+        Assert.True(view.MenuButton.IsFocused, "the keyboard comes back to the menu button");
+
+        shell.Escape();
+        shell.Settle();
+        Assert.IsType<DayScreenView>(shell.Screen);
+        shell.Window.Close();
+    }
+
+    [AvaloniaTheory]
+    [InlineData(ScreenNames.About, 0)]
+    [InlineData(ScreenNames.About, 3)]
+    [InlineData(ScreenNames.PrivacyPolicy, 3)]
+    [InlineData(ScreenNames.ColorSelection, 3)]
+    [InlineData(ScreenNames.ColorSelection, 0)]
+    public void Every_screen_and_the_window_beside_it_take_the_paper_of_the_theme(string screen, int theme)
+    {
+        var shell = new RunningShell(width: 1000, height: 700);
+        shell.World.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, theme);
+        shell.Settle();
+        shell.GoTo(screen);
+        bool dark = theme == 3;
+        var palette = PagePalette.For(dark);
+
+        var page = Assert.IsAssignableFrom<UserControl>(shell.Screen);
+        Assert.Same(palette.Paper, page.Background);
+        Assert.Equal(palette.PaperEdge, ((ISolidColorBrush)shell.Window.Host.Background!).Color);
+        var buttons = shell.Buttons().Where(b => b.Resources.ContainsKey("ButtonBorderBrush")).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.Equal(palette.Title, ((ISolidColorBrush)b.Resources["ButtonBorderBrush"]!).Color));
+        Shots.Save(shell.Window, $"screen-{screen}-{theme}");
+
+        // Beside the 9:16 page the window is of the paper's edge, not of the light parchment under a dark theme.
+        using var frame = shell.Window.CaptureRenderedFrame()!;
+        var side = FramePixels.Read(frame, new PixelRect(0, 0, 40, 700));
+        Assert.True(dark ? side.MeanBrightness < 0.2 : side.MeanBrightness > 0.8, $"the window beside the page: {side}");
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void A_confirmation_asked_on_a_dark_screen_is_a_dark_card()
+    {
+        var shell = BooksWorld.Shell(theme: 3);
+        shell.OpenBooks();
+        var dialog = new YesNoDialog { titleStr = "Ἀφαίρεση", bodyStr = "Νά ἀφαιρεθοῦν ὅλα τά ἀγαπημένα;", callback = () => { } };
+        var view = shell.Window.Host.ShowDialog(dialog);
+        shell.Layout();
+
+        var card = Assert.IsType<Border>(view.Content);
+        Assert.Same(PagePalette.Dark.Paper, card.Background);
+        Assert.Equal(PagePalette.Dark.OnFilled, ((ISolidColorBrush)view.OkButton.Resources["ButtonForeground"]!).Color);
+        shell.Window.Close();
+    }
+
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_day_without_texts_says_so_in_the_list_of_the_books_screen(bool withTexts)
+    {
+        var shell = withTexts ? BooksWorld.Shell() : new RunningShell(BooksWorld.Sunday);
+        shell.Settle();
+        var view = shell.OpenBooks();
+
+        Assert.Equal(!withTexts, view.EmptyNote.IsEffectivelyVisible);
+        Assert.Equal(withTexts, view.ListButtons.Count > 0);
+        shell.Window.Close();
+    }
+
+    [AvaloniaFact]
+    public void The_heading_of_the_colour_settings_stays_clear_of_the_back_button()
+    {
+        var shell = new RunningShell();
+        shell.Settle();
+        shell.GoTo(ScreenNames.ColorSelection);
+        var view = Assert.IsType<ColorSelectionView>(shell.Screen);
+        shell.Layout();
+
+        var back = view.BackButton.Bounds.Translate((Vector)view.BackButton.TranslatePoint(default, view)!.Value);
+        var heading = view.Heading;
+        var origin = heading.TranslatePoint(default, view)!.Value;
+        var inkLeft = origin.X + heading.TextLayout.HitTestTextPosition(0).Left;
+        Assert.True(inkLeft > back.Right + 10, $"the heading starts at {inkLeft}, the button ends at {back.Right}");
+        Assert.Single(heading.TextLayout.TextLines);
+        shell.Window.Close();
+    }
+}

@@ -131,7 +131,8 @@ public sealed class DayScreenView : UserControl
         // After the buttons, so that Tab reaches the lives of the saints after the page's controls.
         Place(canvas, scroll, SideMargin, 740);
 
-        SideMenu = new SideMenuView(scene.sideMenu, SideMenuEntries.All(MainScene.OffersCommand), look, RunMenu)
+        SideMenu = new SideMenuView(scene.sideMenu, SideMenuEntries.All(MainScene.OffersCommand), look, RunMenu,
+            scene.SideSwipeHintVisible ? (MainScene.SideSwipeHintText, scene.destroySideHelp) : null)
         {
             ReturnFocus = () => menuButton.Focus(NavigationMethod.Directional),
         };

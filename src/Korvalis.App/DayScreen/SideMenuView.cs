@@ -23,7 +23,11 @@ public sealed class SideMenuView : Canvas
     private readonly Border cover;
     private readonly List<Button> entries = [];
 
-    public SideMenuView(SideMenu menu, IReadOnlyList<MenuEntry> entries, ThemedLook look, Action<MenuCommand> run)
+    public const string HintDismissCaption = "Ἐντάξει";
+
+    /// <param name="swipeHint">The side-swipe hint and its dismissal, while it has not been dismissed.</param>
+    public SideMenuView(SideMenu menu, IReadOnlyList<MenuEntry> entries, ThemedLook look, Action<MenuCommand> run,
+        (string Text, Action Dismiss)? swipeHint = null)
     {
         this.menu = menu;
         Width = PageParts.PageWidth;
@@ -56,6 +60,41 @@ public sealed class SideMenuView : Canvas
         rule.Margin = new Thickness(40, 0, 0, 30);
         rule.HorizontalAlignment = HorizontalAlignment.Left;
         list.Children.Add(rule);
+        if (swipeHint is { } hint)
+        {
+            var dismiss = look.Button(HintDismissCaption, () =>
+            {
+                hint.Dismiss();
+                if (Hint is not null)
+                    Hint.IsVisible = false;
+            }, width: 230);
+            dismiss.Margin = new Thickness(16, 0, 0, 0);
+            dismiss.FontSize = 32;
+            dismiss.Padding = new Thickness(8, 6);
+            dismiss.MinHeight = 0;
+            DockPanel.SetDock(dismiss, Dock.Right);
+            Hint = new Border
+            {
+                Margin = new Thickness(40, 0, 40, 14),
+                Padding = new Thickness(20, 10),
+                BorderBrush = look.Chrome,
+                BorderThickness = new Thickness(2),
+                CornerRadius = new CornerRadius(18),
+                Child = new DockPanel
+                {
+                    Children =
+                    {
+                        dismiss,
+                        new TextBlock
+                        {
+                            Text = hint.Text, FontSize = 32, TextWrapping = TextWrapping.Wrap,
+                            Foreground = look.Text, VerticalAlignment = VerticalAlignment.Center,
+                        },
+                    },
+                },
+            };
+            list.Children.Add(Hint);
+        }
         foreach (var entry in entries)
         {
             var button = Entry(entry, look, run);
@@ -84,6 +123,9 @@ public sealed class SideMenuView : Canvas
 
     /// <summary>Where the focus goes when the menu closes on a focused entry.</summary>
     public Action? ReturnFocus { get; set; }
+
+    /// <summary>The side-swipe hint, when it is still to be shown.</summary>
+    public Border? Hint { get; private set; }
 
     /// <summary>The entry buttons, in menu order.</summary>
     public IReadOnlyList<Button> Entries => entries;

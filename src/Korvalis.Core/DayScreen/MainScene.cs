@@ -179,6 +179,14 @@ public sealed class MainScene : IScreen
     /// <summary>Side-menu entries this screen carries out itself; the dialogs are opened by the view.</summary>
     public static bool OffersCommand(MenuCommand command) => Enum.IsDefined(command);
 
+    public const string SideSwipeHintText = "Σύρετε τό μενού πρός τά ἀριστερά γιά νά τό κλείσετε.";
+
+    /// <summary>The hint about closing the side menu with a swipe shows until it is dismissed once.</summary>
+    public bool SideSwipeHintVisible =>
+        context.Preferences.GetInt(Appearance.SideSwipeHint.FirstTimeSideSwipeHelpKey, 0) != 1;
+
+    public void destroySideHelp() => Appearance.SideSwipeHint.destroySideHelp(context.Preferences);
+
     /// <summary>The services this screen was built with (the dialogs over it use them too).</summary>
     public KorvalisContext Context => context;
 

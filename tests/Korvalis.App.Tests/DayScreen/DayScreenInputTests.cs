@@ -262,6 +262,22 @@ public class DayScreenInputTests
     }
 
     [AvaloniaFact]
+    public void The_side_swipe_hint_shows_in_the_menu_until_it_is_dismissed_once()
+    {
+        var shell = new RunningShell();
+        shell.Settle();
+        shell.Keys("F10");
+        shell.Frames(6);
+        Assert.True(shell.Day().SideMenu.Hint!.IsVisible);
+        Assert.Contains(MainScene.SideSwipeHintText, shell.Texts());
+
+        shell.Tap(SideMenuView.HintDismissCaption);
+        Assert.False(shell.Day().SideMenu.Hint!.IsVisible);
+        Assert.Equal(1, shell.Context.Preferences.GetInt("FirstTimeSideSwipeHelp"));
+        Assert.False(shell.Day().Scene.SideSwipeHintVisible);
+    }
+
+    [AvaloniaFact]
     public void A_date_tool_entry_opens_its_dialog_over_the_day_screen()
     {
         var shell = new RunningShell();

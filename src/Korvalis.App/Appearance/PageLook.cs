@@ -126,6 +126,40 @@ public class PageLook
         Child = content,
     };
 
+    /// <summary>A pill that stays pressed, in this theme's colours: filled when on, outlined when off.</summary>
+    public Avalonia.Controls.Primitives.ToggleButton Toggle(string caption, double width, double height, double fontSize, bool wrap = false)
+    {
+        var toggle = new Avalonia.Controls.Primitives.ToggleButton
+        {
+            Content = new TextBlock { Text = caption, TextAlignment = TextAlignment.Center, TextWrapping = wrap ? TextWrapping.Wrap : TextWrapping.NoWrap },
+            FontSize = fontSize,
+            Width = width,
+            MinHeight = height,
+            Padding = new Thickness(12, 6),
+            CornerRadius = new CornerRadius(height / 2),
+            BorderThickness = new Thickness(3),
+            HorizontalContentAlignment = HorizontalAlignment.Center,
+            VerticalContentAlignment = VerticalAlignment.Center,
+        };
+        var title = new SolidColorBrush(Palette.Title);
+        var onFilled = new SolidColorBrush(Palette.OnFilled);
+        toggle.FocusAdorner = FocusRing(height / 2 + 8);
+        toggle.Resources["ToggleButtonBackground"] = Brushes.Transparent;
+        toggle.Resources["ToggleButtonBackgroundPointerOver"] = Hover;
+        toggle.Resources["ToggleButtonBackgroundPressed"] = Hover;
+        toggle.Resources["ToggleButtonBackgroundChecked"] = title;
+        toggle.Resources["ToggleButtonBackgroundCheckedPointerOver"] = new SolidColorBrush(Palette.FilledHover);
+        toggle.Resources["ToggleButtonBackgroundCheckedPressed"] = new SolidColorBrush(Palette.FilledPressed);
+        foreach (var state in new[] { "", "PointerOver", "Pressed" })
+            toggle.Resources["ToggleButtonForeground" + state] = title;
+        foreach (var state in new[] { "Checked", "CheckedPointerOver", "CheckedPressed" })
+            toggle.Resources["ToggleButtonForeground" + state] = onFilled;
+        foreach (var state in new[] { "", "PointerOver", "Pressed", "Checked", "CheckedPointerOver", "CheckedPressed" })
+            toggle.Resources["ToggleButtonBorderBrush" + state] = title;
+        AutomationProperties.SetName(toggle, caption);
+        return toggle;
+    }
+
     /// <summary>A captioned page button in this theme's colours.</summary>
     public Button Button(string caption, Action onClick, bool filled = true, double width = 760) =>
         PageParts.Button(caption, onClick, filled, width, Palette);

@@ -224,41 +224,8 @@ public sealed class DialogLook
     }
 
     /// <summary>A pill that stays pressed: filled when on, outlined when off.</summary>
-    public ToggleButton Toggle(string caption, double width, double height = 100, double fontSize = 42)
-    {
-        var toggle = new ToggleButton
-        {
-            Content = new TextBlock { Text = caption, TextAlignment = TextAlignment.Center, TextWrapping = TextWrapping.Wrap },
-            FontSize = fontSize,
-            Width = width,
-            MinHeight = height,
-            Padding = new Thickness(12, 6),
-            CornerRadius = new CornerRadius(height / 2),
-            BorderThickness = new Thickness(3),
-            HorizontalContentAlignment = HorizontalAlignment.Center,
-            VerticalContentAlignment = VerticalAlignment.Center,
-        };
-        var palette = Look.Palette;
-        var title = new SolidColorBrush(palette.Title);
-        var onFilled = new SolidColorBrush(palette.OnFilled);
-        toggle.FocusAdorner = Look.FocusRing(height / 2 + 8);
-        toggle.Resources["ToggleButtonBackground"] = Brushes.Transparent;
-        toggle.Resources["ToggleButtonBackgroundPointerOver"] = Look.Hover;
-        toggle.Resources["ToggleButtonBackgroundPressed"] = Look.Hover;
-        toggle.Resources["ToggleButtonBackgroundChecked"] = title;
-        toggle.Resources["ToggleButtonBackgroundCheckedPointerOver"] = new SolidColorBrush(palette.FilledHover);
-        toggle.Resources["ToggleButtonBackgroundCheckedPressed"] = new SolidColorBrush(palette.FilledPressed);
-        toggle.Resources["ToggleButtonForeground"] = title;
-        toggle.Resources["ToggleButtonForegroundPointerOver"] = title;
-        toggle.Resources["ToggleButtonForegroundPressed"] = title;
-        toggle.Resources["ToggleButtonForegroundChecked"] = onFilled;
-        toggle.Resources["ToggleButtonForegroundCheckedPointerOver"] = onFilled;
-        toggle.Resources["ToggleButtonForegroundCheckedPressed"] = onFilled;
-        foreach (var state in new[] { "", "PointerOver", "Pressed", "Checked", "CheckedPointerOver", "CheckedPressed" })
-            toggle.Resources["ToggleButtonBorderBrush" + state] = title;
-        AutomationProperties.SetName(toggle, caption);
-        return toggle;
-    }
+    public ToggleButton Toggle(string caption, double width, double height = 100, double fontSize = 42) =>
+        Look.Toggle(caption, width, height, fontSize, wrap: true);
 
     /// <summary>The colour of a month cell's number: the Core's black, grey and blue in this paper's ink.</summary>
     public IBrush DayNumber(uint rgba) => rgba switch

@@ -75,36 +75,7 @@ public sealed class CalendarChooserView : UserControl
 
     private ToggleButton Toggle(string caption, bool palio)
     {
-        var toggle = new ToggleButton
-        {
-            Content = new TextBlock { Text = caption, TextAlignment = TextAlignment.Center },
-            FontSize = 44,
-            Width = 620,
-            MinHeight = 110,
-            CornerRadius = new CornerRadius(55),
-            BorderThickness = new Thickness(3),
-            HorizontalContentAlignment = HorizontalAlignment.Center,
-            VerticalContentAlignment = VerticalAlignment.Center,
-        };
-        var palette = look.Palette;
-        var title = new SolidColorBrush(palette.Title);
-        var onFilled = new SolidColorBrush(palette.OnFilled);
-        toggle.FocusAdorner = look.FocusRing(55);
-        toggle.Resources["ToggleButtonBackground"] = Brushes.Transparent;
-        toggle.Resources["ToggleButtonBackgroundPointerOver"] = look.Hover;
-        toggle.Resources["ToggleButtonBackgroundPressed"] = look.Hover;
-        toggle.Resources["ToggleButtonBackgroundChecked"] = title;
-        toggle.Resources["ToggleButtonBackgroundCheckedPointerOver"] = new SolidColorBrush(palette.FilledHover);
-        toggle.Resources["ToggleButtonBackgroundCheckedPressed"] = new SolidColorBrush(palette.FilledPressed);
-        toggle.Resources["ToggleButtonForeground"] = title;
-        toggle.Resources["ToggleButtonForegroundPointerOver"] = title;
-        toggle.Resources["ToggleButtonForegroundPressed"] = title;
-        toggle.Resources["ToggleButtonForegroundChecked"] = onFilled;
-        toggle.Resources["ToggleButtonForegroundCheckedPointerOver"] = onFilled;
-        toggle.Resources["ToggleButtonForegroundCheckedPressed"] = onFilled;
-        foreach (var state in new[] { "", "PointerOver", "Pressed", "Checked", "CheckedPointerOver", "CheckedPressed" })
-            toggle.Resources["ToggleButtonBorderBrush" + state] = title;
-        AutomationProperties.SetName(toggle, caption);
+        var toggle = look.Toggle(caption, 620, 110, 44);
         // The two toggles act as one choice: a press always leaves the pressed one on.
         toggle.IsCheckedChanged += (_, _) =>
         {

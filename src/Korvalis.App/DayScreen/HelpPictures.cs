@@ -109,20 +109,23 @@ public static class HelpPictures
         return canvas;
     }
 
+    // The white card both pictures are drawn on.
+    private static Rectangle Card(ThemedLook look) => new()
+    {
+        Width = 220,
+        Height = 270,
+        RadiusX = 22,
+        RadiusY = 22,
+        Fill = Brushes.White,
+        Stroke = look.Chrome,
+        StrokeThickness = 5,
+    };
+
     // A calendar leaf: the weekday band, the day in large figures, the month.
     private static Control DateLeaf(ThemedLook look)
     {
         var canvas = new Canvas { Width = Width - 20, Height = Height };
-        Put(canvas, new Rectangle
-        {
-            Width = 220,
-            Height = 270,
-            RadiusX = 22,
-            RadiusY = 22,
-            Fill = Brushes.White,
-            Stroke = look.Chrome,
-            StrokeThickness = 5,
-        }, 10, 15);
+        Put(canvas, Card(look), 10, 15);
         Put(canvas, new Path
         {
             Data = Geometry.Parse("M 10,80 L 10,37 C 10,25 20,15 32,15 L 208,15 C 220,15 230,25 230,37 L 230,80 Z"),
@@ -138,16 +141,7 @@ public static class HelpPictures
     private static Control SaintsList(ThemedLook look)
     {
         var canvas = new Canvas { Width = Width - 20, Height = Height };
-        Put(canvas, new Rectangle
-        {
-            Width = 220,
-            Height = 270,
-            RadiusX = 22,
-            RadiusY = 22,
-            Fill = Brushes.White,
-            Stroke = look.Chrome,
-            StrokeThickness = 5,
-        }, 10, 15);
+        Put(canvas, Card(look), 10, 15);
         Put(canvas, new Ellipse { Width = 70, Height = 70, Fill = new SolidColorBrush(Color.FromRgb(0xE8, 0xC5, 0x6A)) }, 30, 40);
         Put(canvas, new Ellipse { Width = 40, Height = 40, Fill = Skin, Stroke = SkinLine, StrokeThickness = 3 }, 45, 55);
         Put(canvas, new Path

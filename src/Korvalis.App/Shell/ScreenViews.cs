@@ -18,7 +18,6 @@ public static class ScreenViews
         Korvalis.Core.Books.LeitourgikaVivlia books => new Korvalis.App.Books.BooksView(books, context),
         Korvalis.Core.Synaxarion.Synaxarion synaxarion => new Korvalis.App.Synaxarion.SynaxarionView(synaxarion),
         Korvalis.Core.Appearance.ColorSelection colors => new Korvalis.App.Appearance.ColorSelectionView(colors, context.Run.ColorTheme),
-        PlaceholderScreen placeholder => new PlaceholderView(PlaceholderView.TitleOf(placeholder.Name), placeholder.goBack, PageLook.Start(context)),
         _ => new PlaceholderView(PlaceholderView.TitleOf(screen.Name), screen.Back, PageLook.Start(context)),
     };
 }

@@ -2,7 +2,7 @@ using Korvalis.Core.DayScreen;
 
 namespace Korvalis.Core.Shell;
 
-/// <summary>Builds each screen's state by its name; screens not built yet are placeholders.</summary>
+/// <summary>Builds each screen's state by its name; an unknown name gets the day screen.</summary>
 public static class Screenplay
 {
     public static Func<string, ScreenNavigator, IScreen> Factory(KorvalisContext context, DateOnly? startCivilDate = null)
@@ -12,7 +12,7 @@ public static class Screenplay
         {
             switch (name)
             {
-                case ScreenNames.Main:
+                default:
                     // The command-line start date applies to the program's first day screen only.
                     var start = firstDayScreen ? startCivilDate : null;
                     firstDayScreen = false;
@@ -29,8 +29,6 @@ public static class Screenplay
                     return new PrivacyPolicy(context, navigator);
                 case ScreenNames.Loading:
                     return new LoadingScreen();
-                default:
-                    return new PlaceholderScreen(name, navigator, context);
             }
         };
     }

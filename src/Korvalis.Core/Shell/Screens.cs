@@ -29,22 +29,6 @@ public interface IScreen
     void Back();
 }
 
-/// <summary>A screen that is not built yet: Back returns to the day screen.</summary>
-public sealed class PlaceholderScreen(string name, ScreenNavigator navigator, KorvalisContext context) : IScreen
-{
-    public string Name { get; } = name;
-    public float FadeInStart => Fade.ScreenFadeInStart;
-    public void Start() => context.Run.ColorTheme.Apply(context.Preferences);
-
-    public void Back() => goBack();
-
-    public void goBack()
-    {
-        context.Preferences.SetInt(Korvalis.Core.DayScreen.MainScene.FromSinaxarioKey, 1);
-        navigator.Loadscene(ScreenNames.Main);
-    }
-}
-
 /// <summary>The short screen between two others; its picture turns 100 degrees a second.</summary>
 public sealed class LoadingScreen : IScreen
 {

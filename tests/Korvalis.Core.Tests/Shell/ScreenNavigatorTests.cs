@@ -96,7 +96,7 @@ public class ScreenNavigatorTests
     }
 
     [Fact]
-    public void Unknown_or_placeholder_screens_lead_back_to_the_day_screen()
+    public void An_unknown_target_opens_the_day_screen_and_Back_from_the_books_returns_there()
     {
         var h = new Harness();
         h.Context.Preferences.SetString(ScreenNavigator.NextLevelKey, "nowhere");

@@ -14,7 +14,7 @@ public class BooksBenchmarks
     private string book = "";
     private BookCatalogue catalogue = new();
     private readonly MemoryTextResources resources = new();
-    private readonly TextColorTheme theme = new() { titleB = ThemeColor.Parse("#516097FF") };
+    private readonly TextColorTheme theme = new() { Subheading = ThemeColor.Parse("#516097FF") };
 
     [GlobalSetup]
     public void Setup()
@@ -34,19 +34,19 @@ public class BooksBenchmarks
             catalogueText.Append($"m{day.DayOfYear}@Μηναῖον@{day.Month}_{day.Day}_1@10101|\n");
         foreach (var id in new[] { "Sun_Liturgy", "metalipsi", "OrthrosSun", "Esperinos", "Basil_Liturgy" })
             catalogueText.Append($"{id}@{id}@{id}@30300|\n");
-        catalogue.loadKeimenaList(catalogueText.ToString());
+        catalogue.LoadTextList(catalogueText.ToString());
     }
 
     [Benchmark]
     public int CutAndRecolourOneMegabyteBook()
     {
-        var recoloured = ColorTheme.ReplaceTitleColor(book, "blue", theme);
+        var recoloured = ColorTheme.ReplaceWithSubheadingColor(book, "blue", theme);
         return Paging.Split(recoloured, 10000, Paging.BookPageBreak, "<color=#516097FF>").Count;
     }
 
     /// <summary>Folding throughput: divide the size of the book (about 1 MB) by the time.</summary>
     [Benchmark]
-    public int FoldOneMegabyte() => GreekUtils.MakeEqualFormat(book, true, true).Length;
+    public int FoldOneMegabyte() => GreekText.ComparableForm(book, true, true).Length;
 
     [Benchmark(OperationsPerInvoke = 366)]
     public int DayListEveryDayOf2024()
@@ -54,9 +54,9 @@ public class BooksBenchmarks
         int count = 0;
         for (var day = new DateOnly(2024, 1, 1); day.Year == 2024; day = day.AddDays(1))
         {
-            DailyServiceList.PopulateBookList(catalogue, resources, day.Day, day.Month, day.Year,
-                ChurchCalendar.daysFromPasha(day, day.Year), Tone.GetHxosNo(day), false);
-            count += catalogue.bookList.Count;
+            DailyServiceList.FillDayTexts(catalogue, resources, day.Day, day.Month, day.Year,
+                ChurchCalendar.DaysToPascha(day, day.Year), Tone.OfWeek(day), false);
+            count += catalogue.DayTexts.Count;
         }
         return count;
     }

@@ -22,14 +22,14 @@ public class LibrarySearchBenchmarks
             throw new InvalidOperationException("resources/ not found above " + AppContext.BaseDirectory);
         resources = new FolderTextResources(Path.Combine(folder.FullName, "resources"));
         catalogue = BookCatalogue.Load(resources);
-        largest = catalogue.Books.MaxBy(b => resources.Load(BookCatalogue.TextsFolder + b.filename)?.Length ?? 0)!;
+        largest = catalogue.Books.MaxBy(b => resources.Load(BookCatalogue.TextsFolder + b.FileName)?.Length ?? 0)!;
     }
 
     [Benchmark]
-    public int WholeLibrary() => LeitourgikaVivlia.SearchAcrossTexts(catalogue.Books, resources, "Κύριε ἐλέησον").Count();
+    public int WholeLibrary() => BooksScreen.SearchAcrossTexts(catalogue.Books, resources, "Κύριε ἐλέησον").Count();
 
     /// <summary>The interactive search examines one text a frame; this is the largest one.</summary>
     [Benchmark]
     public bool LargestTextInOneFrame() =>
-        LeitourgikaVivlia.TextContains(resources, largest, GreekUtils.MakeEqualFormat("Κύριε ἐλέησον", true, true));
+        BooksScreen.TextContains(resources, largest, GreekText.ComparableForm("Κύριε ἐλέησον", true, true));
 }

@@ -20,7 +20,7 @@ public static class DateToolsCommands
         _ = resourcesOption;
         yield return Workdays(output, error);
         yield return AddDays(output, error);
-        yield return Triimera(output, error);
+        yield return LongWeekends(output, error);
         yield return FeastYears(output, error);
         yield return Numerals(output, error);
     }
@@ -38,27 +38,27 @@ public static class DateToolsCommands
         };
         command.SetAction(parse => Guard(error, () =>
         {
-            var a = ParseDate(parse.GetValue(first), "D1");
-            var b = ParseDate(parse.GetValue(second), "D2");
-            int days = Math.Abs(ChurchCalendar.dateDiff(b, a)) + 1;
-            int argies = DatePicker.GetArgies(a, b, isCyprus: false);
-            int argiesCyprus = DatePicker.GetArgies(a, b, isCyprus: true);
-            string text = Results.DiffDate(a, b, isPalio: false);
+            var firstDate = ParseDate(parse.GetValue(first), "D1");
+            var secondDate = ParseDate(parse.GetValue(second), "D2");
+            int days = Math.Abs(ChurchCalendar.DaysBetween(secondDate, firstDate)) + 1;
+            int nonWorkingDays = DatePicker.NonWorkingDays(firstDate, secondDate, isCyprus: false);
+            int nonWorkingDaysCyprus = DatePicker.NonWorkingDays(firstDate, secondDate, isCyprus: true);
+            string text = Results.BodyFor(firstDate, secondDate, isOldStyle: false);
             if (parse.GetValue(json))
             {
-                WriteJsonLine(output, w =>
+                WriteJsonLine(output, writer =>
                 {
-                    w.WriteNumber("days", days);
-                    w.WriteNumber("argies", argies);
-                    w.WriteNumber("argiesCyprus", argiesCyprus);
-                    w.WriteNumber("ergasimes", days - argies);
-                    w.WriteNumber("ergasimesCyprus", days - argiesCyprus);
-                    w.WriteString("text", text);
+                    writer.WriteNumber("days", days);
+                    writer.WriteNumber("argies", nonWorkingDays);
+                    writer.WriteNumber("argiesCyprus", nonWorkingDaysCyprus);
+                    writer.WriteNumber("ergasimes", days - nonWorkingDays);
+                    writer.WriteNumber("ergasimesCyprus", days - nonWorkingDaysCyprus);
+                    writer.WriteString("text", text);
                 });
             }
             else
             {
-                output.WriteLine(Results.Subtitle(a, b));
+                output.WriteLine(Results.SubtitleFor(firstDate, secondDate));
                 output.WriteLine(RichText.Plain(text));
             }
             return 0;
@@ -94,15 +94,15 @@ public static class DateToolsCommands
                 throw new UsageException("The result lies outside the dates 0001-01-01 to 9999-12-31.");
             }
             if (parse.GetValue(json))
-                WriteJsonLine(output, w => w.WriteString("date", Iso(target)));
+                WriteJsonLine(output, writer => writer.WriteString("date", Iso(target)));
             else
-                output.WriteLine($"{Iso(target)} {ChurchCalendar.getDayString((int)target.DayOfWeek)}");
+                output.WriteLine($"{Iso(target)} {ChurchCalendar.WeekdayName((int)target.DayOfWeek)}");
             return 0;
         }));
         return command;
     }
 
-    private static Command Triimera(TextWriter output, TextWriter error)
+    private static Command LongWeekends(TextWriter output, TextWriter error)
     {
         var yearArgument = new Argument<string>("YEAR") { Description = "The year (1-9999)" };
         var cyprus = new Option<bool>("--cyprus") { Description = "The holidays of Cyprus" };
@@ -111,20 +111,20 @@ public static class DateToolsCommands
         command.SetAction(parse => Guard(error, () =>
         {
             int year = ParseYear(parse.GetValue(yearArgument), "YEAR");
-            foreach (var holiday in DatePicker.CalculateTriimera(year, parse.GetValue(cyprus)))
+            foreach (var holiday in DatePicker.LongWeekends(year, parse.GetValue(cyprus)))
             {
-                var date = new DateOnly(year, holiday.month, holiday.day);
+                var date = new DateOnly(year, holiday.Month, holiday.Day);
                 if (parse.GetValue(json))
                 {
-                    WriteJsonLine(output, w =>
+                    WriteJsonLine(output, writer =>
                     {
-                        w.WriteString("date", Iso(date));
-                        w.WriteString("name", holiday.name);
+                        writer.WriteString("date", Iso(date));
+                        writer.WriteString("name", holiday.Name);
                     });
                 }
                 else
                 {
-                    output.WriteLine($"{Iso(date)} {ChurchCalendar.getDayString((int)date.DayOfWeek)} {holiday.name.Trim()}");
+                    output.WriteLine($"{Iso(date)} {ChurchCalendar.WeekdayName((int)date.DayOfWeek)} {holiday.Name.Trim()}");
                 }
             }
             return 0;
@@ -146,27 +146,27 @@ public static class DateToolsCommands
         };
         command.SetAction(parse => Guard(error, () =>
         {
-            int index = parse.GetValue(feast), d = parse.GetValue(day), m = parse.GetValue(month), first = parse.GetValue(baseYear);
-            if (index < 0 || index >= KinitesPicker.Entries.Count)
-                throw new UsageException($"--feast: not an entry 0-{KinitesPicker.Entries.Count - 1}: {index}");
-            if (m is < 1 or > 12 || d < 1 || d > DateTime.DaysInMonth(DatePicker.NoYearFieldYear, m))
-                throw new UsageException($"--day, --month: not a day of a month: {d}/{m}");
-            if (!ChurchCalendar.TryGetPashaDateNEO(first, out _))
+            int index = parse.GetValue(feast), dayOfMonth = parse.GetValue(day), monthNumber = parse.GetValue(month), first = parse.GetValue(baseYear);
+            if (index < 0 || index >= MoveableFeastFinder.Entries.Count)
+                throw new UsageException($"--feast: not an entry 0-{MoveableFeastFinder.Entries.Count - 1}: {index}");
+            if (monthNumber is < 1 or > 12 || dayOfMonth < 1 || dayOfMonth > DateTime.DaysInMonth(DatePicker.NoYearFieldYear, monthNumber))
+                throw new UsageException($"--day, --month: not a day of a month: {dayOfMonth}/{monthNumber}");
+            if (!ChurchCalendar.TryPaschaCivilDate(first, out _))
                 throw new UsageException($"--base-year: the year {first} has no computable Pascha (or is outside 1-9999).");
-            var years = KinitesPicker.GetKinitiKritiriaList(d, m, KinitesPicker.Entries[index].DaysAfterPascha, first, false, parse.GetValue(old));
+            var years = MoveableFeastFinder.MatchingYears(dayOfMonth, monthNumber, MoveableFeastFinder.Entries[index].DaysAfterPascha, first, false, parse.GetValue(old));
             if (parse.GetValue(json))
             {
-                WriteJsonLine(output, w =>
+                WriteJsonLine(output, writer =>
                 {
-                    w.WriteStartArray("years");
+                    writer.WriteStartArray("years");
                     foreach (int year in years)
-                        w.WriteNumberValue(year);
-                    w.WriteEndArray();
+                        writer.WriteNumberValue(year);
+                    writer.WriteEndArray();
                 });
             }
             else
             {
-                output.WriteLine(years.Count == 0 ? KinitesPicker.NoYearsText : string.Join(" ", years));
+                output.WriteLine(years.Count == 0 ? MoveableFeastFinder.NoYearsText : string.Join(" ", years));
             }
             return 0;
         }));
@@ -180,21 +180,21 @@ public static class DateToolsCommands
         var command = new Command("numerals", "A number in Arabic, Greek and Roman numerals") { number, roman };
         command.SetAction(parse => Guard(error, () =>
         {
-            var arabic = parse.GetValue(number);
-            var latin = parse.GetValue(roman);
-            if ((arabic is null) == (latin is null))
+            var arabicText = parse.GetValue(number);
+            var romanText = parse.GetValue(roman);
+            if ((arabicText is null) == (romanText is null))
                 throw new UsageException("Give either a number N or --roman TEXT.");
-            if (arabic is not null)
+            if (arabicText is not null)
             {
-                if (!int.TryParse(arabic, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value is < 1 or > 9999)
-                    throw new UsageException($"N: not a whole number 1-9999: {arabic}");
-                output.WriteLine(ByzNumbrs.FormatResult(value, ByzNumbrs.ShowArabic));
+                if (!int.TryParse(arabicText, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value is < 1 or > 9999)
+                    throw new UsageException($"N: not a whole number 1-9999: {arabicText}");
+                output.WriteLine(NumeralsConverter.FormatResult(value, NumeralsConverter.ShowArabic));
             }
             else
             {
-                if (ByzNumbrs.RomanToArabic(latin!) is not { } value || value is < 1 or > 9999)
-                    throw new UsageException($"--roman: not a Roman numeral of 1-9999: {latin}");
-                output.WriteLine(ByzNumbrs.FormatResult(value, ByzNumbrs.ShowRoman));
+                if (NumeralsConverter.RomanToArabic(romanText!) is not { } value || value is < 1 or > 9999)
+                    throw new UsageException($"--roman: not a Roman numeral of 1-9999: {romanText}");
+                output.WriteLine(NumeralsConverter.FormatResult(value, NumeralsConverter.ShowRoman));
             }
             return 0;
         }));
@@ -205,7 +205,7 @@ public static class DateToolsCommands
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int year))
             throw new UsageException($"{name}: not a year: {text}");
-        if (!ChurchCalendar.TryGetPashaDateNEO(year, out _))
+        if (!ChurchCalendar.TryPaschaCivilDate(year, out _))
             throw new UsageException($"The year {year} has no computable Pascha (it would fall after 31 May, or the year is outside 1-9999).");
         return year;
     }

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using Korvalis.Core.Books;
 using Korvalis.Core.Calendar;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 using static Korvalis.Cli.CliSupport;
@@ -60,9 +60,9 @@ public static class KorvalisCommandLine
             var text = parse.GetValue(yearArgument);
             if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int year))
                 throw new UsageException($"Not a year: {text}");
-            if (!ChurchCalendar.TryGetPashaDateNEO(year, out _))
+            if (!ChurchCalendar.TryPaschaCivilDate(year, out _))
                 throw new UsageException($"The year {year} has no computable Pascha (it would fall after 31 May, or the year is outside 1-9999).");
-            var date = ChurchCalendar.GetPashaDate(year, parse.GetValue(oldOption));
+            var date = ChurchCalendar.PaschaStyleDate(year, parse.GetValue(oldOption));
             if (parse.GetValue(jsonOption))
             {
                 WriteJsonLine(output, json =>
@@ -91,14 +91,14 @@ public static class KorvalisCommandLine
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
-    private static int WriteDays(TextWriter output, DayListing listing, DateOnly from, DateOnly to, bool isPalio, bool json)
+    private static int WriteDays(TextWriter output, DayListing listing, DateOnly from, DateOnly to, bool isOldStyle, bool json)
     {
         // Check the whole range first, so that a refused range prints nothing.
-        CheckRange(from, to, isPalio);
+        CheckRange(from, to, isOldStyle);
         for (var civil = from; ; civil = civil.AddDays(1))
         {
-            var sheet = DaySheet.ForStyleDate(ChurchCalendar.StyleDate(civil, isPalio), isPalio);
-            var (lines, verses) = listing.ForDay(sheet.StyleDate, sheet.Civil, isPalio, KeimenoOfDefaultTheme);
+            var sheet = DaySheet.ForStyleDate(ChurchCalendar.StyleDate(civil, isOldStyle), isOldStyle);
+            var (lines, verses) = listing.ForDay(sheet.StyleDate, sheet.Civil, isOldStyle, BodyColorOfDefaultTheme);
             if (json)
                 WriteDayJson(output, sheet, lines, verses);
             else
@@ -110,17 +110,17 @@ public static class KorvalisCommandLine
     }
 
     // Line colours do not appear in the output.
-    private const uint KeimenoOfDefaultTheme = 0;
+    private const uint BodyColorOfDefaultTheme = 0;
 
     private static IEnumerable<Command> TextCommands(TextWriter output, TextWriter error, Option<string?> resourcesOption, Option<bool> jsonOption)
     {
         var text = new Argument<string>("TEXT") { Description = "Greek text to fold" };
-        var punct = new Option<bool>("--punct") { Description = "Punctuation becomes spaces" };
+        var punctuation = new Option<bool>("--punct") { Description = "Punctuation becomes spaces" };
         var spaces = new Option<bool>("--spaces") { Description = "Runs of spaces become one" };
-        var fold = new Command("fold", "The comparable form of a Greek text") { text, punct, spaces };
+        var fold = new Command("fold", "The comparable form of a Greek text") { text, punctuation, spaces };
         fold.SetAction(parse =>
         {
-            output.WriteLine(GreekUtils.MakeEqualFormat(parse.GetValue(text) ?? "", parse.GetValue(punct), parse.GetValue(spaces)));
+            output.WriteLine(GreekText.ComparableForm(parse.GetValue(text) ?? "", parse.GetValue(punctuation), parse.GetValue(spaces)));
             return 0;
         });
         yield return fold;
@@ -130,62 +130,62 @@ public static class KorvalisCommandLine
         search.SetAction(parse => Guard(error, () =>
         {
             var wanted = parse.GetValue(phrase) ?? "";
-            if (!LeitourgikaVivlia.IsSearchable(wanted))
-                throw new UsageException(LeitourgikaVivlia.TooShortMessage);
+            if (!BooksScreen.IsSearchable(wanted))
+                throw new UsageException(BooksScreen.TooShortMessage);
             var resources = OpenResources(parse.GetValue(resourcesOption));
             var catalogue = BookCatalogue.Load(resources);
-            foreach (var book in LeitourgikaVivlia.SearchAcrossTexts(catalogue.Books, resources, wanted))
+            foreach (var book in BooksScreen.SearchAcrossTexts(catalogue.Books, resources, wanted))
             {
                 if (parse.GetValue(jsonOption))
-                    WriteJsonLine(output, w =>
+                    WriteJsonLine(output, writer =>
                     {
-                        w.WriteString("id", book.id);
-                        w.WriteString("title", book.title);
+                        writer.WriteString("id", book.Id);
+                        writer.WriteString("title", book.Title);
                     });
                 else
-                    output.WriteLine($"{book.id}\t{book.title.Replace('\n', ' ')}");
+                    output.WriteLine($"{book.Id}\t{book.Title.Replace('\n', ' ')}");
             }
             return 0;
         }));
         yield return search;
     }
 
-    private static int WriteBooks(TextWriter output, ITextResources resources, DateOnly from, DateOnly to, bool isPalio, bool json)
+    private static int WriteBooks(TextWriter output, ITextResources resources, DateOnly from, DateOnly to, bool isOldStyle, bool json)
     {
-        CheckRange(from, to, isPalio);
+        CheckRange(from, to, isOldStyle);
         for (var civil = from; ; civil = civil.AddDays(1))
         {
-            var style = ChurchCalendar.StyleDate(civil, isPalio);
-            int daysFromPascha = ChurchCalendar.daysFromPasha(civil, civil.Year);
-            int tone = Tone.GetHxosNo(civil);
+            var style = ChurchCalendar.StyleDate(civil, isOldStyle);
+            int daysToPascha = ChurchCalendar.DaysToPascha(civil, civil.Year);
+            int tone = Tone.OfWeek(civil);
             // A fresh catalogue each day, as a fresh start of the books screen, so that prefixes never pile up.
             var catalogue = BookCatalogue.Load(resources);
-            DailyServiceList.PopulateBookList(catalogue, resources, style.Day, style.Month, style.Year, daysFromPascha, tone, isPalio);
+            DailyServiceList.FillDayTexts(catalogue, resources, style.Day, style.Month, style.Year, daysToPascha, tone, isOldStyle);
             if (json)
             {
-                WriteJsonLine(output, w =>
+                WriteJsonLine(output, writer =>
                 {
-                    w.WriteString("civil", Iso(civil));
-                    w.WriteString("style", isPalio ? "old" : "new");
-                    w.WriteString("styleDate", Iso(style));
-                    w.WriteNumber("daysFromPascha", daysFromPascha);
-                    w.WriteNumber("tone", tone);
-                    w.WriteStartArray("list");
-                    foreach (var book in catalogue.bookList)
+                    writer.WriteString("civil", Iso(civil));
+                    writer.WriteString("style", isOldStyle ? "old" : "new");
+                    writer.WriteString("styleDate", Iso(style));
+                    writer.WriteNumber("daysFromPascha", daysToPascha);
+                    writer.WriteNumber("tone", tone);
+                    writer.WriteStartArray("list");
+                    foreach (var book in catalogue.DayTexts)
                     {
-                        w.WriteStartObject();
-                        w.WriteString("id", book.id);
-                        w.WriteString("title", book.title);
-                        w.WriteEndObject();
+                        writer.WriteStartObject();
+                        writer.WriteString("id", book.Id);
+                        writer.WriteString("title", book.Title);
+                        writer.WriteEndObject();
                     }
-                    w.WriteEndArray();
+                    writer.WriteEndArray();
                 });
             }
             else
             {
                 output.WriteLine($"{Iso(civil)}  {Iso(style)}");
-                foreach (var book in catalogue.bookList)
-                    output.WriteLine($"  {book.id}: {book.title.Replace('\n', ' ')}");
+                foreach (var book in catalogue.DayTexts)
+                    output.WriteLine($"  {book.Id}: {book.Title.Replace('\n', ' ')}");
             }
             if (civil >= to)
                 break;
@@ -193,11 +193,11 @@ public static class KorvalisCommandLine
         return 0;
     }
 
-    private static void CheckRange(DateOnly from, DateOnly to, bool isPalio)
+    private static void CheckRange(DateOnly from, DateOnly to, bool isOldStyle)
     {
         for (var civil = from; civil <= to; civil = civil.AddDays(1))
         {
-            if (!DaySheet.TryForStyleDate(ChurchCalendar.StyleDate(civil, isPalio), isPalio, out _))
+            if (!DaySheet.TryForStyleDate(ChurchCalendar.StyleDate(civil, isOldStyle), isOldStyle, out _))
                 throw new UsageException($"The day {Iso(civil)} cannot be reckoned: its year has no computable Pascha.");
             if (civil == DateOnly.MaxValue)
                 break;
@@ -207,16 +207,16 @@ public static class KorvalisCommandLine
     private static void WriteDayJson(TextWriter output, DaySheet sheet, List<DayLine> lines, string verses) => WriteJsonLine(output, json =>
     {
         json.WriteString("civil", Iso(sheet.Civil));
-        json.WriteString("style", sheet.IsPalio ? "old" : "new");
+        json.WriteString("style", sheet.IsOldStyle ? "old" : "new");
         json.WriteString("styleDate", Iso(sheet.StyleDate));
         json.WriteString("weekday", sheet.Weekday);
         json.WriteString("dateText", sheet.DateText);
         json.WriteString("yearText", sheet.YearText);
         json.WriteString("info", sheet.Info);
-        json.WriteString("fasting", sheet.Fasting);
+        json.WriteString("fasting", sheet.FastingRule);
         json.WriteNumber("tone", sheet.Tone);
         json.WriteNumber("eothinon", sheet.Eothinon);
-        json.WriteNumber("daysFromPascha", sheet.DaysFromPascha);
+        json.WriteNumber("daysFromPascha", sheet.DaysToPascha);
         json.WriteStartArray("lines");
         foreach (var line in lines)
         {
@@ -231,7 +231,7 @@ public static class KorvalisCommandLine
 
     private static void WriteDayText(TextWriter output, DaySheet sheet, List<DayLine> lines, string verses)
     {
-        output.WriteLine($"{Iso(sheet.Civil)}  {sheet.Weekday} {sheet.DateText} {sheet.YearText}{(sheet.IsPalio ? " (παλαιό)" : "")}");
+        output.WriteLine($"{Iso(sheet.Civil)}  {sheet.Weekday} {sheet.DateText} {sheet.YearText}{(sheet.IsOldStyle ? " (παλαιό)" : "")}");
         foreach (var line in sheet.Info.Split('\n'))
             output.WriteLine("    " + line);
         foreach (var line in lines)

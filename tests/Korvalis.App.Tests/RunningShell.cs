@@ -63,7 +63,7 @@ public sealed class RunningShell
 
     public void GoTo(string screen)
     {
-        Navigator.Loadscene(screen);
+        Navigator.SwitchTo(screen);
         Settle();
     }
 

@@ -14,7 +14,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Day_records_have_exactly_the_agreed_fields()
+    public void DayRecordsHaveExactlyTheAgreedFields()
     {
         var (code, output, _) = Run("day", "--from", "2024-06-30", "--to", "2024-07-01", "--json");
         Assert.Equal(0, code);
@@ -34,7 +34,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Old_style_day_numbers_the_civil_date_13_days_back()
+    public void OldStyleDayNumbersTheCivilDate13DaysBack()
     {
         var (code, output, _) = Run("day", "--from", "2024-01-10", "--to", "2024-01-10", "--old", "--json");
         Assert.Equal(0, code);
@@ -68,7 +68,7 @@ public class CommandLineTests
     [InlineData("day", "--from", "2024-01-01")]
     [InlineData("day", "--from", "2024-01-01", "--to", "2024-01-02", "--resources", "/no/such/folder")]
     [InlineData("nonsense")]
-    public void Unusable_input_gives_a_message_and_exit_code_2(params string[] args)
+    public void UnusableInputGivesAMessageAndExitCode2(params string[] args)
     {
         var (code, output, error) = Run(args);
         Assert.Equal(2, code);
@@ -81,7 +81,7 @@ public class CommandLineTests
 public class BooksCommandTests
 {
     [Fact]
-    public void Each_day_is_a_fresh_start_of_the_books_screen()
+    public void EachDayIsAFreshStartOfTheBooksScreen()
     {
         var folder = Directory.CreateTempSubdirectory("korvalis-cli-").FullName;
         try
@@ -120,7 +120,7 @@ public class TextCommandsTests
     }
 
     [Fact]
-    public void Search_lists_the_texts_holding_the_phrase()
+    public void SearchListsTheTextsHoldingThePhrase()
     {
         var folder = Directory.CreateTempSubdirectory("korvalis-cli-").FullName;
         try

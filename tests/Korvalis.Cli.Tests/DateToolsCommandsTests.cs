@@ -19,7 +19,7 @@ public class DateToolsCommandsTests
     [Theory]
     [InlineData("2024-01-01", "2024-12-31")]
     [InlineData("2024-12-31", "2024-01-01")]
-    public void Workdays_of_2024(string first, string second)
+    public void WorkdaysOf2024(string first, string second)
     {
         var (code, output, _) = Run("workdays", first, second, "--json");
         Assert.Equal(0, code);
@@ -31,7 +31,7 @@ public class DateToolsCommandsTests
     }
 
     [Fact]
-    public void Workdays_as_text()
+    public void WorkdaysAsText()
     {
         var (code, output, _) = Run("workdays", "2024-12-23", "2025-01-06");
         Assert.Equal(0, code);
@@ -45,7 +45,7 @@ public class DateToolsCommandsTests
     [InlineData("2024-05-11", "1", true, false, "2024-05-13")]
     [InlineData("2024-09-30", "1", true, true, "2024-10-02")]
     [InlineData("2024-12-23", "10", false, false, "2025-01-02")]
-    public void Add_days(string start, string days, bool workdays, bool cyprus, string expected)
+    public void AddDays(string start, string days, bool workdays, bool cyprus, string expected)
     {
         var args = new List<string> { "add-days", start, days, "--json" };
         if (workdays)
@@ -58,7 +58,7 @@ public class DateToolsCommandsTests
     }
 
     [Fact]
-    public void Triimera_lists_one_holiday_per_line_in_order()
+    public void LongWeekendsListsOneHolidayPerLineInOrder()
     {
         var (code, output, _) = Run("triimera", "2024", "--cyprus", "--json");
         Assert.Equal(0, code);
@@ -76,7 +76,7 @@ public class DateToolsCommandsTests
     [InlineData("11", "5", "5", "1924", false, "[1929,2002,2013,2024,2097]")]
     [InlineData("0", "30", "6", "2025", false, "[2097,2154,2165,2176,2211,2222]")]
     [InlineData("2", "1", "1", "2025", false, "[]")]
-    public void Feast_years(string feast, string day, string month, string baseYear, bool old, string expected)
+    public void FeastYears(string feast, string day, string month, string baseYear, bool old, string expected)
     {
         var args = new List<string> { "feast-years", "--feast", feast, "--day", day, "--month", month, "--base-year", baseYear, "--json" };
         if (old)
@@ -123,7 +123,7 @@ public class DateToolsCommandsTests
     [InlineData("numerals", "--roman", "(V)(I)")]
     [InlineData("numerals", "--roman", ")")]
     [InlineData("numerals", "--roman", "MCMA")]
-    public void Unusable_input_gives_a_message_and_exit_code_2(params string[] args)
+    public void UnusableInputGivesAMessageAndExitCode2(params string[] args)
     {
         var (code, output, error) = Run(args);
         Assert.Equal(2, code);

@@ -19,8 +19,8 @@ internal sealed class FakePlatform : IPlatform
 
 internal static class TestContext
 {
-    public static KorvalisContext Create(DateTime now, IPreferences? prefs = null, ITextResources? resources = null) =>
-        new(new FixedClock(now), prefs ?? new PreferencesStore(), resources ?? new MemoryTextResources(),
+    public static KorvalisContext Create(DateTime now, IPreferences? preferences = null, ITextResources? resources = null) =>
+        new(new FixedClock(now), preferences ?? new PreferencesStore(), resources ?? new MemoryTextResources(),
             new MemoryLog(), new FrameScheduler(), new FakePlatform(), new RunState());
 }
 

@@ -24,9 +24,9 @@ public sealed class ColorSelectionView : UserControl
     public const string BackTip = "Πίσω";
     public const string FixedThemeNote =
         "Τά χρώματα αὐτοῦ τοῦ θέματος δέν ἀλλάζουν. Γιά δικά σας χρώματα διαλέξτε «Δικά μου χρώματα Α» ἤ «Β».";
-    public const string SampleTitleA = "Ἑσπερινός";
-    public const string SampleTitleB = "Ψαλμός προοιμιακός";
-    public const string SampleKeimeno = "Εὐλόγει, ἡ ψυχή μου, τόν Κύριον· Κύριε ὁ Θεός μου, ἐμεγαλύνθης σφόδρα.";
+    public const string HeadingSampleText = "Ἑσπερινός";
+    public const string SubheadingSampleText = "Ψαλμός προοιμιακός";
+    public const string BodySampleText = "Εὐλόγει, ἡ ψυχή μου, τόν Κύριον· Κύριε ὁ Θεός μου, ἐμεγαλύνθης σφόδρα.";
 
     private const double Left = 90;
     private const double ContentWidth = PageParts.PageWidth - 2 * Left;
@@ -55,7 +55,7 @@ public sealed class ColorSelectionView : UserControl
             Source = new Uri("avares://Avalonia.Controls.ColorPicker/Themes/Fluent/Fluent.xaml"),
         });
 
-        BackButton = ButtonPictures.Button(ButtonPicture.Back, selection.goBack, BackTip);
+        BackButton = ButtonPictures.Button(ButtonPicture.Back, selection.GoBack, BackTip);
         // Between the back button and the page's other edge, clear of both.
         Heading = PageParts.Heading(PlaceholderView.TitleOf(ScreenNames.ColorSelection), 56);
         Heading.Width = PageParts.PageWidth - 2 * HeadingInset;
@@ -69,10 +69,10 @@ public sealed class ColorSelectionView : UserControl
             rows.Children.Add(ThemeRows[i]);
         }
 
-        SampleA = Sample(SampleTitleA, 58, FontWeight.Bold);
-        SampleB = Sample(SampleTitleB, 44, FontWeight.SemiBold);
-        SampleText = Sample(SampleKeimeno, 38, FontWeight.Normal);
-        SampleText.LineHeight = 52;
+        HeadingSample = Sample(HeadingSampleText, 58, FontWeight.Bold);
+        SubheadingSample = Sample(SubheadingSampleText, 44, FontWeight.SemiBold);
+        BodySample = Sample(BodySampleText, 38, FontWeight.Normal);
+        BodySample.LineHeight = 52;
         Preview = new Border
         {
             Width = ContentWidth,
@@ -85,7 +85,7 @@ public sealed class ColorSelectionView : UserControl
             {
                 Spacing = 10,
                 VerticalAlignment = VerticalAlignment.Center,
-                Children = { SampleA, SampleB, SampleText },
+                Children = { HeadingSample, SubheadingSample, BodySample },
             },
         };
 
@@ -188,9 +188,9 @@ public sealed class ColorSelectionView : UserControl
         PageParts.Dress(this, canvas);
         // One textured sheet per page: the sample and the cover lie on it, as each sheet costs every frame its time.
         targets.Backgrounds.Add(this);
-        targets.TitleA.Add(SampleA);
-        targets.TitleB.Add(SampleB);
-        targets.Keimeno.Add(SampleText);
+        targets.Headings.Add(HeadingSample);
+        targets.Subheadings.Add(SubheadingSample);
+        targets.BodyTexts.Add(BodySample);
         targets.Exceptions.AddRange([Heading, CoverNote]);
         Redraw();
     }
@@ -200,9 +200,9 @@ public sealed class ColorSelectionView : UserControl
     public TextBlock Heading { get; }
     public Button[] ThemeRows { get; }
     public Border Preview { get; }
-    public TextBlock SampleA { get; }
-    public TextBlock SampleB { get; }
-    public TextBlock SampleText { get; }
+    public TextBlock HeadingSample { get; }
+    public TextBlock SubheadingSample { get; }
+    public TextBlock BodySample { get; }
     public TextBlock Instructions { get; }
     public Button[] ItemButtons { get; }
     public ColorView Picker { get; }
@@ -236,21 +236,21 @@ public sealed class ColorSelectionView : UserControl
         for (int i = 0; i < ThemeRows.Length; i++)
         {
             ThemePainter.PaintButton(ThemeRows[i], palette, filled: i == Selection.Theme);
-            if (table?.themes[i] is { } theme)
+            if (table?.Themes[i] is { } theme)
                 FillSwatch(swatches[i], theme);
         }
         bool custom = Selection.InstructionsVisible;
         for (int i = 0; i < ItemButtons.Length; i++)
         {
-            ThemePainter.PaintButton(ItemButtons[i], palette, filled: custom && i == Selection.itemSelected);
+            ThemePainter.PaintButton(ItemButtons[i], palette, filled: custom && i == Selection.SelectedItem);
             ItemButtons[i].IsEnabled = custom;
         }
         Instructions.IsVisible = Selection.InstructionsVisible;
-        PickerCover.IsVisible = Selection.HsvfieldCoverVisible;
+        PickerCover.IsVisible = Selection.PickerCoverVisible;
         var paper = paint.IsDark ? DarkPaper.Paper : Parchment.Paper;
         coverPaper.Background = new SolidColorBrush(paper, 0.92);
         // Covered, the picker is also out of reach of the keyboard.
-        Picker.IsEnabled = !Selection.HsvfieldCoverVisible;
+        Picker.IsEnabled = !Selection.PickerCoverVisible;
         pickerScope.RequestedThemeVariant = paint.IsDark ? ThemeVariant.Dark : ThemeVariant.Light;
         darkRow.IsVisible = Selection.IsDarkToggleVisible;
         DarkSwitch.Foreground = palette.InkBrush;
@@ -320,7 +320,7 @@ public sealed class ColorSelectionView : UserControl
     // Three strokes in the theme's colours on a scrap of its paper.
     private static void FillSwatch(Border swatch, TextColorTheme theme)
     {
-        var palette = PagePalette.For(theme.isDark);
+        var palette = PagePalette.For(theme.IsDark);
         swatch.Background = palette.Paper;
         swatch.BorderBrush = new SolidColorBrush(palette.Title, 0.7);
         swatch.Child = new StackPanel
@@ -331,9 +331,9 @@ public sealed class ColorSelectionView : UserControl
             VerticalAlignment = VerticalAlignment.Center,
             Children =
             {
-                Stroke(theme.titleA, 30),
-                Stroke(theme.titleB, 26),
-                Stroke(theme.keimeno, 38),
+                Stroke(theme.Heading, 30),
+                Stroke(theme.Subheading, 26),
+                Stroke(theme.Body, 38),
             },
         };
     }

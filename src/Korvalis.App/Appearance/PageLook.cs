@@ -31,9 +31,9 @@ public class PageLook
         Chrome = Palette.TitleBrush;
         Text = ThemePainter.Brush(paint.GeneralText);
         ShadowColor = ThemePainter.ToColor(paint.Shadow);
-        TitleA = ThemePainter.Brush(paint.TitleA);
-        TitleB = ThemePainter.Brush(paint.TitleB);
-        Keimeno = ThemePainter.Brush(paint.Keimeno);
+        HeadingBrush = ThemePainter.Brush(paint.Heading);
+        SubheadingBrush = ThemePainter.Brush(paint.Subheading);
+        BodyBrush = ThemePainter.Brush(paint.Body);
         Muted = Palette.MutedBrush;
         Disabled = new SolidColorBrush(Palette.Disabled);
         Hover = new SolidColorBrush(ChromeColor, IsDark ? 0.22 : 0.12);
@@ -59,9 +59,9 @@ public class PageLook
     /// <summary>The general text colour.</summary>
     public IBrush Text { get; }
     public Color ShadowColor { get; }
-    public IBrush TitleA { get; }
-    public IBrush TitleB { get; }
-    public IBrush Keimeno { get; }
+    public IBrush HeadingBrush { get; }
+    public IBrush SubheadingBrush { get; }
+    public IBrush BodyBrush { get; }
     public IBrush Muted { get; }
     public IBrush Disabled { get; }
     public IBrush Hover { get; }

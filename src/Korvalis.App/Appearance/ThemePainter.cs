@@ -16,13 +16,13 @@ namespace Korvalis.App.Appearance;
 public sealed class ThemeTargets
 {
     /// <summary>Texts in the first-level title colour.</summary>
-    public List<TextBlock> TitleA { get; } = [];
+    public List<TextBlock> Headings { get; } = [];
 
     /// <summary>Texts in the second-level title colour.</summary>
-    public List<TextBlock> TitleB { get; } = [];
+    public List<TextBlock> Subheadings { get; } = [];
 
     /// <summary>Texts in the body colour.</summary>
-    public List<TextBlock> Keimeno { get; } = [];
+    public List<TextBlock> BodyTexts { get; } = [];
 
     /// <summary>The reading text: the body colour, outlined under a dark theme.</summary>
     public List<TextBlock> MainRichText { get; } = [];
@@ -82,15 +82,15 @@ public static class ThemePainter
             SetBackground(background, palette.Paper);
         Walk(root, paint, palette, exceptions, richTexts, new HashSet<Control>(backgrounds));
 
-        foreach (var text in targets.TitleA)
-            text.Foreground = Brush(paint.TitleA);
-        foreach (var text in targets.TitleB)
-            text.Foreground = Brush(paint.TitleB);
-        foreach (var text in targets.Keimeno)
-            text.Foreground = Brush(paint.Keimeno);
+        foreach (var text in targets.Headings)
+            text.Foreground = Brush(paint.Heading);
+        foreach (var text in targets.Subheadings)
+            text.Foreground = Brush(paint.Subheading);
+        foreach (var text in targets.BodyTexts)
+            text.Foreground = Brush(paint.Body);
         foreach (var text in targets.MainRichText)
         {
-            text.Foreground = Brush(paint.Keimeno);
+            text.Foreground = Brush(paint.Body);
             text.Effect = paint.RichTextOutline is { } outline ? Outline(ToColor(outline)) : null;
         }
 

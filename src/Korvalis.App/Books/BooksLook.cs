@@ -23,9 +23,9 @@ public sealed class BooksLook
         Paint = paint;
         Dark = paint.IsDark;
         Ink = ToColor(paint.GeneralText);
-        TitleA = ToColor(paint.TitleA);
-        TitleB = ToColor(paint.TitleB);
-        Body = ToColor(paint.Keimeno);
+        Heading = ToColor(paint.Heading);
+        Subheading = ToColor(paint.Subheading);
+        Body = ToColor(paint.Body);
         // The page furniture is that of every screen: the parchment, or the dark paper with its gilt.
         Palette = Page.Palette;
         Accent = Palette.Title;
@@ -40,8 +40,8 @@ public sealed class BooksLook
     public PagePalette Palette { get; }
     public bool Dark { get; }
     public Color Ink { get; }
-    public Color TitleA { get; }
-    public Color TitleB { get; }
+    public Color Heading { get; }
+    public Color Subheading { get; }
     public Color Body { get; }
     public Color Accent { get; }
     public Color Card { get; }
@@ -53,7 +53,7 @@ public sealed class BooksLook
 
     public IBrush InkBrush => new SolidColorBrush(Ink);
     public IBrush AccentBrush => new SolidColorBrush(Accent);
-    public IBrush TitleABrush => new SolidColorBrush(TitleA);
+    public IBrush HeadingBrush => new SolidColorBrush(Heading);
     public IBrush BodyBrush => new SolidColorBrush(Body);
     public IBrush CardBrush => new SolidColorBrush(Card);
 

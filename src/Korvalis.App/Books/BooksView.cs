@@ -19,7 +19,7 @@ namespace Korvalis.App.Books;
 
 /// <summary>
 /// The books screen: the day's texts above the paged reader, its buttons, the side menu, and the panels
-/// (navigator, favourites, search, help) laid over the screen. Draws <see cref="LeitourgikaVivlia"/> and
+/// (navigator, favourites, search, help) laid over the screen. Draws <see cref="BooksScreen"/> and
 /// forwards taps, keys, the wheel and swipes to it.
 /// </summary>
 public sealed class BooksView : UserControl
@@ -31,7 +31,7 @@ public sealed class BooksView : UserControl
 
     public static readonly IReadOnlyList<string> MenuCaptions =
     [
-        "Ὅλα τά βιβλία", "Ἀγαπημένα", "Ἀναζήτηση", LeitourgikaVivlia.AboutBooksTitle, "Ἐπιστροφή", "Ἔξοδος",
+        "Ὅλα τά βιβλία", "Ἀγαπημένα", "Ἀναζήτηση", BooksScreen.AboutBooksTitle, "Ἐπιστροφή", "Ἔξοδος",
     ];
 
     private const double Left = 50;
@@ -44,12 +44,12 @@ public sealed class BooksView : UserControl
     private readonly TextBlock title;
     private readonly Path titleStar;
     private readonly TextBlock pageLabel;
-    private readonly TextBlock favCaption;
-    private readonly Path favStar;
+    private readonly TextBlock favouriteCaption;
+    private readonly Path favouriteStar;
     private readonly TextBlock nextFoundCaption;
     private readonly Canvas menuLayer;
     private readonly Grid ownPanels = new();
-    private readonly Book aboutBooks = new(LeitourgikaVivlia.AboutBooksName, LeitourgikaVivlia.AboutBooksTitle, LeitourgikaVivlia.AboutBooksName, "");
+    private readonly Book aboutBooks = new(BooksScreen.AboutBooksName, BooksScreen.AboutBooksTitle, BooksScreen.AboutBooksName, "");
 
     private ScreenHost? host;
     private TopLevel? topLevel;
@@ -62,7 +62,7 @@ public sealed class BooksView : UserControl
     private bool inputWasVisible;
     private bool keyOpened;
 
-    public BooksView(LeitourgikaVivlia books, KorvalisContext context)
+    public BooksView(BooksScreen books, KorvalisContext context)
     {
         Books = books;
         this.context = context;
@@ -97,7 +97,7 @@ public sealed class BooksView : UserControl
         TextInputOptions.SetContentType(PageField, TextInputContentType.Digits);
         PageField.KeyDown += OnPageFieldKey;
         SearchButton = Look.IconButton(Look.Picture(BookIcons.Search), "Ἀναζήτηση στό κείμενο", () => ShowSearch(true));
-        BackButton = Look.IconButton(Look.Picture(BookIcons.Back), "Ἐπιστροφή", books.goBack);
+        BackButton = Look.IconButton(Look.Picture(BookIcons.Back), "Ἐπιστροφή", books.GoBack);
         Place(MenuButton, Left, 40);
         Place(HelpButton, 175, 40);
         Place(PageButton, 330, 40);
@@ -106,13 +106,13 @@ public sealed class BooksView : UserControl
         Place(BackButton, Right - 110, 40);
 
         // Second row: the page buttons either side of the title.
-        PreviousPageButton = Look.IconButton(Look.Picture(BookIcons.PreviousPage), "Προηγούμενη σελίδα", () => books.PageAdd(-1), 120);
-        NextPageButton = Look.IconButton(Look.Picture(BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.PageAdd(1), 120);
+        PreviousPageButton = Look.IconButton(Look.Picture(BookIcons.PreviousPage), "Προηγούμενη σελίδα", () => books.TurnPage(-1), 120);
+        NextPageButton = Look.IconButton(Look.Picture(BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.TurnPage(1), 120);
         title = new TextBlock
         {
             FontSize = 42,
             FontWeight = FontWeight.SemiBold,
-            Foreground = Look.TitleABrush,
+            Foreground = Look.HeadingBrush,
             TextAlignment = TextAlignment.Center,
             TextWrapping = TextWrapping.Wrap,
             MaxLines = 2,
@@ -179,13 +179,13 @@ public sealed class BooksView : UserControl
         CopyButton.Content = Labelled(Look.Picture(BookIcons.Copy, 38), new TextBlock { Text = CopyCaption, FontSize = 36 });
         CopyButton.Name = CopyCaption;
         CopyButton.Padding = new Thickness(12, 8);
-        SmallerButton = Look.IconButton(Look.Word("A−", 40), "Μικρότερα γράμματα", books.decTextSize);
-        LargerButton = Look.IconButton(Look.Word("A+", 50), "Μεγαλύτερα γράμματα", books.incTextSize);
+        SmallerButton = Look.IconButton(Look.Word("A−", 40), "Μικρότερα γράμματα", books.DecreaseTextSize);
+        LargerButton = Look.IconButton(Look.Word("A+", 50), "Μεγαλύτερα γράμματα", books.IncreaseTextSize);
         TextSizeButtons = new StackPanel { Orientation = Orientation.Horizontal, Spacing = 10, Children = { SmallerButton, LargerButton } };
-        PreviousDayButton = Look.IconButton(Look.Picture(BookIcons.PreviousDay, 50), "Προηγούμενη ἡμέρα", () => books.GoTovDay(-1), 100);
-        TodayButton = Look.Button(TodayCaption, () => books.GoTovDay(0), filled: false, width: 200, fontSize: 38);
+        PreviousDayButton = Look.IconButton(Look.Picture(BookIcons.PreviousDay, 50), "Προηγούμενη ἡμέρα", () => books.RestartOnAnotherDay(-1), 100);
+        TodayButton = Look.Button(TodayCaption, () => books.RestartOnAnotherDay(0), filled: false, width: 200, fontSize: 38);
         TodayButton.Padding = new Thickness(12, 8);
-        NextDayButton = Look.IconButton(Look.Picture(BookIcons.NextDay, 50), "Ἑπόμενη ἡμέρα", () => books.GoTovDay(1), 100);
+        NextDayButton = Look.IconButton(Look.Picture(BookIcons.NextDay, 50), "Ἑπόμενη ἡμέρα", () => books.RestartOnAnotherDay(1), 100);
         Place(CopyButton, Left, 1655);
         Place(TextSizeButtons, 350, 1655);
         Place(PreviousDayButton, 615, 1660);
@@ -193,14 +193,14 @@ public sealed class BooksView : UserControl
         Place(NextDayButton, Right - 100, 1660);
 
         // Last row: the favourites button; the next find waits over the text's lower corner.
-        favStar = Look.Picture(BookIcons.Star, 42, filled: true);
-        favCaption = new TextBlock { FontSize = 38, VerticalAlignment = VerticalAlignment.Center };
-        FavouriteButton = Look.Button("", books.AddToFav, filled: false, width: 720, fontSize: 38);
-        FavouriteButton.Content = Labelled(favStar, favCaption);
+        favouriteStar = Look.Picture(BookIcons.Star, 42, filled: true);
+        favouriteCaption = new TextBlock { FontSize = 38, VerticalAlignment = VerticalAlignment.Center };
+        FavouriteButton = Look.Button("", books.ToggleFavourite, filled: false, width: 720, fontSize: 38);
+        FavouriteButton.Content = Labelled(favouriteStar, favouriteCaption);
         FavouriteButton.MinHeight = 96;
         FavouriteButton.Padding = new Thickness(16, 8);
         nextFoundCaption = new TextBlock { FontSize = 36, TextAlignment = TextAlignment.Center };
-        NextFoundButton = Look.Button("", books.GotoNextFoundPage, filled: true, width: 480, fontSize: 36);
+        NextFoundButton = Look.Button("", books.GoToNextFind, filled: true, width: 480, fontSize: 36);
         NextFoundButton.Content = nextFoundCaption;
         NextFoundButton.MinHeight = 96;
         NextFoundButton.Padding = new Thickness(16, 8);
@@ -211,7 +211,7 @@ public sealed class BooksView : UserControl
         MenuCover = new Border { Background = Look.Page.Veil, IsVisible = false };
         MenuCover.PointerPressed += (_, e) =>
         {
-            Books.sideMenu.slideMenu(false);
+            Books.SideMenu.Slide(false);
             e.Handled = true;
         };
         SideMenuPanel = BuildSideMenu();
@@ -224,7 +224,7 @@ public sealed class BooksView : UserControl
         AddHandler(PointerReleasedEvent, (_, e) => Swipe(e, pressed: false), RoutingStrategies.Tunnel, handledEventsToo: true);
     }
 
-    public LeitourgikaVivlia Books { get; }
+    public BooksScreen Books { get; }
     public BooksLook Look { get; }
     public ReaderText Reader { get; }
     public Border ListPanel { get; }
@@ -263,7 +263,7 @@ public sealed class BooksView : UserControl
     public TextBlock TitleBlock => title;
     public string ShownTitle => title.Text ?? "";
     public string ShownPageLabel => pageLabel.Text ?? "";
-    public string ShownFavCaption => favCaption.Text ?? "";
+    public string ShownFavouriteCaption => favouriteCaption.Text ?? "";
     public bool ShownTitleStar => titleStar.IsVisible;
     public string ShownNextFoundCaption => nextFoundCaption.Text ?? "";
 
@@ -278,7 +278,7 @@ public sealed class BooksView : UserControl
         Books.FoundIndicatorsRemoved += Reader.ClearMarkers;
         Books.DialogRequested += ShowDialog;
         Books.Navigator.Changed += SyncNavigator;
-        Books.sideMenu.Changed += PlaceMenu;
+        Books.SideMenu.Changed += PlaceMenu;
         // What was drawn before the view was shown is applied again once it is laid out.
         shownScrollVersion = -1;
         shownTextSize = -1;
@@ -293,7 +293,7 @@ public sealed class BooksView : UserControl
         Books.FoundIndicatorsRemoved -= Reader.ClearMarkers;
         Books.DialogRequested -= ShowDialog;
         Books.Navigator.Changed -= SyncNavigator;
-        Books.sideMenu.Changed -= PlaceMenu;
+        Books.SideMenu.Changed -= PlaceMenu;
         topLevel?.RemoveHandler(KeyDownEvent, OnKeyDown);
         topLevel?.RemoveHandler(KeyUpEvent, OnKeyUp);
         topLevel = null;
@@ -305,16 +305,16 @@ public sealed class BooksView : UserControl
         if (!ReferenceEquals(shownItems, Books.Items))
             RebuildList();
 
-        title.Text = Books.bookTitleTxt;
-        titleStar.IsVisible = Books.favStarVisible;
-        pageLabel.Text = Books.pageNum;
-        PreviousPageButton.IsVisible = Books.PrevPageVisible;
+        title.Text = Books.BookTitle;
+        titleStar.IsVisible = Books.FavouriteStarVisible;
+        pageLabel.Text = Books.PageLabel;
+        PreviousPageButton.IsVisible = Books.PreviousPageVisible;
         NextPageButton.IsVisible = Books.NextPageVisible;
-        favCaption.Text = Books.add2FavsBtnTxt;
-        favStar.Opacity = Books.favStarVisible ? 1 : 0.25;
+        favouriteCaption.Text = Books.FavouriteButtonText;
+        favouriteStar.Opacity = Books.FavouriteStarVisible ? 1 : 0.25;
         NextFoundButton.IsVisible = Books.NextFoundVisible;
-        nextFoundCaption.Text = Books.GotoNextFound_ButtonText.Length > 0
-            ? Books.GotoNextFound_ButtonText
+        nextFoundCaption.Text = Books.NextFindButtonText.Length > 0
+            ? Books.NextFindButtonText
             : "Ἑπόμενη εὕρεση";
 
         PageButton.IsVisible = !Books.InputFieldVisible;
@@ -355,7 +355,7 @@ public sealed class BooksView : UserControl
         if (shownFindVersion != Books.ShownFindVersion && VisualRoot is not null)
         {
             shownFindVersion = Books.ShownFindVersion;
-            if (Books.ShownFind is { } find && find.Page == Books.currentPage)
+            if (Books.ShownFind is { } find && find.Page == Books.CurrentPage)
                 MarkFind(find.Index, find.Length);
         }
     }
@@ -365,7 +365,7 @@ public sealed class BooksView : UserControl
         Reader.LayOut();
         Reader.DrawMarkers(index, length);
         double y = Reader.TextTop + Reader.CharBox(index).Top;
-        double position = LeitourgikaVivlia.ScrollToFoundText(y, Reader.ContentHeight, Reader.ViewportHeight, Books.ScrollPosition);
+        double position = BooksScreen.ScrollToFoundText(y, Reader.ContentHeight, Reader.ViewportHeight, Books.ScrollPosition);
         Books.ScrollPosition = position;
         Reader.ApplyPosition(position);
     }
@@ -416,11 +416,11 @@ public sealed class BooksView : UserControl
     {
         Action[] actions =
         [
-            () => FromMenu(Books.Navigator.ShowSelectBooksDialog),
-            () => FromMenu(Books.ShowFavBooksDialog),
+            () => FromMenu(Books.Navigator.Open),
+            () => FromMenu(Books.ShowFavourites),
             () => FromMenu(() => ShowSearchDialog(Books.ShowSearchAcrossAllTexts())),
-            () => Books.ItemTapped(new BookListItem(aboutBooks, aboutBooks.title, 0, false, false)),
-            Books.goBack,
+            () => Books.ItemTapped(new BookListItem(aboutBooks, aboutBooks.Title, 0, false, false)),
+            Books.GoBack,
             context.Platform.Quit,
         ];
         var entries = new StackPanel { Spacing = 24, Margin = new Thickness(0, 40, 0, 0) };
@@ -435,7 +435,7 @@ public sealed class BooksView : UserControl
         var heading = Look.Page.Heading(MenuHeading, 64);
         var panel = new Border
         {
-            Width = Korvalis.Core.DayScreen.SideMenu.LayoutWidth,
+            Width = Korvalis.Core.Day.SideMenu.LayoutWidth,
             Height = MainWindow.LayoutHeight,
             Background = Look.Paper,
             BorderBrush = Look.AccentBrush,
@@ -454,14 +454,14 @@ public sealed class BooksView : UserControl
     // A menu entry that opens something over the screen puts the menu away first.
     private void FromMenu(Action open)
     {
-        if (Books.sideMenu.sideMenuIsOut || Books.sideMenu.IsVisible)
-            Books.sideMenu.slideMenu(false);
+        if (Books.SideMenu.IsOut || Books.SideMenu.IsVisible)
+            Books.SideMenu.Slide(false);
         open();
     }
 
     private void PlaceMenu()
     {
-        var menu = Books.sideMenu;
+        var menu = Books.SideMenu;
         bool opening = menu.IsVisible && !SideMenuPanel.IsVisible;
         bool focusInMenu = MenuButtons.Any(b => b.IsFocused);
         Canvas.SetLeft(SideMenuPanel, menu.Position);
@@ -482,8 +482,8 @@ public sealed class BooksView : UserControl
 
     private void ToggleMenu()
     {
-        if (Books.sideMenu.sideMenuIsOut)
-            Books.sideMenu.slideMenu(false);
+        if (Books.SideMenu.IsOut)
+            Books.SideMenu.Slide(false);
         else
             Books.MenuKey();
     }
@@ -491,7 +491,7 @@ public sealed class BooksView : UserControl
     private void CopyVisibleText()
     {
         Reader.LayOut();
-        var shown = LeitourgikaVivlia.GetShownText(Reader.LaidOutChars(), Reader.ContentHeight, Reader.ViewportHeight, Books.ScrollPosition);
+        var shown = BooksScreen.GetShownText(Reader.LaidOutChars(), Reader.ContentHeight, Reader.ViewportHeight, Books.ScrollPosition);
         Books.CopyTextToClipboard(shown);
     }
 
@@ -544,8 +544,8 @@ public sealed class BooksView : UserControl
         var navigator = Books.Navigator;
         if (navigator.IsOpen && closeNavigator is null && VisualRoot is not null)
         {
-            var panel = new NavigatorPanelView(navigator, Look, () => ShowSearch(false), Books.OpenAllFavoriteBooks, Books.RemoveAllFav);
-            closeNavigator = ShowOver(panel, navigator.closeSelectBookDialog);
+            var panel = new NavigatorPanelView(navigator, Look, () => ShowSearch(false), Books.OpenAllFavourites, Books.RemoveAllFavourites);
+            closeNavigator = ShowOver(panel, navigator.Close);
         }
         else if (!navigator.IsOpen && closeNavigator is { } close)
         {
@@ -560,7 +560,7 @@ public sealed class BooksView : UserControl
     private SearchDialogView ShowSearchDialog(SearchTextDialog dialog)
     {
         var view = new SearchDialogView(dialog, Look);
-        var close = ShowOver(view, dialog.CloseThis);
+        var close = ShowOver(view, dialog.Close);
         dialog.Changed += () =>
         {
             if (!dialog.IsOpen)
@@ -572,7 +572,7 @@ public sealed class BooksView : UserControl
     /// <summary>Opens the help bubbles of the reader at their first entry.</summary>
     public ReaderHelpView ShowHelp()
     {
-        var help = new HelpShow(HelpShow.BooksStretch.MaxHelpIndex, context.Log);
+        var help = new BubbleHelp(BubbleHelp.BooksStretch.MaxHelpIndex, context.Log);
         var view = new ReaderHelpView(help, Look, HelpTargetBox);
         var close = ShowOver(view, help.Close);
         help.Changed += () =>
@@ -580,7 +580,7 @@ public sealed class BooksView : UserControl
             if (!help.IsShown)
                 close();
         };
-        help.gotoplace(HelpShow.BooksStretch.First);
+        help.GoTo(BubbleHelp.BooksStretch.First);
         return view;
     }
 
@@ -625,19 +625,19 @@ public sealed class BooksView : UserControl
         switch (e.Key)
         {
             case Key.Left or Key.PageUp when !ctrl:
-                Books.PageAdd(-1);
+                Books.TurnPage(-1);
                 break;
             case Key.Right or Key.PageDown when !ctrl:
-                Books.PageAdd(1);
+                Books.TurnPage(1);
                 break;
             case Key.C when ctrl:
                 CopyVisibleText();
                 break;
             case Key.OemPlus or Key.Add when ctrl:
-                Books.incTextSize();
+                Books.IncreaseTextSize();
                 break;
             case Key.OemMinus or Key.Subtract when ctrl:
-                Books.decTextSize();
+                Books.DecreaseTextSize();
                 break;
             case Key.F10 or Key.Apps:
                 // Taken on release, like the Back key.
@@ -653,7 +653,7 @@ public sealed class BooksView : UserControl
         if (e.Handled || PanelsOpen || e.Key is not (Key.F10 or Key.Apps))
             return;
         e.Handled = true;
-        keyOpened = !Books.sideMenu.sideMenuIsOut;
+        keyOpened = !Books.SideMenu.IsOut;
         Books.MenuKey();
     }
 

@@ -37,8 +37,8 @@ public sealed class NavigatorPanelView : UserControl
         // A filled background makes the whole page hit-testable, so the panel is modal.
         Background = BooksLook.Dim;
 
-        BackButton = look.IconButton(look.Picture(BookIcons.Back), "Πίσω", navigator.levelUp, 100);
-        CloseButton = look.IconButton(look.Picture(BookIcons.Close, 44), "Κλείσιμο", navigator.closeSelectBookDialog, 100);
+        BackButton = look.IconButton(look.Picture(BookIcons.Back), "Πίσω", navigator.GoBack, 100);
+        CloseButton = look.IconButton(look.Picture(BookIcons.Close, 44), "Κλείσιμο", navigator.Close, 100);
         heading = PageParts.Heading("", 56);
         heading.Foreground = look.AccentBrush;
         heading.VerticalAlignment = VerticalAlignment.Center;
@@ -56,7 +56,7 @@ public sealed class NavigatorPanelView : UserControl
         OpenAllButton = look.Button(OpenAllCaption, () =>
         {
             openAll();
-            navigator.closeSelectBookDialog();
+            navigator.Close();
         }, filled: true, width: 380, fontSize: 42);
         RemoveAllButton = look.Button(RemoveAllCaption, removeAll, filled: false, width: 380, fontSize: 42);
         favouriteButtons = new StackPanel
@@ -110,7 +110,7 @@ public sealed class NavigatorPanelView : UserControl
         var shown = new List<(string, bool, Color, Control)>();
         foreach (var entry in Navigator.Entries)
         {
-            var color = entry.Enabled ? (entry.Book is null ? look.Accent : look.TitleB) : BooksLook.DisabledGrey;
+            var color = entry.Enabled ? (entry.Book is null ? look.Accent : look.Subheading) : BooksLook.DisabledGrey;
             var label = new TextBlock
             {
                 Text = entry.Label,

@@ -26,7 +26,7 @@ public sealed class ReaderHelpView : UserControl
     private readonly Path arrow;
 
     /// <param name="target">The box, in page units, of the control an entry describes.</param>
-    public ReaderHelpView(HelpShow help, BooksLook look, Func<int, Rect?> target)
+    public ReaderHelpView(BubbleHelp help, BooksLook look, Func<int, Rect?> target)
     {
         Help = help;
         this.target = target;
@@ -41,7 +41,7 @@ public sealed class ReaderHelpView : UserControl
             Foreground = look.InkBrush,
             VerticalAlignment = VerticalAlignment.Center,
         };
-        NextButton = look.Button(NextCaption, help.gotoNext, filled: true, width: 280, fontSize: 36);
+        NextButton = look.Button(NextCaption, help.GoToNext, filled: true, width: 280, fontSize: 36);
         CloseButton = look.Button(CloseCaption, help.Close, filled: false, width: 280, fontSize: 36);
         foreach (var button in new[] { NextButton, CloseButton })
         {
@@ -75,7 +75,7 @@ public sealed class ReaderHelpView : UserControl
         Content = canvas;
     }
 
-    public HelpShow Help { get; }
+    public BubbleHelp Help { get; }
     public Border Bubble { get; }
     public Button NextButton { get; }
     public Button CloseButton { get; }
@@ -85,8 +85,8 @@ public sealed class ReaderHelpView : UserControl
     public (Point From, Point To) ArrowLine { get; private set; }
 
     /// <summary>The bubble's box in page units (y down).</summary>
-    public static Rect BubbleBox(HELPdata entry) => new(
-        MainWindow.LayoutWidth / 2 + entry.position.X - entry.size.W / 2, -entry.position.Y, entry.size.W, entry.size.H);
+    public static Rect BubbleBox(HelpBubble entry) => new(
+        MainWindow.LayoutWidth / 2 + entry.Position.X - entry.Size.W / 2, -entry.Position.Y, entry.Size.W, entry.Size.H);
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
@@ -110,17 +110,17 @@ public sealed class ReaderHelpView : UserControl
         Canvas.SetTop(Bubble, box.Top);
         Bubble.Width = box.Width;
         Bubble.Height = box.Height;
-        text.Text = entry.text;
+        text.Text = entry.Text;
         NextButton.IsVisible = Help.NextVisible;
 
-        var corner = entry.arrow switch
+        var corner = entry.Arrow switch
         {
             0 => box.BottomLeft + new Vector(60, -10),
             1 => box.BottomRight + new Vector(-60, -10),
             2 => box.TopLeft + new Vector(60, 10),
             _ => box.TopRight + new Vector(-60, 10),
         };
-        var goal = target(Help.currentPlace)?.Center ?? corner + new Vector(0, entry.arrow < 2 ? 120 : -120);
+        var goal = target(Help.CurrentIndex)?.Center ?? corner + new Vector(0, entry.Arrow < 2 ? 120 : -120);
         // The head stops short of the control so that it stays visible.
         var along = goal - corner;
         double length = Math.Max(1, Math.Sqrt(along.X * along.X + along.Y * along.Y));

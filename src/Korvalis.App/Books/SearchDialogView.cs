@@ -30,7 +30,7 @@ public sealed class SearchDialogView : UserControl
         Background = BooksLook.Dim;
 
         title = new TextBlock { FontSize = 44, TextWrapping = TextWrapping.Wrap, TextAlignment = TextAlignment.Center, Foreground = look.AccentBrush };
-        RichTextInlines.Fill(title, dialog.inputTitle);
+        RichTextInlines.Fill(title, dialog.Title);
         Input = new TextBox
         {
             FontSize = 50,
@@ -39,7 +39,7 @@ public sealed class SearchDialogView : UserControl
             VerticalContentAlignment = VerticalAlignment.Center,
             PlaceholderText = "κείμενο πρός ἀναζήτηση",
         };
-        Input.TextChanged += (_, _) => dialog.input = Input.Text ?? "";
+        Input.TextChanged += (_, _) => dialog.Phrase = Input.Text ?? "";
         Input.KeyDown += (_, e) =>
         {
             if (e.Key is Key.Enter or Key.Return)
@@ -64,10 +64,10 @@ public sealed class SearchDialogView : UserControl
         progressText = new TextBlock { FontSize = 40, TextWrapping = TextWrapping.Wrap, TextAlignment = TextAlignment.Center, Margin = new Thickness(0, 16, 0, 0) };
         SearchButton = look.Button(SearchCaption, () =>
         {
-            dialog.input = Input.Text ?? "";
+            dialog.Phrase = Input.Text ?? "";
             dialog.Search();
         }, filled: true, width: 380, fontSize: 44);
-        CloseButton = look.Button(CloseCaption, dialog.CloseThis, filled: false, width: 380, fontSize: 44);
+        CloseButton = look.Button(CloseCaption, dialog.Close, filled: false, width: 380, fontSize: 44);
         var buttons = new StackPanel
         {
             Orientation = Orientation.Horizontal,
@@ -101,10 +101,10 @@ public sealed class SearchDialogView : UserControl
 
     private void Redraw()
     {
-        error.Text = Dialog.errortext;
+        error.Text = Dialog.ErrorText;
         error.IsVisible = Dialog.ErrorVisible;
-        RichTextInlines.Fill(secondTitle, Dialog.inputTitle1);
-        secondTitle.IsVisible = Dialog.TitleLineVisible && Dialog.inputTitle1.Length > 0;
+        RichTextInlines.Fill(secondTitle, Dialog.TitleLine);
+        secondTitle.IsVisible = Dialog.TitleLineVisible && Dialog.TitleLine.Length > 0;
         Progress.IsVisible = Dialog.ProgressVisible;
         Progress.Maximum = Math.Max(1, Dialog.SearchSliderMax);
         Progress.Value = Dialog.SearchSlider;

@@ -36,15 +36,15 @@ public sealed class DateFieldsView : StackPanel
         MonthBox = look.Field("Month", fieldWidth);
         MonthBox.IsReadOnly = true;
         YearBox = look.Field("Year", fieldWidth);
-        DayMinus = look.Step("DayMinus", "Ἡμέρα −", plus: false, () => Step(picker.addDay, -1));
-        DayPlus = look.Step("DayPlus", "Ἡμέρα +", plus: true, () => Step(picker.addDay, 1));
-        MonthMinus = look.Step("MonthMinus", "Μήνας −", plus: false, () => Step(picker.addMonth, -1));
-        MonthPlus = look.Step("MonthPlus", "Μήνας +", plus: true, () => Step(picker.addMonth, 1));
-        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => Step(picker.addYear, -1));
-        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => Step(picker.addYear, 1));
-        DialogLook.UpDown(DayBox, add => Step(picker.addDay, add));
-        DialogLook.UpDown(MonthBox, add => Step(picker.addMonth, add));
-        DialogLook.UpDown(YearBox, add => Step(picker.addYear, add));
+        DayMinus = look.Step("DayMinus", "Ἡμέρα −", plus: false, () => Step(picker.MoveDay, -1));
+        DayPlus = look.Step("DayPlus", "Ἡμέρα +", plus: true, () => Step(picker.MoveDay, 1));
+        MonthMinus = look.Step("MonthMinus", "Μήνας −", plus: false, () => Step(picker.MoveMonth, -1));
+        MonthPlus = look.Step("MonthPlus", "Μήνας +", plus: true, () => Step(picker.MoveMonth, 1));
+        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => Step(picker.MoveYear, -1));
+        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => Step(picker.MoveYear, 1));
+        DialogLook.UpDown(DayBox, add => Step(picker.MoveDay, add));
+        DialogLook.UpDown(MonthBox, add => Step(picker.MoveMonth, add));
+        DialogLook.UpDown(YearBox, add => Step(picker.MoveYear, add));
         foreach (var box in new[] { DayBox, YearBox })
             box.LostFocus += (_, _) => Commit();
 
@@ -82,7 +82,7 @@ public sealed class DateFieldsView : StackPanel
         Picker.DayText = day;
         if (yearTyped)
             Picker.YearText = year;
-        Picker.valueschanged();
+        Picker.ApplyTypedValues();
     }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)

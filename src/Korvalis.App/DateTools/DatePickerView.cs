@@ -28,10 +28,10 @@ public sealed class DatePickerView : DialogPanel
         TodayButton = look.Button(DatePicker.TodayCaptionToday, () =>
         {
             Fields.Commit();
-            picker.goToToday();
+            picker.GoToToday();
         }, filled: false, width: 400);
-        MonthViewButton = look.Button(MonthViewCaption, () => picker.InstantiateCalendarView(), filled: false, width: 440);
-        CancelButton = look.Button(CancelCaption, () => picker.close(false), filled: false, width: 400);
+        MonthViewButton = look.Button(MonthViewCaption, () => picker.OpenMonthView(), filled: false, width: 440);
+        CancelButton = look.Button(CancelCaption, () => picker.Close(false), filled: false, width: 400);
         OkButton = look.Button(OkCaption, Confirm, filled: true, width: 400);
 
         var tools = DialogLook.Row(30, TodayButton, MonthViewButton);
@@ -55,7 +55,7 @@ public sealed class DatePickerView : DialogPanel
     public void Confirm()
     {
         Fields.Commit();
-        Picker.close(true);
+        Picker.Close(true);
     }
 
     protected override bool KeyPressed(KeyEventArgs e)

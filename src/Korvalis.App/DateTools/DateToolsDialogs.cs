@@ -2,7 +2,7 @@ using Avalonia.Controls;
 using Korvalis.App.Numerals;
 using Korvalis.App.Shell;
 using Korvalis.Core.DateTools;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Numerals;
 using Korvalis.Core.Shell;
 using DatePicker = Korvalis.Core.DateTools.DatePicker;
@@ -21,64 +21,64 @@ public static class DateToolsDialogs
         or MenuCommand.AddDays or MenuCommand.MonthView or MenuCommand.YearReport or MenuCommand.FixedFeastSearch
         or MenuCommand.MoveableFeastFinder or MenuCommand.Numerals;
 
-    public static void Open(MenuCommand command, ScreenHost host, KorvalisContext context, MainScene scene) =>
-        OpenView(command, host, context, scene);
+    public static void Open(MenuCommand command, ScreenHost host, KorvalisContext context, DayScreen dayScreen) =>
+        OpenView(command, host, context, dayScreen);
 
     /// <summary>Opens the dialog of <paramref name="command"/> and gives its view; null for a command it does not serve.</summary>
-    public static DialogPanel? OpenView(MenuCommand command, ScreenHost host, KorvalisContext context, MainScene scene)
+    public static DialogPanel? OpenView(MenuCommand command, ScreenHost host, KorvalisContext context, DayScreen dayScreen)
     {
         object? dialog = command switch
         {
-            MenuCommand.FixedFeastSearch => new statheresPicker(context, scene),
-            MenuCommand.MoveableFeastFinder => new KinitesPicker(context, scene),
+            MenuCommand.FixedFeastSearch => new FixedFeastSearch(context, dayScreen),
+            MenuCommand.MoveableFeastFinder => new MoveableFeastFinder(context, dayScreen),
             MenuCommand.Numerals => OpenedConverter(),
-            _ when DateToolsSecection.Tools.Contains(command) => new DateToolsSecection(context, scene).Choose(command),
+            _ when DateToolsMenu.Tools.Contains(command) => new DateToolsMenu(context, dayScreen).Choose(command),
             _ => null,
         };
-        return dialog is null ? null : Show(dialog, host, scene);
+        return dialog is null ? null : Show(dialog, host, dayScreen);
     }
 
     /// <summary>The date tools menu.</summary>
-    public static DialogPanel OpenMenu(ScreenHost host, KorvalisContext context, MainScene scene)
+    public static DialogPanel OpenMenu(ScreenHost host, KorvalisContext context, DayScreen dayScreen)
     {
-        var menu = new DateToolsSecection(context, scene);
-        menu.showChoices();
-        return Show(menu, host, scene)!;
+        var menu = new DateToolsMenu(context, dayScreen);
+        menu.Show();
+        return Show(menu, host, dayScreen)!;
     }
 
     /// <summary>Shows an opened dialog of these tools; null for any other object.</summary>
-    public static DialogPanel? Show(object dialog, ScreenHost host, MainScene scene)
+    public static DialogPanel? Show(object dialog, ScreenHost host, DayScreen dayScreen)
     {
-        var look = new DialogLook(scene.Paint);
-        void Next(object opened) => Show(opened, host, scene);
+        var look = new DialogLook(dayScreen.Paint);
+        void Next(object opened) => Show(opened, host, dayScreen);
         switch (dialog)
         {
             case DatePicker picker:
                 picker.PanelOpened += Next;
-                return Keep(host, new DatePickerView(picker, look), () => picker.IsOpen, h => picker.Changed += h, () => picker.close(false));
+                return Keep(host, new DatePickerView(picker, look), () => picker.IsOpen, h => picker.Changed += h, () => picker.Close(false));
             case CalendarMonthView month:
                 month.PanelOpened += Next;
                 return Keep(host, new MonthPanelView(month, look), () => month.IsOpen, h => month.Changed += h, month.Close);
             case Results results:
-                return Keep(host, new ResultsView(results, look), () => results.IsOpen, h => results.Changed += h, results.close);
-            case Calculations report:
+                return Keep(host, new ResultsView(results, look), () => results.IsOpen, h => results.Changed += h, results.Close);
+            case YearReport report:
                 return Keep(host, new YearReportView(report, look), () => report.IsOpen, h => report.Changed += h, report.Close);
-            case statheresPicker search:
-                return Keep(host, new FixedFeastSearchView(search, look), () => search.IsOpen, h => search.Changed += h, search.close);
-            case KinitesPicker finder:
+            case FixedFeastSearch search:
+                return Keep(host, new FixedFeastSearchView(search, look), () => search.IsOpen, h => search.Changed += h, search.Close);
+            case MoveableFeastFinder finder:
                 return ShowFinder(finder, host, look);
-            case ByzNumbrs converter:
-                return Keep(host, new NumeralsView(converter, look), () => converter.IsOpen, h => converter.Changed += h, converter.close);
-            case DateToolsSecection menu:
-                return Keep(host, new DateToolsMenuView(menu, look, Next), () => menu.IsOpen, h => menu.Changed += h, menu.close);
+            case NumeralsConverter converter:
+                return Keep(host, new NumeralsView(converter, look), () => converter.IsOpen, h => converter.Changed += h, converter.Close);
+            case DateToolsMenu menu:
+                return Keep(host, new DateToolsMenuView(menu, look, Next), () => menu.IsOpen, h => menu.Changed += h, menu.Close);
             default:
                 return null;
         }
     }
 
-    private static ByzNumbrs OpenedConverter()
+    private static NumeralsConverter OpenedConverter()
     {
-        var converter = new ByzNumbrs();
+        var converter = new NumeralsConverter();
         converter.OpenDialog();
         return converter;
     }
@@ -98,16 +98,16 @@ public static class DateToolsDialogs
     }
 
     // The years list outlives the finder: it is a panel of its own, shown while the finder says so.
-    private static DialogPanel ShowFinder(KinitesPicker finder, ScreenHost host, DialogLook look)
+    private static DialogPanel ShowFinder(MoveableFeastFinder finder, ScreenHost host, DialogLook look)
     {
         PanelHandle? years = null;
         finder.Changed += () =>
         {
             if (finder.YearsListOpen && years is not { IsOpen: true })
-                years = host.ShowPanel(new YearsListView(finder, look), finder.closeYearList);
+                years = host.ShowPanel(new YearsListView(finder, look), finder.CloseYearsList);
             else if (!finder.YearsListOpen && years is { IsOpen: true })
                 years.Close();
         };
-        return Keep(host, new MoveableFeastFinderView(finder, look), () => finder.IsOpen, h => finder.Changed += h, () => finder.close(false));
+        return Keep(host, new MoveableFeastFinderView(finder, look), () => finder.IsOpen, h => finder.Changed += h, () => finder.Close(false));
     }
 }

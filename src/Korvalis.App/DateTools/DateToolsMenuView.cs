@@ -2,7 +2,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Layout;
 using Korvalis.Core.DateTools;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 
 namespace Korvalis.App.DateTools;
 
@@ -15,7 +15,7 @@ public sealed class DateToolsMenuView : DialogPanel
     private readonly List<Button> choices = [];
 
     /// <param name="opened">Shows the tool a choice opened.</param>
-    public DateToolsMenuView(DateToolsSecection menu, DialogLook look, Action<object> opened) : base(look)
+    public DateToolsMenuView(DateToolsMenu menu, DialogLook look, Action<object> opened) : base(look)
     {
         Menu = menu;
         var list = new StackPanel { Spacing = 22, HorizontalAlignment = HorizontalAlignment.Center };
@@ -30,12 +30,12 @@ public sealed class DateToolsMenuView : DialogPanel
             choices.Add(button);
             list.Children.Add(button);
         }
-        CloseButton = look.Button(CloseCaption, menu.close, filled: true, width: 440);
+        CloseButton = look.Button(CloseCaption, menu.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 44, 0, 0);
         Content = look.Card(new StackPanel { Children = { look.Heading(Title, 60), list, CloseButton } });
     }
 
-    public DateToolsSecection Menu { get; }
+    public DateToolsMenu Menu { get; }
 
     /// <summary>The tool buttons, in menu order; each carries its <see cref="MenuCommand"/> as its tag.</summary>
     public IReadOnlyList<Button> Choices => choices;

@@ -8,7 +8,7 @@ using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
-using Korvalis.App.DayScreen;
+using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.DateTools;
@@ -57,7 +57,7 @@ public sealed class DialogLook
     public TextBlock Heading(string text, double size = 64)
     {
         var heading = PageParts.Heading(text, size);
-        heading.Foreground = Look.TitleA;
+        heading.Foreground = Look.HeadingBrush;
         heading.Margin = new Thickness(0, 0, 0, 24);
         return heading;
     }
@@ -66,7 +66,7 @@ public sealed class DialogLook
     {
         Text = text,
         FontSize = size,
-        Foreground = Look.TitleB,
+        Foreground = Look.SubheadingBrush,
         TextAlignment = TextAlignment.Center,
         TextWrapping = TextWrapping.Wrap,
         HorizontalAlignment = HorizontalAlignment.Center,

@@ -26,16 +26,16 @@ public sealed class FixedFeastSearchView : DialogPanel
     private readonly StackPanel lines = new() { Spacing = 4 };
     private readonly Control inputArea;
 
-    public FixedFeastSearchView(statheresPicker search, DialogLook look) : base(look)
+    public FixedFeastSearchView(FixedFeastSearch search, DialogLook look) : base(look)
     {
         Search = search;
-        caption = look.Label(search.inputTitle, 44);
+        caption = look.Label(search.InputTitle, 44);
         Input = look.Field("Search", DialogLook.InnerWidth);
         Input.TextAlignment = TextAlignment.Left;
         Input.HorizontalContentAlignment = Avalonia.Layout.HorizontalAlignment.Left;
         Input.Padding = new Thickness(24, 0);
         Input.Margin = new Thickness(0, 20, 0, 0);
-        Input.TextChanged += (_, _) => search.searchField = Input.Text ?? "";
+        Input.TextChanged += (_, _) => search.SearchText = Input.Text ?? "";
         SearchButton = look.Button(SearchCaption, RunSearch, filled: true, width: 440);
         SearchButton.Margin = new Thickness(0, 30, 0, 0);
         loading = look.Label(LoadingText, 36);
@@ -54,13 +54,13 @@ public sealed class FixedFeastSearchView : DialogPanel
             Margin = new Thickness(0, 10, 0, 0),
             Content = lines,
         };
-        CloseButton = look.Button(statheresPicker.CloseCaption, search.close, filled: false, width: 440);
+        CloseButton = look.Button(FixedFeastSearch.CloseCaption, search.Close, filled: false, width: 440);
         CloseButton.Margin = new Thickness(0, 36, 0, 0);
         Content = look.Card(new StackPanel { Children = { look.Heading(Title, 60), inputArea, error, Results, CloseButton } });
         Redraw();
     }
 
-    public statheresPicker Search { get; }
+    public FixedFeastSearch Search { get; }
     public TextBox Input { get; }
     public Button SearchButton { get; }
     public Button CloseButton { get; }
@@ -96,16 +96,16 @@ public sealed class FixedFeastSearchView : DialogPanel
 
     private void RunSearch()
     {
-        Search.searchField = Input.Text ?? "";
-        Search.doSearch();
+        Search.SearchText = Input.Text ?? "";
+        Search.Search();
     }
 
     private void Redraw()
     {
         inputArea.IsVisible = Search.InputVisible;
         SearchButton.IsEnabled = Search.OkEnabled;
-        loading.IsVisible = !Search.isReady;
-        error.Text = Search.errorTxt;
+        loading.IsVisible = !Search.IsReady;
+        error.Text = Search.ErrorText;
         error.IsVisible = Search.ErrorVisible;
         Results.IsVisible = Search.ResultsVisible;
         // Once the one search is done, closing is what remains.

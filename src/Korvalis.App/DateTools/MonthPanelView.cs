@@ -5,7 +5,7 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
-using Korvalis.App.DayScreen;
+using Korvalis.App.Day;
 using Korvalis.Core.DateTools;
 
 namespace Korvalis.App.DateTools;
@@ -40,7 +40,7 @@ public sealed class MonthPanelView : DialogPanel
         {
             FontSize = 60,
             FontWeight = FontWeight.SemiBold,
-            Foreground = themed.TitleA,
+            Foreground = themed.HeadingBrush,
             TextWrapping = TextWrapping.NoWrap,
         };
         PreviousMonth = themed.IconButton("PreviousMonth", PreviousMonthName, themed.Glyph(ThemedLook.ChevronLeft, 50), () => month.AddMonth(-1), 110);
@@ -72,7 +72,7 @@ public sealed class MonthPanelView : DialogPanel
                 Width = cellWidth,
                 FontSize = 38,
                 FontWeight = FontWeight.SemiBold,
-                Foreground = i == 0 ? themed.Chrome : themed.TitleB,
+                Foreground = i == 0 ? themed.Chrome : themed.SubheadingBrush,
                 TextAlignment = TextAlignment.Center,
             };
             Canvas.SetLeft(name, i * step);
@@ -110,7 +110,7 @@ public sealed class MonthPanelView : DialogPanel
             look.Flat(cell);
             // The arrows choose the day and Enter applies it, so a clicked day must not take the keyboard.
             cell.Focusable = false;
-            cell.Click += (_, _) => month.GetDay(index);
+            cell.Click += (_, _) => month.ChooseDay(index);
             Canvas.SetLeft(cell, i % 7 * step);
             Canvas.SetTop(cell, i / 7 * (cellHeight + spacingY));
             grid.Children.Add(cell);
@@ -119,7 +119,7 @@ public sealed class MonthPanelView : DialogPanel
         }
 
         TodayButton = look.Button(TodayCaption, month.GoToToday, filled: false, width: 420);
-        FieldsButton = look.Button(FieldsCaption, () => month.DateSelectView(), filled: false, width: 420);
+        FieldsButton = look.Button(FieldsCaption, () => month.OpenFieldDialog(), filled: false, width: 420);
         CancelButton = look.Button(CancelCaption, month.Close, filled: false, width: 420);
         ApplyButton = look.Button(ApplyCaption, () => month.ApplyDate(), filled: true, width: 420);
         var tools = DialogLook.Row(30, TodayButton, FieldsButton);
@@ -199,14 +199,14 @@ public sealed class MonthPanelView : DialogPanel
     {
         int at = Month.Days.ToList().FindIndex(c => c.Selected);
         if (at >= 0 && at + by is >= 0 and < CalendarMonthView.CellCount && Month.Days[at + by].Tappable)
-            Month.GetDay(at + by);
+            Month.ChooseDay(at + by);
         return true;
     }
 
     private void Redraw()
     {
-        monthTitle.Text = Month.monthTitle;
-        dateTitle.Text = Month.dateTitle;
+        monthTitle.Text = Month.MonthTitle;
+        dateTitle.Text = Month.DateTitle;
         var themed = Look.Look;
         var onFilled = new SolidColorBrush(themed.Palette.OnFilled);
         for (int i = 0; i < cells.Count; i++)
@@ -227,7 +227,7 @@ public sealed class MonthPanelView : DialogPanel
                 cell.BorderBrush = Look.Blue;
             else
                 cell.ClearValue(BorderBrushProperty);
-            AutomationProperties.SetName(cell, day.Tappable ? number.Text + " " + Month.monthTitle : number.Text);
+            AutomationProperties.SetName(cell, day.Tappable ? number.Text + " " + Month.MonthTitle : number.Text);
         }
     }
 }

@@ -29,7 +29,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
     private readonly List<Button> entries = [];
     private readonly Control searchArea;
 
-    public MoveableFeastFinderView(KinitesPicker finder, DialogLook look) : base(look)
+    public MoveableFeastFinderView(MoveableFeastFinder finder, DialogLook look) : base(look)
     {
         Finder = finder;
         var list = new StackPanel { Spacing = 2 };
@@ -51,12 +51,12 @@ public sealed class MoveableFeastFinderView : DialogPanel
             Child = Feasts,
         };
         FeastList = feastList;
-        for (int i = 0; i < KinitesPicker.Entries.Count; i++)
+        for (int i = 0; i < MoveableFeastFinder.Entries.Count; i++)
         {
             int index = i;
             var entry = new Button
             {
-                Content = new TextBlock { Text = KinitesPicker.Entries[i].Caption, FontSize = 40, TextWrapping = TextWrapping.Wrap },
+                Content = new TextBlock { Text = MoveableFeastFinder.Entries[i].Caption, FontSize = 40, TextWrapping = TextWrapping.Wrap },
                 Padding = new Thickness(28, 10),
                 MinHeight = 78,
                 CornerRadius = new CornerRadius(22),
@@ -78,11 +78,11 @@ public sealed class MoveableFeastFinderView : DialogPanel
         }
 
         YearBox = look.Field("Year", 220);
-        YearBox.TextChanged += (_, _) => finder.yeartext = YearBox.Text ?? "";
-        DialogLook.UpDown(YearBox, finder.yearAdd);
-        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => finder.yearAdd(-1));
-        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => finder.yearAdd(1));
-        JumpButton = look.Button(JumpCaption, () => finder.close(true), filled: true, width: 340);
+        YearBox.TextChanged += (_, _) => finder.YearText = YearBox.Text ?? "";
+        DialogLook.UpDown(YearBox, finder.MoveYear);
+        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => finder.MoveYear(-1));
+        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => finder.MoveYear(1));
+        JumpButton = look.Button(JumpCaption, () => finder.Close(true), filled: true, width: 340);
         var jumpRow = DialogLook.Row(16, YearMinus, YearBox, YearPlus, JumpButton);
 
         Selector = new DateFieldsView(finder.Selector, look, 360) { Spacing = 10 };
@@ -93,7 +93,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
         searchRow.Margin = new Thickness(0, 24, 0, 0);
         searchArea = new StackPanel { Children = { Selector, searchRow } };
 
-        CancelButton = look.Button(CancelCaption, () => finder.close(false), filled: false, width: 400);
+        CancelButton = look.Button(CancelCaption, () => finder.Close(false), filled: false, width: 400);
         CancelButton.Margin = new Thickness(0, 30, 0, 0);
         Content = look.Card(new StackPanel
         {
@@ -111,7 +111,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
         Redraw();
     }
 
-    public KinitesPicker Finder { get; }
+    public MoveableFeastFinder Finder { get; }
 
     /// <summary>The frame of the feast list; it takes the keyboard for the list.</summary>
     public Border FeastList { get; }
@@ -136,7 +136,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
     public void Search()
     {
         Selector.Commit();
-        Finder.closeKritiria();
+        Finder.SearchByCriteriaAndClose();
     }
 
     protected override bool KeyPreview(KeyEventArgs e)
@@ -157,7 +157,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
         if (focused is not null && (focused == searchArea || searchArea.IsVisualAncestorOf(focused)))
             Search();
         else
-            Finder.close(true);
+            Finder.Close(true);
         return true;
     }
 
@@ -186,8 +186,8 @@ public sealed class MoveableFeastFinderView : DialogPanel
 
     private void Redraw()
     {
-        if (YearBox.Text != Finder.yeartext)
-            YearBox.Text = Finder.yeartext;
+        if (YearBox.Text != Finder.YearText)
+            YearBox.Text = Finder.YearText;
         if (FutureOnly.IsChecked != Finder.FutureOnly)
             FutureOnly.IsChecked = Finder.FutureOnly;
         var palette = Look.Look.Palette;

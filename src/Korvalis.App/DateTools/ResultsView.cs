@@ -17,16 +17,16 @@ public sealed class ResultsView : DialogPanel
         Results = results;
         var heading = look.Heading(Results.Title, 60);
         var subtitle = look.Paragraph(44);
-        subtitle.Foreground = look.Look.TitleB;
-        subtitle.Text = results.subtitle;
+        subtitle.Foreground = look.Look.SubheadingBrush;
+        subtitle.Text = results.Subtitle;
         Body = look.Paragraph(72);
         // The markup's sizes are fixed: the block is laid out a page wide and shrunk into the card, so
         // that a count and its Cyprus figure keep to one line.
         Body.Width = PageParts.PageWidth;
-        look.Rich(Body, results.diffDate);
+        look.Rich(Body, results.Body);
         var body = new Viewbox { Width = DialogLook.InnerWidth, Stretch = Stretch.Uniform, Child = Body };
         body.Margin = new Thickness(0, 30, 0, 40);
-        CloseButton = look.Button(CloseCaption, results.close, filled: true, width: 440);
+        CloseButton = look.Button(CloseCaption, results.Close, filled: true, width: 440);
         Content = look.Card(new StackPanel { Children = { heading, subtitle, body, CloseButton } });
     }
 
@@ -40,7 +40,7 @@ public sealed class ResultsView : DialogPanel
     {
         if (!IsEnter(e))
             return false;
-        Results.close();
+        Results.Close();
         return true;
     }
 }

@@ -21,7 +21,7 @@ public sealed class YearReportView : DialogPanel
     private readonly StackPanel entries = new() { Spacing = 6 };
     private int shownScrollVersion = -1;
 
-    public YearReportView(Calculations report, DialogLook look) : base(look)
+    public YearReportView(YearReport report, DialogLook look) : base(look)
     {
         Report = report;
         YearBox = look.Field("Year", 360);
@@ -47,7 +47,7 @@ public sealed class YearReportView : DialogPanel
         Redraw();
     }
 
-    public Calculations Report { get; }
+    public YearReport Report { get; }
     public TextBox YearBox { get; }
     public Button YearMinus { get; }
     public Button YearPlus { get; }
@@ -63,9 +63,9 @@ public sealed class YearReportView : DialogPanel
     public void Commit()
     {
         string typed = YearBox.Text ?? "";
-        if (typed == Report.yearInput)
+        if (typed == Report.YearText)
             return;
-        Report.yearInput = typed;
+        Report.YearText = typed;
         Report.ShowOutput();
     }
 
@@ -93,14 +93,14 @@ public sealed class YearReportView : DialogPanel
     private void Step(int add)
     {
         Commit();
-        Report.yearAdd(add);
+        Report.MoveYear(add);
     }
 
     private void Redraw()
     {
-        if (YearBox.Text != Report.yearInput)
-            YearBox.Text = Report.yearInput;
-        Look.Rich(heading, Report.outputTxt.TrimEnd('\n'));
+        if (YearBox.Text != Report.YearText)
+            YearBox.Text = Report.YearText;
+        Look.Rich(heading, Report.HeadingText.TrimEnd('\n'));
         entries.Children.Clear();
         foreach (var line in Report.PanelScrollTexts)
             entries.Children.Add(Look.Line(line, line.Tap.OnPointerClick));

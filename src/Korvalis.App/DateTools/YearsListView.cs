@@ -18,11 +18,11 @@ public sealed class YearsListView : DialogPanel
     private readonly TextBlock subtitle;
     private readonly WrapPanel years = new() { HorizontalAlignment = HorizontalAlignment.Center };
 
-    public YearsListView(KinitesPicker finder, DialogLook look) : base(look)
+    public YearsListView(MoveableFeastFinder finder, DialogLook look) : base(look)
     {
         Finder = finder;
         subtitle = look.Paragraph(44);
-        subtitle.Foreground = look.Look.TitleB;
+        subtitle.Foreground = look.Look.SubheadingBrush;
         subtitle.Margin = new Thickness(0, 0, 0, 24);
         List = new ScrollViewer
         {
@@ -31,13 +31,13 @@ public sealed class YearsListView : DialogPanel
             MaxHeight = 1200,
             Content = years,
         };
-        CloseButton = look.Button(CloseCaption, finder.closeYearList, filled: true, width: 440);
+        CloseButton = look.Button(CloseCaption, finder.CloseYearsList, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 36, 0, 0);
         Content = look.Card(new StackPanel { Children = { look.Heading(Title, 60), subtitle, List, CloseButton } });
         Redraw();
     }
 
-    public KinitesPicker Finder { get; }
+    public MoveableFeastFinder Finder { get; }
     public ScrollViewer List { get; }
     public Button CloseButton { get; }
 
@@ -62,7 +62,7 @@ public sealed class YearsListView : DialogPanel
     private void Redraw()
     {
         var selector = Finder.Selector;
-        subtitle.Text = KinitesPicker.Entries[Finder.SelectedIndex].Caption + "\n" + selector.DayText + " " + selector.MonthText;
+        subtitle.Text = MoveableFeastFinder.Entries[Finder.SelectedIndex].Caption + "\n" + selector.DayText + " " + selector.MonthText;
         if (years.Children.Select(c => c.Tag).OfType<ResultLine>().SequenceEqual(Finder.YearsList))
             return;
         years.Children.Clear();

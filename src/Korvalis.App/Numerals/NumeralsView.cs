@@ -35,12 +35,12 @@ public sealed class NumeralsView : DialogPanel
     private readonly List<ToggleButton> letters = [];
     private bool redrawing;
 
-    public NumeralsView(ByzNumbrs converter, DialogLook look) : base(look)
+    public NumeralsView(NumeralsConverter converter, DialogLook look) : base(look)
     {
         Converter = converter;
-        GreekSwitch = Switch(look, GreekCaption, ByzNumbrs.ShowGreek);
-        ArabicSwitch = Switch(look, ArabicCaption, ByzNumbrs.ShowArabic);
-        RomanSwitch = Switch(look, RomanCaption, ByzNumbrs.ShowRoman);
+        GreekSwitch = Switch(look, GreekCaption, NumeralsConverter.ShowGreek);
+        ArabicSwitch = Switch(look, ArabicCaption, NumeralsConverter.ShowArabic);
+        RomanSwitch = Switch(look, RomanCaption, NumeralsConverter.ShowRoman);
         var switches = DialogLook.Row(22, GreekSwitch, ArabicSwitch, RomanSwitch);
         switches.Margin = new Thickness(0, 0, 0, 30);
 
@@ -50,7 +50,7 @@ public sealed class NumeralsView : DialogPanel
             FontFamily = Shell.UiFonts.Serif,
             FontSize = 72,
             FontWeight = FontWeight.SemiBold,
-            Foreground = look.Look.TitleA,
+            Foreground = look.Look.HeadingBrush,
             TextWrapping = TextWrapping.NoWrap,
             TextAlignment = TextAlignment.Center,
         };
@@ -71,16 +71,16 @@ public sealed class NumeralsView : DialogPanel
             else
                 converter.ArabicNumberPressed(key);
         });
-        RomanPad = Keypad(look, 5, [.. ByzNumbrs.RomanKeys, BackspaceCaption], key =>
+        RomanPad = Keypad(look, 5, [.. NumeralsConverter.RomanKeys, BackspaceCaption], key =>
         {
             if (key == BackspaceCaption)
-                converter.LatinBackspace();
+                converter.RomanBackspace();
             else
-                converter.LatinNumberPressed(key);
+                converter.RomanNumberPressed(key);
         });
         LetterPanel = Letters(look);
 
-        CloseButton = look.Button(CloseCaption, converter.close, filled: true, width: 440);
+        CloseButton = look.Button(CloseCaption, converter.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 34, 0, 0);
         Content = look.Card(new StackPanel
         {
@@ -89,7 +89,7 @@ public sealed class NumeralsView : DialogPanel
         Redraw();
     }
 
-    public ByzNumbrs Converter { get; }
+    public NumeralsConverter Converter { get; }
     public ToggleButton GreekSwitch { get; }
     public ToggleButton ArabicSwitch { get; }
     public ToggleButton RomanSwitch { get; }
@@ -98,7 +98,7 @@ public sealed class NumeralsView : DialogPanel
     public Control LetterPanel { get; }
     public Button CloseButton { get; }
 
-    /// <summary>The Greek-letter toggles, thousands to units, each 1 to 9 (the order of <see cref="ByzNumbrs.Toggles"/>).</summary>
+    /// <summary>The Greek-letter toggles, thousands to units, each 1 to 9 (the order of <see cref="NumeralsConverter.Toggles"/>).</summary>
     public IReadOnlyList<ToggleButton> LetterToggles => letters;
 
     public TextBlock Result => result;
@@ -115,36 +115,36 @@ public sealed class NumeralsView : DialogPanel
     /// </summary>
     public static string Drawn(string line)
     {
-        const char Overline = '\u0305';
-        if (!line.Contains(Overline))
+        const char overline = '\u0305';
+        if (!line.Contains(overline))
             return line;
         var numerals = line.Split('=');
-        for (int p = 0; p < numerals.Length; p++)
+        for (int index = 0; index < numerals.Length; index++)
         {
-            string numeral = numerals[p];
-            int last = numeral.LastIndexOf(Overline);
+            string numeral = numerals[index];
+            int last = numeral.LastIndexOf(overline);
             if (last < 0)
                 continue;
             int end = last + 1;
-            while (end < numeral.Length && numeral[end] == Overline)
+            while (end < numeral.Length && numeral[end] == overline)
                 end++;
             // The letter after the last overline closes the overlined thousands.
             end = Math.Min(end + 1, numeral.Length);
             var text = new System.Text.StringBuilder();
             foreach (char c in numeral[..end])
             {
-                if (c != Overline)
-                    text.Append(c).Append(Overline);
+                if (c != overline)
+                    text.Append(c).Append(overline);
             }
-            numerals[p] = text.Append(numeral[end..]).ToString();
+            numerals[index] = text.Append(numeral[end..]).ToString();
         }
         return string.Join('=', numerals);
     }
 
-    protected override Control? FirstFocus => Converter.showType switch
+    protected override Control? FirstFocus => Converter.ShowType switch
     {
-        ByzNumbrs.ShowGreek => GreekSwitch,
-        ByzNumbrs.ShowRoman => RomanSwitch,
+        NumeralsConverter.ShowGreek => GreekSwitch,
+        NumeralsConverter.ShowRoman => RomanSwitch,
         _ => ArabicSwitch,
     };
 
@@ -152,10 +152,10 @@ public sealed class NumeralsView : DialogPanel
     {
         if (e.Key != Key.Back || !Plain(e))
             return false;
-        if (Converter.showType == ByzNumbrs.ShowArabic)
+        if (Converter.ShowType == NumeralsConverter.ShowArabic)
             Converter.ArabicBackspace();
-        else if (Converter.showType == ByzNumbrs.ShowRoman)
-            Converter.LatinBackspace();
+        else if (Converter.ShowType == NumeralsConverter.ShowRoman)
+            Converter.RomanBackspace();
         else
             return false;
         return true;
@@ -165,10 +165,10 @@ public sealed class NumeralsView : DialogPanel
     {
         foreach (char c in text)
         {
-            if (Converter.showType == ByzNumbrs.ShowArabic && c is >= '0' and <= '9')
+            if (Converter.ShowType == NumeralsConverter.ShowArabic && c is >= '0' and <= '9')
                 Converter.ArabicNumberPressed(c.ToString());
-            else if (Converter.showType == ByzNumbrs.ShowRoman)
-                Converter.LatinNumberPressed(c.ToString());
+            else if (Converter.ShowType == NumeralsConverter.ShowRoman)
+                Converter.RomanNumberPressed(c.ToString());
             else
                 return false;
         }
@@ -195,7 +195,7 @@ public sealed class NumeralsView : DialogPanel
     /// </summary>
     private static void Overlined(TextBlock block, string line)
     {
-        const char Overline = '\u0305';
+        const char overline = '\u0305';
         var inlines = new InlineCollection();
         var plain = new System.Text.StringBuilder();
         var barred = new System.Text.StringBuilder();
@@ -207,8 +207,8 @@ public sealed class NumeralsView : DialogPanel
         }
         for (int i = 0; i < line.Length; i++)
         {
-            bool marked = i + 1 < line.Length && line[i + 1] == Overline && line[i] != Overline;
-            if (line[i] == Overline)
+            bool marked = i + 1 < line.Length && line[i + 1] == overline && line[i] != overline;
+            if (line[i] == overline)
                 continue;
             if (marked)
             {
@@ -250,7 +250,7 @@ public sealed class NumeralsView : DialogPanel
             if (redrawing)
                 return;
             // The three act as one choice: a press always leaves the pressed one on.
-            if (toggle.IsChecked == true && Converter.showType != showType)
+            if (toggle.IsChecked == true && Converter.ShowType != showType)
                 Converter.SetShowType(showType);
             else
                 Redraw();
@@ -334,14 +334,14 @@ public sealed class NumeralsView : DialogPanel
         redrawing = true;
         try
         {
-            int type = Converter.showType;
-            GreekSwitch.IsChecked = type == ByzNumbrs.ShowGreek;
-            ArabicSwitch.IsChecked = type == ByzNumbrs.ShowArabic;
-            RomanSwitch.IsChecked = type == ByzNumbrs.ShowRoman;
-            ArabicPad.IsVisible = type == ByzNumbrs.ShowArabic;
-            RomanPad.IsVisible = type == ByzNumbrs.ShowRoman;
-            LetterPanel.IsVisible = type == ByzNumbrs.ShowGreek;
-            Overlined(result, Drawn(Converter.resultText));
+            int type = Converter.ShowType;
+            GreekSwitch.IsChecked = type == NumeralsConverter.ShowGreek;
+            ArabicSwitch.IsChecked = type == NumeralsConverter.ShowArabic;
+            RomanSwitch.IsChecked = type == NumeralsConverter.ShowRoman;
+            ArabicPad.IsVisible = type == NumeralsConverter.ShowArabic;
+            RomanPad.IsVisible = type == NumeralsConverter.ShowRoman;
+            LetterPanel.IsVisible = type == NumeralsConverter.ShowGreek;
+            Overlined(result, Drawn(Converter.ResultText));
             for (int i = 0; i < letters.Count; i++)
                 letters[i].IsChecked = Converter.Toggles[i].IsOn;
         }

@@ -29,17 +29,17 @@ public sealed class AboutView : UserControl
         var name = look.Heading(ProgramName, 130);
         name.FontWeight = FontWeight.Bold;
         name.Margin = new Thickness(0, 0, 0, 10);
-        var version = look.Paragraph(about.verText1, 48);
+        var version = look.Paragraph(about.VersionLine, 48);
         version.Foreground = look.Muted;
         version.FontStyle = FontStyle.Italic;
         var description = look.Paragraph(Description, 44);
         description.Margin = new Thickness(110, 40, 110, 70);
 
-        Action[] actions = [about.go2Policy, about.GotoPlayStore, about.mail, about.Facebook, about.PaypalMe, about.GoToWebSite];
+        Action[] actions = [about.OpenPrivacyPolicy, about.OpenStorePage, about.WriteMail, about.OpenSocialPage, about.OpenDonationPage, about.OpenWebSite];
         var buttons = new StackPanel { Spacing = 28, HorizontalAlignment = HorizontalAlignment.Center };
         for (int i = 0; i < actions.Length; i++)
             buttons.Children.Add(look.Button(Captions[i], actions[i]));
-        var back = look.Button(Captions[^1], about.goBack, filled: false, width: 520);
+        var back = look.Button(Captions[^1], about.GoBack, filled: false, width: 520);
         back.Margin = new Thickness(0, 70, 0, 0);
 
         look.Dress(this, new StackPanel

@@ -1,6 +1,6 @@
 using Korvalis.App.Appearance;
 using Korvalis.Core.Appearance;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Shell;
@@ -25,12 +25,12 @@ public sealed class AppServices : IDisposable
     public FrameScheduler Scheduler { get; }
     public DesktopPlatform Platform { get; }
 
-    public static AppServices Create(StartOptions options, Action quit, Func<string, string?>? env = null)
+    public static AppServices Create(StartOptions options, Action quit, Func<string, string?>? environment = null)
     {
-        env ??= Environment.GetEnvironmentVariable;
-        var log = new FileLog(Path.Combine(UserFolders.StateDirectory(env), "korvalis.log"));
-        var preferences = PreferencesStore.Open(UserFolders.ConfigDirectory(env), log);
-        var folder = options.ChooseResourcesFolder(preferences, env);
+        environment ??= Environment.GetEnvironmentVariable;
+        var log = new FileLog(Path.Combine(UserFolders.StateDirectory(environment), "korvalis.log"));
+        var preferences = PreferencesStore.Open(UserFolders.ConfigDirectory(environment), log);
+        var folder = options.ChooseResourcesFolder(preferences, environment);
         var resources = new FolderTextResources(folder, log);
         log.Write($"Start; resources in {resources.Root}");
         if (!Directory.Exists(resources.Root))
@@ -73,7 +73,7 @@ public sealed class AppServices : IDisposable
             if (CurrentPaint(context) is { } paint)
                 window.Host.Look = new PageLook(paint);
         };
-        navigator.Open(ScreenNames.Main);
+        navigator.Open(ScreenNames.Day);
         return navigator;
     }
 
@@ -85,14 +85,14 @@ public sealed class AppServices : IDisposable
     {
         var checker = new WebTextFileChecker(context, downloader);
         checker.NoticeShown += notice => NoticePanelView.Show(window.Host, notice, CurrentPaint(context));
-        if (navigator.Current is MainScene)
+        if (navigator.Current is DayScreen)
         {
             checker.ScreenStarted();
             return checker;
         }
         void DayScreenStarted()
         {
-            if (navigator.Current is not MainScene)
+            if (navigator.Current is not DayScreen)
                 return;
             navigator.ScreenChanged -= DayScreenStarted;
             checker.ScreenStarted();
@@ -105,7 +105,7 @@ public sealed class AppServices : IDisposable
     private static ThemePaint? CurrentPaint(KorvalisContext context)
     {
         var table = context.Run.ColorTheme;
-        return table.themes[table.currentTheme] is { } theme ? ThemeApplier.Paint(theme) : null;
+        return table.Themes[table.CurrentTheme] is { } theme ? ThemeApplier.Paint(theme) : null;
     }
 
     public void Dispose()

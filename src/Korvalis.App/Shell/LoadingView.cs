@@ -69,11 +69,11 @@ public sealed class LoadingView : UserControl
 
     private static void Draw(Canvas canvas)
     {
-        const double c = PictureSize / 2;
-        canvas.Children.Add(Ring(c - 12, 18, Parchment.TitleBrush));
-        canvas.Children.Add(Ring(c - 42, 4, Parchment.GoldBrush));
+        const double centre = PictureSize / 2;
+        canvas.Children.Add(Ring(centre - 12, 18, Parchment.TitleBrush));
+        canvas.Children.Add(Ring(centre - 42, 4, Parchment.GoldBrush));
         // Four flared arms drawn from the centre, each the top arm turned by a quarter.
-        var arm = Geometry.Parse($"M {c},{c} L {c - 22},{c - 60} L {c - 58},{c - 158} Q {c},{c - 140} {c + 58},{c - 158} L {c + 22},{c - 60} Z");
+        var arm = Geometry.Parse($"M {centre},{centre} L {centre - 22},{centre - 60} L {centre - 58},{centre - 158} Q {centre},{centre - 140} {centre + 58},{centre - 158} L {centre + 22},{centre - 60} Z");
         for (int quarter = 0; quarter < 4; quarter++)
         {
             canvas.Children.Add(new Avalonia.Controls.Shapes.Path
@@ -83,13 +83,13 @@ public sealed class LoadingView : UserControl
                 Stroke = Parchment.GoldBrush,
                 StrokeThickness = 3,
                 StrokeJoin = PenLineJoin.Round,
-                RenderTransform = new RotateTransform(90 * quarter, c, c),
+                RenderTransform = new RotateTransform(90 * quarter, centre, centre),
                 RenderTransformOrigin = new RelativePoint(0, 0, RelativeUnit.Absolute),
             });
         }
         var boss = new Ellipse { Width = 58, Height = 58, Fill = Parchment.GoldBrush, Stroke = Parchment.TitleBrush, StrokeThickness = 4 };
-        Canvas.SetLeft(boss, c - 29);
-        Canvas.SetTop(boss, c - 29);
+        Canvas.SetLeft(boss, centre - 29);
+        Canvas.SetTop(boss, centre - 29);
         canvas.Children.Add(boss);
     }
 

@@ -13,8 +13,8 @@ namespace Korvalis.App.Shell;
 /// </summary>
 public sealed class MainWindow : Window
 {
-    public const double LayoutWidth = WindowSizing.STANDARD_WIDTH;
-    public const double LayoutHeight = WindowSizing.STANDARD_HEIGHT;
+    public const double LayoutWidth = WindowSizing.LayoutWidth;
+    public const double LayoutHeight = WindowSizing.LayoutHeight;
 
     public MainWindow()
     {

@@ -43,9 +43,9 @@ public sealed class NoticePanelView : UserControl
         };
 
         ActionButton = notice.ActionCaption is { } caption ? PageParts.Button(caption, notice.OpenSite, filled: true, width: 700) : null;
-        LaterButton = PageParts.Button(LaterCaption, () => notice.CloseInfoPanel(true), filled: false, width: 340);
+        LaterButton = PageParts.Button(LaterCaption, () => notice.Close(true), filled: false, width: 340);
         LaterButton.IsVisible = notice.LaterVisible;
-        CloseButton = PageParts.Button(CloseCaption, () => notice.CloseInfoPanel(false), filled: ActionButton is null, width: 340);
+        CloseButton = PageParts.Button(CloseCaption, () => notice.Close(false), filled: ActionButton is null, width: 340);
         var buttons = new StackPanel { Spacing = 30, HorizontalAlignment = HorizontalAlignment.Center };
         if (ActionButton is not null)
             buttons.Children.Add(ActionButton);
@@ -96,7 +96,7 @@ public sealed class NoticePanelView : UserControl
     /// </summary>
     public static PanelHandle Show(ScreenHost host, NoticePanel notice, ThemePaint? paint = null)
     {
-        var handle = host.ShowPanel(new NoticePanelView(notice, paint), () => notice.CloseInfoPanel(false));
+        var handle = host.ShowPanel(new NoticePanelView(notice, paint), () => notice.Close(false));
         notice.Closed += handle.Close;
         if (!notice.IsOpen)
             handle.Close();

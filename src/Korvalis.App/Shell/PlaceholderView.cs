@@ -36,9 +36,9 @@ public sealed class PlaceholderView : UserControl
     /// <summary>The Greek name of a screen, as its heading.</summary>
     public static string TitleOf(string screenName) => screenName switch
     {
-        ScreenNames.Main => "Ἡμερολόγιο",
+        ScreenNames.Day => "Ἡμερολόγιο",
         ScreenNames.Books => "Λειτουργικά βιβλία",
-        ScreenNames.Sinaxarion => "Συναξαριστής",
+        ScreenNames.Synaxarion => "Συναξαριστής",
         ScreenNames.ColorSelection => "Ρυθμίσεις χρωμάτων",
         ScreenNames.About => "Σχετικά",
         ScreenNames.PrivacyPolicy => "Πολιτική ἀπορρήτου",

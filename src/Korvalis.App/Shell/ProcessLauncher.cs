@@ -18,7 +18,7 @@ public sealed class ProcessLauncher(ILog log) : IProcessLauncher
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(dir => File.Exists(Path.Combine(dir, program)));
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
     }
 
     public void Launch(string program, IReadOnlyList<string> arguments)

@@ -1,7 +1,7 @@
 using Avalonia.Controls;
 using Korvalis.App.Appearance;
-using Korvalis.App.DayScreen;
-using Korvalis.Core.DayScreen;
+using Korvalis.App.Day;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Shell;
@@ -11,12 +11,12 @@ public static class ScreenViews
 {
     public static Control For(IScreen screen, KorvalisContext context) => screen switch
     {
-        MainScene day => new DayScreenView(day),
+        DayScreen day => new DayScreenView(day),
         LoadingScreen loading => new LoadingView(loading, context.Scheduler),
         About about => new AboutView(about, PageLook.Start(context)),
         PrivacyPolicy policy => new PrivacyPolicyView(policy, PageLook.Start(context)),
-        Korvalis.Core.Books.LeitourgikaVivlia books => new Korvalis.App.Books.BooksView(books, context),
-        Korvalis.Core.Synaxarion.Synaxarion synaxarion => new Korvalis.App.Synaxarion.SynaxarionView(synaxarion),
+        Korvalis.Core.Books.BooksScreen books => new Korvalis.App.Books.BooksView(books, context),
+        Korvalis.Core.Synaxarion.SynaxarionScreen synaxarion => new Korvalis.App.Synaxarion.SynaxarionView(synaxarion),
         Korvalis.Core.Appearance.ColorSelection colors => new Korvalis.App.Appearance.ColorSelectionView(colors, context.Run.ColorTheme),
         _ => new PlaceholderView(PlaceholderView.TitleOf(screen.Name), screen.Back, PageLook.Start(context)),
     };

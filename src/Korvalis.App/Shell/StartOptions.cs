@@ -48,21 +48,21 @@ public sealed record StartOptions(DateOnly? StartDate, string? ResourcesFolder, 
 
     private static (string Name, string? Value) Split(string arg)
     {
-        int eq = arg.IndexOf('=');
-        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+        int equalsSign = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && equalsSign > 0 ? (arg[..equalsSign], arg[(equalsSign + 1)..]) : (arg, null);
     }
 
     /// <summary>The folder of the text resources: the option, the environment, the preference, the bundled pack.</summary>
-    public string ChooseResourcesFolder(IPreferences preferences, Func<string, string?> env)
+    public string ChooseResourcesFolder(IPreferences preferences, Func<string, string?> environment)
     {
         if (!string.IsNullOrWhiteSpace(ResourcesFolder))
             return ResourcesFolder;
-        var fromEnv = env(ResourcesVariable);
-        if (!string.IsNullOrWhiteSpace(fromEnv))
-            return fromEnv;
-        var fromPrefs = preferences.GetString(ResourcesFolderKey);
-        if (!string.IsNullOrWhiteSpace(fromPrefs))
-            return fromPrefs;
+        var fromEnvironment = environment(ResourcesVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment))
+            return fromEnvironment;
+        var fromPreferences = preferences.GetString(ResourcesFolderKey);
+        if (!string.IsNullOrWhiteSpace(fromPreferences))
+            return fromPreferences;
         return FolderTextResources.DefaultRoot;
     }
 }

@@ -13,33 +13,33 @@ public static class WindowPlacement
     private const int Largest = 16384;
 
     /// <summary>The size to open the window at, or null to keep the window's own.</summary>
-    public static (int Width, int Height)? OpeningSize(IPreferences prefs)
+    public static (int Width, int Height)? OpeningSize(IPreferences preferences)
     {
-        if (WindowSizing.InitialSize(prefs) is { } first)
+        if (WindowSizing.InitialSize(preferences) is { } first)
             return first;
-        int width = prefs.GetInt(WidthKey), height = prefs.GetInt(HeightKey);
+        int width = preferences.GetInt(WidthKey), height = preferences.GetInt(HeightKey);
         return width is >= Smallest and <= Largest && height is >= Smallest and <= Largest ? (width, height) : null;
     }
 
-    public static void Apply(Window window, IPreferences prefs)
+    public static void Apply(Window window, IPreferences preferences)
     {
-        if (OpeningSize(prefs) is { } size)
+        if (OpeningSize(preferences) is { } size)
         {
             window.Width = size.Width;
             window.Height = size.Height;
         }
-        window.Closing += (_, _) => Remember(window, prefs);
+        window.Closing += (_, _) => Remember(window, preferences);
     }
 
     // A maximised or full-screen size is not the size to come back to.
-    private static void Remember(Window window, IPreferences prefs)
+    private static void Remember(Window window, IPreferences preferences)
     {
         if (window.WindowState != WindowState.Normal)
             return;
         var size = window.ClientSize;
         if (size.Width < Smallest || size.Height < Smallest)
             return;
-        prefs.SetInt(WidthKey, (int)Math.Round(size.Width));
-        prefs.SetInt(HeightKey, (int)Math.Round(size.Height));
+        preferences.SetInt(WidthKey, (int)Math.Round(size.Width));
+        preferences.SetInt(HeightKey, (int)Math.Round(size.Height));
     }
 }

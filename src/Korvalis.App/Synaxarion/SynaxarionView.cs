@@ -6,10 +6,10 @@ using Avalonia.Input;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
-using Korvalis.App.DayScreen;
+using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
-using CoreSynaxarion = Korvalis.Core.Synaxarion.Synaxarion;
+using CoreSynaxarion = Korvalis.Core.Synaxarion.SynaxarionScreen;
 
 namespace Korvalis.App.Synaxarion;
 
@@ -63,13 +63,13 @@ public sealed class SynaxarionView : UserControl
         FontFamily = UiFonts.Serif;
         Foreground = look.Text;
 
-        dateLabel = new TextBlock { FontSize = 60, FontWeight = FontWeight.SemiBold, Foreground = look.TitleA };
+        dateLabel = new TextBlock { FontSize = 60, FontWeight = FontWeight.SemiBold, Foreground = look.HeadingBrush };
         ThemedLook.Shadow(dateLabel, look.ShadowColor);
         text = new TextBlock
         {
             TextWrapping = TextWrapping.Wrap,
             TextAlignment = TextAlignment.Left,
-            Foreground = look.Keimeno,
+            Foreground = look.BodyBrush,
             Margin = new Thickness(24, 10, 24, 60),
         };
         if (look.Paint.RichTextOutline is { } outline)
@@ -92,8 +92,8 @@ public sealed class SynaxarionView : UserControl
             VerticalAlignment = VerticalAlignment.Center,
         };
 
-        previous = look.IconButton("PreviousPage", PreviousPageName, look.Glyph(ThemedLook.ChevronLeft), () => Screen.PageAdd(-1));
-        next = look.IconButton("NextPage", NextPageName, look.Glyph(ThemedLook.ChevronRight), () => Screen.PageAdd(1));
+        previous = look.IconButton("PreviousPage", PreviousPageName, look.Glyph(ThemedLook.ChevronLeft), () => Screen.TurnPage(-1));
+        next = look.IconButton("NextPage", NextPageName, look.Glyph(ThemedLook.ChevronRight), () => Screen.TurnPage(1));
 
         switchKnob = new Border
         {
@@ -137,13 +137,13 @@ public sealed class SynaxarionView : UserControl
         }
         AutomationProperties.SetName(Toggle, EditionCaption);
         ToolTip.SetTip(Toggle, EditionCaption);
-        Toggle.Click += (_, _) => Screen.LoadSinaxario(!Screen.NikodimouShown);
+        Toggle.Click += (_, _) => Screen.LoadSynaxarion(!Screen.SecondEditionShown);
         handHint = PointingHand();
         editionRow = new StackPanel { Orientation = Orientation.Horizontal, Spacing = 8, Children = { handHint, Toggle } };
 
         var canvas = new Canvas { Width = PageWidth, Height = MainWindow.LayoutHeight };
         Place(canvas, look.Frame(), 0, 0);
-        Place(canvas, look.IconButton("Back", BackName, look.Glyph(ThemedLook.BackArrow, 52), Screen.goBack), 44, 44);
+        Place(canvas, look.IconButton("Back", BackName, look.Glyph(ThemedLook.BackArrow, 52), Screen.GoBack), 44, 44);
         Place(canvas, look.IconButton("Help", HelpName, look.Glyph(ThemedLook.Question, 50), () => OpenHelpBubbles()), PageWidth - 44 - 116, 44);
         Place(canvas, new Viewbox
         {
@@ -158,8 +158,8 @@ public sealed class SynaxarionView : UserControl
         Place(canvas, look.Rule(PageWidth - 2 * 160), 160, 306);
         Place(canvas, scroll, (PageWidth - ConfiguredPanelWidth) / 2, PanelTop);
         double bar = MainWindow.LayoutHeight - CoreSynaxarion.TextPanelBottomMargin + 18;
-        Place(canvas, look.CaptionButton("Smaller", SmallerName, "Α−", Screen.decTextSize, width: 132), 60, bar);
-        Place(canvas, look.CaptionButton("Larger", LargerName, "Α+", Screen.incTextSize, width: 132), 208, bar);
+        Place(canvas, look.CaptionButton("Smaller", SmallerName, "Α−", Screen.DecreaseTextSize, width: 132), 60, bar);
+        Place(canvas, look.CaptionButton("Larger", LargerName, "Α+", Screen.IncreaseTextSize, width: 132), 208, bar);
         Place(canvas, previous, 506, bar);
         Place(canvas, new Border { Height = 116, Child = pageLabel }, 628, bar);
         Place(canvas, next, 904, bar);
@@ -227,21 +227,21 @@ public sealed class SynaxarionView : UserControl
 
     private void Redraw()
     {
-        dateLabel.Text = Screen.dayText;
+        dateLabel.Text = Screen.DayText;
         if (Screen.PageText != shownPage)
         {
             shownPage = Screen.PageText;
             RichTextInlines.Fill(text, shownPage);
         }
-        pageLabel.Text = Screen.pageNum;
-        previous.IsVisible = Screen.PrevPageVisible;
+        pageLabel.Text = Screen.PageLabel;
+        previous.IsVisible = Screen.PreviousPageVisible;
         next.IsVisible = Screen.NextPageVisible;
 
         editionRow.IsVisible = Screen.ToggleAvailable;
-        Toggle.IsChecked = Screen.NikodimouShown;
-        switchKnob.HorizontalAlignment = Screen.NikodimouShown ? HorizontalAlignment.Right : HorizontalAlignment.Left;
-        switchKnob.Background = Screen.NikodimouShown ? new SolidColorBrush(look.Palette.OnFilled) : look.Chrome;
-        switchTrack.Background = Screen.NikodimouShown ? look.Chrome : Brushes.Transparent;
+        Toggle.IsChecked = Screen.SecondEditionShown;
+        switchKnob.HorizontalAlignment = Screen.SecondEditionShown ? HorizontalAlignment.Right : HorizontalAlignment.Left;
+        switchKnob.Background = Screen.SecondEditionShown ? new SolidColorBrush(look.Palette.OnFilled) : look.Chrome;
+        switchTrack.Background = Screen.SecondEditionShown ? look.Chrome : Brushes.Transparent;
         handHint.IsVisible = Screen.ShowHand;
         // The toggle sits one place earlier or later among its siblings as the edition changes.
         int place = Math.Clamp(1 + Screen.TogglePlaceOffset, 0, editionRow.Children.Count - 1);
@@ -281,12 +281,12 @@ public sealed class SynaxarionView : UserControl
 
     private bool KeyPressed(KeyEventArgs e)
     {
-        if (ScreenKeys.Ctrl(e))
+        if (ScreenKeys.ControlHeld(e))
         {
             switch (e.Key)
             {
-                case Key.OemPlus or Key.Add: Screen.incTextSize(); return true;
-                case Key.OemMinus or Key.Subtract: Screen.decTextSize(); return true;
+                case Key.OemPlus or Key.Add: Screen.IncreaseTextSize(); return true;
+                case Key.OemMinus or Key.Subtract: Screen.DecreaseTextSize(); return true;
                 default: return false;
             }
         }
@@ -294,8 +294,8 @@ public sealed class SynaxarionView : UserControl
             return false;
         switch (e.Key)
         {
-            case Key.Left or Key.PageUp: Screen.PageAdd(-1); return true;
-            case Key.Right or Key.PageDown: Screen.PageAdd(1); return true;
+            case Key.Left or Key.PageUp: Screen.TurnPage(-1); return true;
+            case Key.Right or Key.PageDown: Screen.TurnPage(1); return true;
             case Key.Down: ScrollBy(ScrollStep); return true;
             case Key.Up: ScrollBy(-ScrollStep); return true;
             case Key.Home: scroll.Offset = default; return true;
@@ -319,7 +319,7 @@ public sealed class SynaxarionView : UserControl
         PanelHandle? handle = null;
         var view = new HelpBubbleView(help, look, () => handle?.Close());
         handle = host.ShowPanel(view, view.Close);
-        help.gotoplace(HelpShow.SynaxarionStretch.First);
+        help.GoTo(BubbleHelp.SynaxarionStretch.First);
         return view;
     }
 

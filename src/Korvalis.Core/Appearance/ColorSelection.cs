@@ -1,4 +1,4 @@
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Appearance;
@@ -41,9 +41,9 @@ public sealed class ColorSelection : IScreen
     public float FadeInStart => 0f;
 
     public int Theme { get; private set; }
-    public int customTheme { get; private set; } = -1;
-    public int itemSelected { get; private set; } = -1;
-    public bool HsvfieldCoverVisible { get; private set; }
+    public int FirstCustomTheme { get; private set; } = -1;
+    public int SelectedItem { get; private set; } = -1;
+    public bool PickerCoverVisible { get; private set; }
     public bool InstructionsVisible { get; private set; }
     public bool IsDarkToggleVisible { get; private set; }
     public bool IsDarkToggleOn { get; private set; }
@@ -61,20 +61,20 @@ public sealed class ColorSelection : IScreen
 
     public void Start()
     {
-        var prefs = context.Preferences;
-        Theme = Math.Clamp(prefs.GetInt(ColorTheme.CurrentColorThemeKey, 0), 0, ColorTheme.ThemeCount - 1);
-        customTheme = prefs.GetInt(ColorTheme.CustomThemeNoKey, -1);
-        if (Table.themes[0] is null)
+        var preferences = context.Preferences;
+        Theme = Math.Clamp(preferences.GetInt(ColorTheme.CurrentColorThemeKey, 0), 0, ColorTheme.ThemeCount - 1);
+        FirstCustomTheme = preferences.GetInt(ColorTheme.FirstCustomThemeKey, -1);
+        if (Table.Themes[0] is null)
         {
-            Table.CreateThemes(prefs);
-            customTheme = prefs.GetInt(ColorTheme.CustomThemeNoKey, -1);
+            Table.CreateThemes(preferences);
+            FirstCustomTheme = preferences.GetInt(ColorTheme.FirstCustomThemeKey, -1);
         }
         Paint = ThemeApplier.ChangeTheme(context, Theme);
         SetCover(Theme);
-        SetIsdarkToggle(Theme);
-        ShowInPicker(Current.keimeno);
+        SetDarkToggle(Theme);
+        ShowInPicker(Current.Body);
         // The picker shows the body colour; on a custom theme a pick then edits it, as the instructions say.
-        itemSelected = IsCustom(Theme) ? 2 : -1;
+        SelectedItem = IsCustom(Theme) ? 2 : -1;
         Changed?.Invoke();
     }
 
@@ -83,36 +83,36 @@ public sealed class ColorSelection : IScreen
     {
         Theme = theme;
         Paint = ThemeApplier.ChangeTheme(context, theme);
-        HsvfieldEnable(theme);
-        SetIsdarkToggle(theme);
+        EnablePicker(theme);
+        SetDarkToggle(theme);
         Changed?.Invoke();
     }
 
-    private bool IsCustom(int theme) => customTheme >= 0 && theme >= customTheme;
+    private bool IsCustom(int theme) => FirstCustomTheme >= 0 && theme >= FirstCustomTheme;
 
     private void SetCover(int theme)
     {
-        HsvfieldCoverVisible = !IsCustom(theme);
+        PickerCoverVisible = !IsCustom(theme);
         InstructionsVisible = IsCustom(theme);
     }
 
-    public void HsvfieldEnable(int theme)
+    public void EnablePicker(int theme)
     {
         SetCover(theme);
         if (IsCustom(theme))
         {
-            itemSelected = 2;
-            ShowInPicker(Table.Theme(context.Preferences, theme).keimeno);
+            SelectedItem = 2;
+            ShowInPicker(Table.Theme(context.Preferences, theme).Body);
         }
         else
         {
-            itemSelected = -1;
+            SelectedItem = -1;
         }
     }
 
-    public void SetIsdarkToggle(int theme)
+    public void SetDarkToggle(int theme)
     {
-        IsDarkToggleOn = Table.Theme(context.Preferences, theme).isDark;
+        IsDarkToggleOn = Table.Theme(context.Preferences, theme).IsDark;
         IsDarkToggleVisible = IsCustom(theme);
     }
 
@@ -121,38 +121,38 @@ public sealed class ColorSelection : IScreen
         var theme = Current;
         ShowInPicker(item switch
         {
-            0 => theme.titleA,
-            1 => theme.titleB,
-            2 => theme.keimeno,
+            0 => theme.Heading,
+            1 => theme.Subheading,
+            2 => theme.Body,
             _ => ThemeColor.Black,
         });
-        itemSelected = item;
+        SelectedItem = item;
         if (!IsCustom(Theme))
-            itemSelected = -1;
+            SelectedItem = -1;
         Changed?.Invoke();
     }
 
     /// <summary>The user picked a colour (never called for a colour the program put into the picker).</summary>
     public void SetColor(ThemeColor color)
     {
-        if (itemSelected < 0)
+        if (SelectedItem < 0)
             return;
         var opaque = color with { A = 1f };
         var text = opaque.ToHex(withAlpha: false) + "FF";
         var theme = Current;
-        switch (itemSelected)
+        switch (SelectedItem)
         {
             case 2:
-                theme.keimeno = opaque;
-                context.Preferences.SetString(ColorTheme.ColorKeimenoKey, text);
+                theme.Body = opaque;
+                context.Preferences.SetString(ColorTheme.BodyColorKey, text);
                 break;
             case 1:
-                theme.titleB = opaque;
-                context.Preferences.SetString(ColorTheme.ColorTitleBKey, text);
+                theme.Subheading = opaque;
+                context.Preferences.SetString(ColorTheme.SubheadingColorKey, text);
                 break;
             case 0:
-                theme.titleA = opaque;
-                context.Preferences.SetString(ColorTheme.ColorTitleAKey, text);
+                theme.Heading = opaque;
+                context.Preferences.SetString(ColorTheme.HeadingColorKey, text);
                 break;
         }
         Paint = ThemeApplier.ChangeTheme(context, Theme);
@@ -162,7 +162,7 @@ public sealed class ColorSelection : IScreen
     /// <summary>The dark switch changed.</summary>
     public void SetCurrentThemeDark(bool isDark)
     {
-        Current.isDark = isDark;
+        Current.IsDark = isDark;
         IsDarkToggleOn = isDark;
         Paint = ThemeApplier.ChangeTheme(context, Theme);
         ToggleThemeDark();
@@ -175,12 +175,12 @@ public sealed class ColorSelection : IScreen
             context.Preferences.SetInt(ColorTheme.IsDarkKey(Theme), IsDarkToggleOn ? 1 : 0);
     }
 
-    public void Back() => goBack();
+    public void Back() => GoBack();
 
-    public void goBack()
+    public void GoBack()
     {
-        context.Preferences.SetInt(MainScene.FromSinaxarioKey, 1);
-        navigator?.Loadscene(ScreenNames.Main);
+        context.Preferences.SetInt(DayScreen.FromSynaxarionKey, 1);
+        navigator?.SwitchTo(ScreenNames.Day);
     }
 
     private void ShowInPicker(ThemeColor color)

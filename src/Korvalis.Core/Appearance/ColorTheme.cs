@@ -5,11 +5,11 @@ namespace Korvalis.Core.Appearance;
 /// <summary>One text colour theme: two title colours, the body colour and whether it is drawn on dark paper.</summary>
 public sealed class TextColorTheme
 {
-    public string name { get; set; } = "";
-    public ThemeColor titleA { get; set; } = ThemeColor.Black;
-    public ThemeColor titleB { get; set; } = ThemeColor.Black;
-    public ThemeColor keimeno { get; set; } = ThemeColor.Black;
-    public bool isDark { get; set; }
+    public string Name { get; set; } = "";
+    public ThemeColor Heading { get; set; } = ThemeColor.Black;
+    public ThemeColor Subheading { get; set; } = ThemeColor.Black;
+    public ThemeColor Body { get; set; } = ThemeColor.Black;
+    public bool IsDark { get; set; }
 }
 
 /// <summary>
@@ -21,21 +21,21 @@ public sealed class ColorTheme
     public const int ThemeCount = 7;
     public const int FirstCustomTheme = 5;
     public const string CurrentColorThemeKey = "CurrentColorTheme";
-    public const string CustomThemeNoKey = "customthemeNo";
-    public const string ColorTitleAKey = "colorTitleA";
-    public const string ColorTitleBKey = "colorTitleB";
-    public const string ColorKeimenoKey = "colorKeimeno";
+    public const string FirstCustomThemeKey = "customthemeNo";
+    public const string HeadingColorKey = "colorTitleA";
+    public const string SubheadingColorKey = "colorTitleB";
+    public const string BodyColorKey = "colorKeimeno";
 
     /// <summary>The theme the applier uses on a fresh installation.</summary>
     public const int ApplierDefaultTheme = 3;
 
-    public const string DefaultTitleA = "#0C56ACFF";
-    public const string DefaultTitleB = "#516097FF";
-    public const string DefaultKeimeno = "#780000FF";
+    public const string DefaultHeading = "#0C56ACFF";
+    public const string DefaultSubheading = "#516097FF";
+    public const string DefaultBody = "#780000FF";
 
     private static readonly (string TitleA, string TitleB, string Keimeno, bool IsDark)[] FixedThemes =
     [
-        (DefaultTitleA, DefaultTitleB, DefaultKeimeno, false),
+        (DefaultHeading, DefaultSubheading, DefaultBody, false),
         ("#000000FF", "#000000FF", "#000000FF", false),
         ("#6C1400FF", "#000000FF", "#000061FF", false),
         ("#FFFF00FF", "#FF8000FF", "#C9C9C9FF", true),
@@ -43,71 +43,71 @@ public sealed class ColorTheme
     ];
 
     /// <summary>Indices 0-6; null until the table is built.</summary>
-    public TextColorTheme?[] themes { get; } = new TextColorTheme?[ThemeCount];
+    public TextColorTheme?[] Themes { get; } = new TextColorTheme?[ThemeCount];
 
     /// <summary>The index the theme applier applied last.</summary>
-    public int currentTheme { get; set; }
+    public int CurrentTheme { get; set; }
 
     public static string IsDarkKey(int index) => "theme" + index + "IsDark";
 
-    public void CreateThemes(IPreferences prefs)
+    public void CreateThemes(IPreferences preferences)
     {
         for (int i = 0; i < FixedThemes.Length; i++)
         {
-            var (titleA, titleB, keimeno, isDark) = FixedThemes[i];
-            themes[i] = new TextColorTheme
+            var (heading, subheading, body, isDark) = FixedThemes[i];
+            Themes[i] = new TextColorTheme
             {
-                titleA = ThemeColor.Parse(titleA),
-                titleB = ThemeColor.Parse(titleB),
-                keimeno = ThemeColor.Parse(keimeno),
-                isDark = isDark,
+                Heading = ThemeColor.Parse(heading),
+                Subheading = ThemeColor.Parse(subheading),
+                Body = ThemeColor.Parse(body),
+                IsDark = isDark,
             };
         }
-        prefs.SetInt(CustomThemeNoKey, FirstCustomTheme);
+        preferences.SetInt(FirstCustomThemeKey, FirstCustomTheme);
         for (int i = FirstCustomTheme; i < ThemeCount; i++)
         {
-            themes[i] = new TextColorTheme
+            Themes[i] = new TextColorTheme
             {
-                titleA = StoredColor(prefs, ColorTitleAKey, DefaultTitleA),
-                titleB = StoredColor(prefs, ColorTitleBKey, DefaultTitleB),
-                keimeno = StoredColor(prefs, ColorKeimenoKey, DefaultKeimeno),
-                isDark = prefs.GetInt(IsDarkKey(i), 0) == 1,
+                Heading = StoredColor(preferences, HeadingColorKey, DefaultHeading),
+                Subheading = StoredColor(preferences, SubheadingColorKey, DefaultSubheading),
+                Body = StoredColor(preferences, BodyColorKey, DefaultBody),
+                IsDark = preferences.GetInt(IsDarkKey(i), 0) == 1,
             };
         }
     }
 
     /// <summary>The theme a reader uses: the stored index (default 0 for readers), the table built if needed.</summary>
-    public TextColorTheme Current(IPreferences prefs) => Theme(prefs, StoredIndex(prefs, 0));
+    public TextColorTheme Current(IPreferences preferences) => Theme(preferences, StoredIndex(preferences, 0));
 
     /// <summary>The applier's start: the stored index (default 3) becomes current and is stored back.</summary>
-    public TextColorTheme Apply(IPreferences prefs)
+    public TextColorTheme Apply(IPreferences preferences)
     {
-        int index = StoredIndex(prefs, ApplierDefaultTheme);
-        var theme = Theme(prefs, index);
-        currentTheme = index;
-        prefs.SetInt(CurrentColorThemeKey, index);
+        int index = StoredIndex(preferences, ApplierDefaultTheme);
+        var theme = Theme(preferences, index);
+        CurrentTheme = index;
+        preferences.SetInt(CurrentColorThemeKey, index);
         return theme;
     }
 
     /// <summary>The entry at <paramref name="index"/>, building the table when that entry is empty.</summary>
-    public TextColorTheme Theme(IPreferences prefs, int index)
+    public TextColorTheme Theme(IPreferences preferences, int index)
     {
-        if (themes[index] is null)
-            CreateThemes(prefs);
-        return themes[index]!;
+        if (Themes[index] is null)
+            CreateThemes(preferences);
+        return Themes[index]!;
     }
 
-    private static int StoredIndex(IPreferences prefs, int defaultIndex)
+    private static int StoredIndex(IPreferences preferences, int defaultIndex)
     {
-        int index = prefs.GetInt(CurrentColorThemeKey, defaultIndex);
+        int index = preferences.GetInt(CurrentColorThemeKey, defaultIndex);
         // Only the theme list writes the key; a hand-edited file must not take the program down.
         return index is >= 0 and < ThemeCount ? index : defaultIndex;
     }
 
-    private static ThemeColor StoredColor(IPreferences prefs, string key, string fallback) =>
-        ThemeColor.TryParse(prefs.GetString(key, fallback), out var color) ? color : ThemeColor.Parse(fallback);
+    private static ThemeColor StoredColor(IPreferences preferences, string key, string fallback) =>
+        ThemeColor.TryParse(preferences.GetString(key, fallback), out var color) ? color : ThemeColor.Parse(fallback);
 
     /// <summary>Every "&lt;color=" + <paramref name="colorName"/> becomes the theme's second title colour.</summary>
-    public static string ReplaceTitleColor(string text, string colorName, TextColorTheme theme) =>
-        text.Replace("<color=" + colorName, "<color=" + theme.titleB.ToHex(), StringComparison.Ordinal);
+    public static string ReplaceWithSubheadingColor(string text, string colorName, TextColorTheme theme) =>
+        text.Replace("<color=" + colorName, "<color=" + theme.Subheading.ToHex(), StringComparison.Ordinal);
 }

@@ -1,17 +1,17 @@
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Appearance;
 
 /// <summary>One bubble of the help panel; position and size in layout units, y growing upward.</summary>
-public sealed record HELPdata(int arrow, (double X, double Y, double Z) position, (double W, double H) size, string text, bool hide = false);
+public sealed record HelpBubble(int Arrow, (double X, double Y, double Z) Position, (double W, double H) Size, string Text, bool Hidden = false);
 
 /// <summary>A speech-bubble help panel that steps along a fixed table; each screen uses a stretch of it.</summary>
-public sealed class HelpShow
+public sealed class BubbleHelp
 {
-    public const int MAX_HELP_PANELS = 12;
+    public const int BubbleCount = 12;
 
-    public static readonly HELPdata[] Table =
+    public static readonly HelpBubble[] Table =
     [
         new(2, (186, -470, 0), (532, 555), "Σύρετε δεξιά ἤ ἀριστερά γιά νά μεταβεῖτε στήν ἐπόμενη ἤ στήν προηγούμενη ἡμέρα."),
         new(2, (186, -238, 0), (532, 555), "Διπλό κλίκ στό πάνω μέρος τῆς ὀθόνης γιά νά μεταβεῖτε στή σημερινή ἡμερομηνία."),
@@ -33,62 +33,62 @@ public sealed class HelpShow
     public static readonly (int First, int MaxHelpIndex) BooksStretch = (7, -1);
 
     private readonly ILog log;
-    private readonly Func<bool>? toggleNikodimouActive;
+    private readonly Func<bool>? secondEditionToggleActive;
 
-    /// <param name="toggleNikodimouActive">On the synaxarion screen: whether the edition toggle is active.</param>
-    public HelpShow(int maxHelpIndex, ILog log, Func<bool>? toggleNikodimouActive = null)
+    /// <param name="secondEditionToggleActive">On the synaxarion screen: whether the edition toggle is active.</param>
+    public BubbleHelp(int stretchEnd, ILog log, Func<bool>? secondEditionToggleActive = null)
     {
-        this.maxHelpIndex = maxHelpIndex;
+        this.StretchEnd = stretchEnd;
         this.log = log;
-        this.toggleNikodimouActive = toggleNikodimouActive;
+        this.secondEditionToggleActive = secondEditionToggleActive;
     }
 
     public event Action? Changed;
 
-    public HELPdata[] helppanel { get; } = Table.ToArray();
-    public int maxHelpIndex { get; }
-    public int currentPlace { get; private set; } = -1;
+    public HelpBubble[] Bubbles { get; } = Table.ToArray();
+    public int StretchEnd { get; }
+    public int CurrentIndex { get; private set; } = -1;
     public bool IsShown { get; private set; }
-    public HELPdata? Shown => currentPlace is >= 0 and < MAX_HELP_PANELS ? helppanel[currentPlace] : null;
+    public HelpBubble? Shown => CurrentIndex is >= 0 and < BubbleCount ? Bubbles[CurrentIndex] : null;
     public bool NextVisible { get; private set; }
 
-    public string GetHelpText(int helpIndex) => helppanel[helpIndex].text;
+    public string GetHelpText(int helpIndex) => Bubbles[helpIndex].Text;
 
-    public void gotoplace(int n)
+    public void GoTo(int index)
     {
-        currentPlace = n;
+        CurrentIndex = index;
         IsShown = true;
-        NextVisible = !isLast(n);
+        NextVisible = !IsLast(index);
         Changed?.Invoke();
-        if (n == 4 && toggleNikodimouActive is not null && !toggleNikodimouActive())
+        if (index == 4 && secondEditionToggleActive is not null && !secondEditionToggleActive())
         {
             log.Write("Skip Nikodimou Help");
-            gotoNext();
+            GoToNext();
         }
     }
 
-    public bool isLast(int n)
+    public bool IsLast(int index)
     {
-        int last = maxHelpIndex <= 0 ? MAX_HELP_PANELS - 1 : maxHelpIndex - 1;
-        if (n >= last)
+        int last = StretchEnd <= 0 ? BubbleCount - 1 : StretchEnd - 1;
+        if (index >= last)
             return true;
-        int end = maxHelpIndex <= 0 ? MAX_HELP_PANELS : maxHelpIndex;
-        for (int i = n + 1; i < end; i++)
+        int end = StretchEnd <= 0 ? BubbleCount : StretchEnd;
+        for (int i = index + 1; i < end; i++)
         {
-            if (!helppanel[i].hide)
+            if (!Bubbles[i].Hidden)
                 return false;
         }
         return true;
     }
 
-    public void gotoNext()
+    public void GoToNext()
     {
-        int place = currentPlace + 1;
-        while (place < MAX_HELP_PANELS && helppanel[place].hide)
+        int place = CurrentIndex + 1;
+        while (place < BubbleCount && Bubbles[place].Hidden)
             place++;
-        currentPlace = place;
-        if (place < MAX_HELP_PANELS)
-            gotoplace(place);
+        CurrentIndex = place;
+        if (place < BubbleCount)
+            GoTo(place);
     }
 
     public void Close()
@@ -99,63 +99,63 @@ public sealed class HelpShow
 }
 
 /// <summary>The day screen's three-step walk-through; while it shows, the day does not change.</summary>
-public sealed class ShowHelp(MainScene mainScene)
+public sealed class WalkThrough(DayScreen dayScreen)
 {
-    public const string text1 = "Σύρετε τό δάχτυλο δεξιά ἤ ἀριστερά γιά νά μεταβεῖτε στήν ἐπόμενη ἤ στήν προηγούμενη ἡμέρα.";
-    public const string text2 = "Διπλό κλίκ στό πάνω μέρος τῆς ὀθόνης γιά νά μεταβεῖτε στή σημερινή ἡμερομηνία.";
-    public const string text3 = "Πατήστε πάνω στό ὄνομα ἐνός ἁγίου γιά νά ἐμφανίσετε τὀ συναξάριό του.";
+    public const string SwipeText = "Σύρετε τό δάχτυλο δεξιά ἤ ἀριστερά γιά νά μεταβεῖτε στήν ἐπόμενη ἤ στήν προηγούμενη ἡμέρα.";
+    public const string TodayText = "Διπλό κλίκ στό πάνω μέρος τῆς ὀθόνης γιά νά μεταβεῖτε στή σημερινή ἡμερομηνία.";
+    public const string SaintText = "Πατήστε πάνω στό ὄνομα ἐνός ἁγίου γιά νά ἐμφανίσετε τὀ συναξάριό του.";
     public const string NextCaption = "Επόμενο";
     public const string CloseCaption = "Κλείσιμο";
 
     public event Action? Changed;
 
     public bool IsShown { get; private set; }
-    public string helpTxt { get; private set; } = "";
-    public string buttontxt { get; private set; } = "";
+    public string HelpText { get; private set; } = "";
+    public string ButtonCaption { get; private set; } = "";
     public string FirstPicture { get; private set; } = "";
     public string SecondPicture { get; private set; } = "";
     public bool SecondPictureVisible { get; private set; }
-    public bool TwoVisible { get; private set; }
-    public int issecondscreen { get; private set; }
+    public bool TwiceCaptionVisible { get; private set; }
+    public int Step { get; private set; }
 
-    public void first()
+    public void Start()
     {
         IsShown = true;
-        mainScene.helpIsShowing(true);
-        helpTxt = text1;
-        buttontxt = NextCaption;
+        dayScreen.SetHelpShowing(true);
+        HelpText = SwipeText;
+        ButtonCaption = NextCaption;
         FirstPicture = "swipe";
         SecondPicture = "dateImage";
         SecondPictureVisible = true;
-        TwoVisible = false;
-        issecondscreen = 0;
+        TwiceCaptionVisible = false;
+        Step = 0;
         Changed?.Invoke();
     }
 
-    public void next()
+    public void Next()
     {
-        switch (issecondscreen)
+        switch (Step)
         {
             case 0:
-                helpTxt = text2;
-                buttontxt = NextCaption;
+                HelpText = TodayText;
+                ButtonCaption = NextCaption;
                 FirstPicture = "tap";
                 SecondPictureVisible = true;
-                TwoVisible = true;
-                issecondscreen = 1;
+                TwiceCaptionVisible = true;
+                Step = 1;
                 break;
             case 1:
-                helpTxt = text3;
-                buttontxt = CloseCaption;
+                HelpText = SaintText;
+                ButtonCaption = CloseCaption;
                 FirstPicture = "tap";
                 SecondPicture = "agioiImage";
                 SecondPictureVisible = true;
-                TwoVisible = false;
-                issecondscreen = 2;
+                TwiceCaptionVisible = false;
+                Step = 2;
                 break;
             default:
                 IsShown = false;
-                mainScene.helpIsShowing(false);
+                dayScreen.SetHelpShowing(false);
                 break;
         }
         Changed?.Invoke();
@@ -167,5 +167,5 @@ public static class SideSwipeHint
 {
     public const string FirstTimeSideSwipeHelpKey = "FirstTimeSideSwipeHelp";
 
-    public static void destroySideHelp(IPreferences prefs) => prefs.SetInt(FirstTimeSideSwipeHelpKey, 1);
+    public static void Dismiss(IPreferences preferences) => preferences.SetInt(FirstTimeSideSwipeHelpKey, 1);
 }

@@ -12,9 +12,9 @@ public sealed record ThemePaint(
     bool IsDark,
     ThemeColor GeneralText,
     ThemeColor Shadow,
-    ThemeColor TitleA,
-    ThemeColor TitleB,
-    ThemeColor Keimeno)
+    ThemeColor Heading,
+    ThemeColor Subheading,
+    ThemeColor Body)
 {
     /// <summary>The dark-only elements are shown.</summary>
     public bool InvertersVisible => IsDark;
@@ -23,7 +23,7 @@ public sealed record ThemePaint(
     public ThemeColor? RichTextOutline => IsDark ? ThemeColor.Black : null;
 
     /// <summary>The colour an element listed for inversion ends with, from the colour it has after the recolouring.</summary>
-    public ThemeColor Inverted(ThemeColor present) => IsDark ? ThemeApplier.InvertTheColor(present) : present;
+    public ThemeColor Inverted(ThemeColor present) => IsDark ? ThemeApplier.Invert(present) : present;
 
     /// <summary>A plain text element's colour after the general recolouring, keeping its alpha.</summary>
     public ThemeColor GeneralFor(ThemeColor present) => GeneralText with { A = present.A };
@@ -35,7 +35,7 @@ public static class ThemeApplier
     public static readonly ThemeColor DarkText = new(1f, 1f, 1f);
     public static readonly ThemeColor White = new(1f, 1f, 1f);
 
-    public static ThemeColor InvertTheColor(ThemeColor color) => new(1 - color.R, 1 - color.G, 1 - color.B, 1f);
+    public static ThemeColor Invert(ThemeColor color) => new(1 - color.R, 1 - color.G, 1 - color.B, 1f);
 
     /// <summary>The applier's start on a screen: the stored theme (default 3) becomes current and is painted.</summary>
     public static ThemePaint Start(KorvalisContext context) => Paint(context.Run.ColorTheme.Apply(context.Preferences));
@@ -45,11 +45,11 @@ public static class ThemeApplier
     {
         var table = context.Run.ColorTheme;
         context.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, theme);
-        table.currentTheme = theme;
-        var t = table.Theme(context.Preferences, theme);
-        return Paint(t);
+        table.CurrentTheme = theme;
+        var textTheme = table.Theme(context.Preferences, theme);
+        return Paint(textTheme);
     }
 
-    public static ThemePaint Paint(TextColorTheme t) =>
-        new(t, t.isDark, t.isDark ? DarkText : LightText, t.isDark ? ThemeColor.Black : White, t.titleA, t.titleB, t.keimeno);
+    public static ThemePaint Paint(TextColorTheme theme) =>
+        new(theme, theme.IsDark, theme.IsDark ? DarkText : LightText, theme.IsDark ? ThemeColor.Black : White, theme.Heading, theme.Subheading, theme.Body);
 }

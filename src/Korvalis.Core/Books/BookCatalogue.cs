@@ -4,48 +4,48 @@ using Korvalis.Core.Shell;
 namespace Korvalis.Core.Books;
 
 /// <summary>One text of the catalogue. The screen's lists share these records: a prefixed title shows everywhere.</summary>
-public sealed class Book(string filename, string title, string id, string bookId)
+public sealed class Book(string fileName, string title, string id, string codeText)
 {
     /// <summary>The text resource, relative to "Keimena/keimenaTXT/"; also the favourites' key.</summary>
-    public string filename { get; } = filename;
-    public string title { get; internal set; } = title;
-    public string id { get; } = id;
-    public string bookId { get; } = bookId;
-    public bool fromSearch { get; set; }
+    public string FileName { get; } = fileName;
+    public string Title { get; internal set; } = title;
+    public string Id { get; } = id;
+    public string CodeText { get; } = codeText;
+    public bool FromSearch { get; set; }
 
     /// <summary>The code as a number; 0 when it is not a plain decimal.</summary>
-    public int Code => int.TryParse(bookId, NumberStyles.None, CultureInfo.InvariantCulture, out int code) ? code : 0;
+    public int Code => int.TryParse(CodeText, NumberStyles.None, CultureInfo.InvariantCulture, out int code) ? code : 0;
 
-    public override string ToString() => $"{id}: {title}";
+    public override string ToString() => $"{Id}: {Title}";
 }
 
 /// <summary>The catalogue of the liturgical texts and the day list the rules fill.</summary>
 public sealed class BookCatalogue
 {
-    public const string AllKeimenaResource = "Keimena/allkeimena";
+    public const string AllTextsResource = "Keimena/allkeimena";
     public const string TextsFolder = "Keimena/keimenaTXT/";
     public const string GospelPrefix = "ΕΥΑΓΓΕΛΙΟΝ-";
     public const string ApostlePrefix = "ΑΠΟΣΤΟΛΟΣ-";
 
-    private readonly List<Book> allbooks = [];
+    private readonly List<Book> allBooks = [];
     private readonly Dictionary<string, Book> byId = new(StringComparer.Ordinal);
 
-    public IReadOnlyList<Book> Books => allbooks;
+    public IReadOnlyList<Book> Books => allBooks;
 
     /// <summary>The day list the rules append to.</summary>
-    public List<Book> bookList { get; } = [];
+    public List<Book> DayTexts { get; } = [];
 
     public static BookCatalogue Load(ITextResources resources)
     {
         var catalogue = new BookCatalogue();
-        catalogue.loadKeimenaList(resources.Load(AllKeimenaResource) ?? "");
+        catalogue.LoadTextList(resources.Load(AllTextsResource) ?? "");
         return catalogue;
     }
 
     /// <summary>Records cut at "|", fields at "@": filename, title, id, code; others are skipped.</summary>
-    public void loadKeimenaList(string text)
+    public void LoadTextList(string text)
     {
-        allbooks.Clear();
+        allBooks.Clear();
         byId.Clear();
         foreach (var record in text.Split('|'))
         {
@@ -53,20 +53,20 @@ public sealed class BookCatalogue
             if (fields.Length != 4)
                 continue;
             var book = new Book(fields[0].Trim(), fields[1].Trim(), fields[2].Trim(), fields[3].Trim());
-            allbooks.Add(book);
-            byId.TryAdd(book.id, book);
+            allBooks.Add(book);
+            byId.TryAdd(book.Id, book);
         }
     }
 
     public Book? FindById(string id) => byId.GetValueOrDefault(id);
 
-    public Book? FindByFilename(string filename) => allbooks.FirstOrDefault(b => b.filename == filename);
+    public Book? FindByFileName(string fileName) => allBooks.FirstOrDefault(b => b.FileName == fileName);
 
     /// <summary>When set, collects the identifiers asked for that the catalogue lacks (content checks).</summary>
     public HashSet<string>? MissingIds { get; set; }
 
     /// <summary>Appends the first entry with <paramref name="id"/> to the day list, prefixing its title once.</summary>
-    public bool CreateBook(string id, string titlePrefix = "")
+    public bool AddToDayTexts(string id, string titlePrefix = "")
     {
         var book = FindById(id);
         if (book is null)
@@ -75,9 +75,9 @@ public sealed class BookCatalogue
             return false;
         }
         var bare = titlePrefix.Replace("-", "", StringComparison.Ordinal);
-        if (!book.title.Contains(bare, StringComparison.Ordinal))
-            book.title = titlePrefix + " " + book.title;
-        bookList.Add(book);
+        if (!book.Title.Contains(bare, StringComparison.Ordinal))
+            book.Title = titlePrefix + " " + book.Title;
+        DayTexts.Add(book);
         return true;
     }
 }

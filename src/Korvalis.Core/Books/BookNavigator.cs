@@ -14,23 +14,23 @@ public sealed record NavigatorEntry(string Label, Book? Book, bool Enabled, Acti
 /// </summary>
 public sealed class BookNavigator
 {
-    public const string PosL1Key = "LastSelectBookDialogPosL1";
-    public const string PosL2Key = "LastSelectBookDialogPosL2";
-    public const string PosL3Key = "LastSelectBookDialogPosL3";
+    public const string Level1PositionKey = "LastSelectBookDialogPosL1";
+    public const string Level2PositionKey = "LastSelectBookDialogPosL2";
+    public const string Level3PositionKey = "LastSelectBookDialogPosL3";
     public const string PreviousLevelKey = "PreviousLevel";
     public const string PreviousLevelWasZeroKey = "PreviousLevelWasZero";
-    public const string PsalmoiStinPalaiaKey = "PsalmoiStinPalaia";
+    public const string PsalmsInOldTestamentKey = "PsalmoiStinPalaia";
     public const string PsalmFirstLinesResource = "Keimena/keimenaTXT/Psaltirion/psalmoi/PsalmoiFirstLines";
     public const string OutsideCalendar = "ΕΚΤΟΣ ΗΜΕΡΟΛΟΓΙΟΥ";
 
     /// <summary>Grey of a disabled entry (red, green and blue at one half, opaque).</summary>
     public const uint DisabledColor = 0x808080FF;
 
-    private readonly LeitourgikaVivlia screen;
+    private readonly BooksScreen screen;
     private readonly KorvalisContext context;
     private List<NavigatorEntry> entries = [];
 
-    internal BookNavigator(LeitourgikaVivlia screen, KorvalisContext context)
+    internal BookNavigator(BooksScreen screen, KorvalisContext context)
     {
         this.screen = screen;
         this.context = context;
@@ -49,22 +49,22 @@ public sealed class BookNavigator
     /// <summary>Bumped when the list is to scroll back to its top.</summary>
     public int ScrollVersion { get; private set; }
 
-    private IPreferences Prefs => context.Preferences;
+    private IPreferences Preferences => context.Preferences;
 
     /// <summary>Opens the navigator at the level listed last.</summary>
-    public void ShowSelectBooksDialog()
+    public void Open()
     {
         IsOpen = true;
         IsFavourites = false;
-        int p1 = Prefs.GetInt(PosL1Key, -1), p2 = Prefs.GetInt(PosL2Key, -1), p3 = Prefs.GetInt(PosL3Key, -1);
-        if (p1 == -1 && p2 == -1 && p3 == -1)
+        int level1 = Preferences.GetInt(Level1PositionKey, -1), level2 = Preferences.GetInt(Level2PositionKey, -1), level3 = Preferences.GetInt(Level3PositionKey, -1);
+        if (level1 == -1 && level2 == -1 && level3 == -1)
             LoadLevel1BookList();
-        else if (p2 == -1 && p3 == -1)
-            LoadLevel2BookList(p1);
-        else if (p3 == -1)
-            LoadLevel3BookList(p1, p2);
+        else if (level2 == -1 && level3 == -1)
+            LoadLevel2BookList(level1);
+        else if (level3 == -1)
+            LoadLevel3BookList(level1, level2);
         else
-            LoadLevel4BookList(p1, p2, p3);
+            LoadLevel4BookList(level1, level2, level3);
     }
 
     /// <summary>Opens the favourites in the navigator's layout.</summary>
@@ -77,7 +77,7 @@ public sealed class BookNavigator
         Changed?.Invoke();
     }
 
-    public void closeSelectBookDialog()
+    public void Close()
     {
         IsOpen = false;
         IsFavourites = false;
@@ -89,44 +89,44 @@ public sealed class BookNavigator
         BackVisible = false;
         screen.SetSearchScope(0, 0, 0);
         SetPositions(-1, -1, -1);
-        Prefs.DeleteKey(PsalmoiStinPalaiaKey);
-        Prefs.DeleteKey(PreviousLevelKey);
-        var names = BookCode.bookNamesL1.Split('|');
+        Preferences.DeleteKey(PsalmsInOldTestamentKey);
+        Preferences.DeleteKey(PreviousLevelKey);
+        var names = BookCode.Level1Names.Split('|');
         Show(names.Select((name, i) => LevelEntry(name, () => LoadLevel2BookList(i + 1))));
     }
 
-    public void LoadLevel2BookList(int bookNo)
+    public void LoadLevel2BookList(int bookNumber)
     {
         BackVisible = true;
-        screen.SetSearchScope(bookNo, 0, 0);
-        SetPositions(bookNo, -1, -1);
-        Prefs.SetInt(PreviousLevelKey, bookNo == BookCode.PSALMOI && Prefs.GetInt(PsalmoiStinPalaiaKey, 0) == 1 ? BookCode.AGIAGRAFI : 0);
-        Prefs.DeleteKey(PreviousLevelWasZeroKey);
-        if (bookNo == BookCode.EFXOLOGIO)
+        screen.SetSearchScope(bookNumber, 0, 0);
+        SetPositions(bookNumber, -1, -1);
+        Preferences.SetInt(PreviousLevelKey, bookNumber == BookCode.Psalms && Preferences.GetInt(PsalmsInOldTestamentKey, 0) == 1 ? BookCode.Scriptures : 0);
+        Preferences.DeleteKey(PreviousLevelWasZeroKey);
+        if (bookNumber == BookCode.Euchologion)
         {
-            Prefs.SetInt(PreviousLevelWasZeroKey, 1);
-            LoadLevel3BookList(BookCode.EFXOLOGIO, 0);
+            Preferences.SetInt(PreviousLevelWasZeroKey, 1);
+            LoadLevel3BookList(BookCode.Euchologion, 0);
             return;
         }
-        if (bookNo == BookCode.THEOTOKARION)
+        if (bookNumber == BookCode.Theotokarion)
         {
-            var tones = BookCode.bookNamesParaklitikiL3.Split('|');
-            Show(tones.Select((name, i) => LevelEntry(name, () => LoadLevel4BookList(BookCode.THEOTOKARION, 1, i + 1))));
+            var tones = BookCode.ParakletikeLevel3Names.Split('|');
+            Show(tones.Select((name, i) => LevelEntry(name, () => LoadLevel4BookList(BookCode.Theotokarion, 1, i + 1))));
             return;
         }
-        var groups = bookNo switch
+        var groups = bookNumber switch
         {
-            BookCode.MINAIO => BookCode.bookNamesMinaionL2,
-            BookCode.PARAKLITIKI => BookCode.bookNamesParaklitikiL2,
-            BookCode.OROLOGIO => BookCode.bookNamesOrologionL2,
-            BookCode.TRIODIO => BookCode.bookNamesTriodionL2,
-            BookCode.PENTIKOSTARIO => BookCode.bookNamesPentikostarionL2,
-            BookCode.PSALMOI => BookCode.bookNamesPsalmoiL2,
-            BookCode.PARAKLISEIS => BookCode.bookNamesParaklisisL2,
-            BookCode.KATAVASIES => BookCode.bookNamesKatavasiesL2,
-            BookCode.APOSTOLOS => BookCode.bookNamesApostolosL2,
-            BookCode.EVAGELIO => BookCode.bookNamesEvagelioL2,
-            BookCode.AGIAGRAFI => BookCode.bookNamesDiathikiL2,
+            BookCode.Menaion => BookCode.MenaionLevel2Names,
+            BookCode.Parakletike => BookCode.ParakletikeLevel2Names,
+            BookCode.Horologion => BookCode.HorologionLevel2Names,
+            BookCode.Triodion => BookCode.TriodionLevel2Names,
+            BookCode.Pentecostarion => BookCode.PentecostarionLevel2Names,
+            BookCode.Psalms => BookCode.PsalmsLevel2Names,
+            BookCode.Paraklesis => BookCode.ParaklesisLevel2Names,
+            BookCode.Katavasiae => BookCode.KatavasiaeLevel2Names,
+            BookCode.Apostle => BookCode.ApostleLevel2Names,
+            BookCode.Gospels => BookCode.GospelsLevel2Names,
+            BookCode.Scriptures => BookCode.ScripturesLevel2Names,
             _ => null,
         };
         if (groups is null)
@@ -134,36 +134,36 @@ public sealed class BookNavigator
             Show([]);
             return;
         }
-        var list = groups.Split('|').Select((name, i) => LevelEntry(name, () => LoadLevel3BookList(bookNo, i + 1))).ToList();
-        if (bookNo == BookCode.KATAVASIES && list.Count > 1 && screen.KatavasiaOfTheDay().Length == 0)
+        var list = groups.Split('|').Select((name, i) => LevelEntry(name, () => LoadLevel3BookList(bookNumber, i + 1))).ToList();
+        if (bookNumber == BookCode.Katavasiae && list.Count > 1 && screen.KatavasiaeOfTheDay().Length == 0)
             list[1] = list[1] with { Enabled = false, Tap = () => { } };
         Show(list);
     }
 
-    public void LoadLevel3BookList(int l1_book, int l2_book)
+    public void LoadLevel3BookList(int level1, int level2)
     {
         BackVisible = true;
-        screen.SetSearchScope(l1_book, l2_book, 0);
-        SetPositions(l1_book, l2_book, -1);
-        Prefs.SetInt(PreviousLevelKey, l1_book);
+        screen.SetSearchScope(level1, level2, 0);
+        SetPositions(level1, level2, -1);
+        Preferences.SetInt(PreviousLevelKey, level1);
         ScrollVersion++;
 
-        string[]? subGroups = (l1_book, l2_book) switch
+        string[]? subGroups = (level1, level2) switch
         {
-            (1, 1) or (8, 3) or (11, 7) or (12, 11) => [.. BookCode.bookNamesMinaionL3.Split('|'), OutsideCalendar],
-            (2, 1) => BookCode.bookNamesParaklitikiL3.Split('|'),
-            (7, 1) => BookCode.bookNamesPsaltirionL3.Split('|'),
-            (7, 4) => LeitourgikaVivlia.PsalmoiFirstLetters.Select(c => c.ToString()).ToArray(),
+            (1, 1) or (8, 3) or (11, 7) or (12, 11) => [.. BookCode.MenaionLevel3Names.Split('|'), OutsideCalendar],
+            (2, 1) => BookCode.ParakletikeLevel3Names.Split('|'),
+            (7, 1) => BookCode.PsalterLevel3Names.Split('|'),
+            (7, 4) => BooksScreen.PsalmFirstLetters.Select(c => c.ToString()).ToArray(),
             _ => null,
         };
         if (subGroups is not null)
         {
-            Show(subGroups.Select((name, i) => LevelEntry(name, () => LoadLevel4BookList(l1_book, l2_book, i + 1))));
+            Show(subGroups.Select((name, i) => LevelEntry(name, () => LoadLevel4BookList(level1, level2, i + 1))));
             return;
         }
-        string? single = (l1_book, l2_book) switch
+        string? single = (level1, level2) switch
         {
-            (10, 2) => screen.KatavasiaOfTheDay(),
+            (10, 2) => screen.KatavasiaeOfTheDay(),
             (12, 8) => "evageoth",
             (12, 9) => "evagagion",
             (12, 10) => "evagdiaf",
@@ -172,35 +172,35 @@ public sealed class BookNavigator
         };
         if (single is not null)
         {
-            SetPositions(l1_book, -1, -1);
+            SetPositions(level1, -1, -1);
             var book = screen.Catalogue.FindById(single);
             if (book is not null)
-                screen.populateButton(book, openBookImediately: true, addToBookList: true);
-            closeSelectBookDialog();
+                screen.AppendItem(book, openImmediately: true, addToDayTexts: true);
+            Close();
             return;
         }
-        var code = BookCode.Code(l1_book, l2_book, 0).ToString(CultureInfo.InvariantCulture);
-        var texts = screen.Catalogue.Books.Where(b => b.bookId == code).Select(TextEntry).ToList();
-        if ((l1_book, l2_book) == (BookCode.AGIAGRAFI, 1) && texts.Count >= 24)
+        var code = BookCode.Code(level1, level2, 0).ToString(CultureInfo.InvariantCulture);
+        var texts = screen.Catalogue.Books.Where(b => b.CodeText == code).Select(TextEntry).ToList();
+        if ((level1, level2) == (BookCode.Scriptures, 1) && texts.Count >= 24)
         {
-            texts.Insert(24, LevelEntry(BookCode.bookNamesL1.Split('|')[BookCode.PSALMOI - 1], () => LoadLevel2BookList(BookCode.PSALMOI)));
-            Prefs.SetInt(PsalmoiStinPalaiaKey, 1);
+            texts.Insert(24, LevelEntry(BookCode.Level1Names.Split('|')[BookCode.Psalms - 1], () => LoadLevel2BookList(BookCode.Psalms)));
+            Preferences.SetInt(PsalmsInOldTestamentKey, 1);
         }
         Show(texts);
     }
 
-    public void LoadLevel4BookList(int l1_book, int l2_book, int l3_book)
+    public void LoadLevel4BookList(int level1, int level2, int level3)
     {
-        screen.SetSearchScope(l1_book, l2_book, l3_book);
-        SetPositions(l1_book, l2_book, l3_book);
-        Prefs.SetInt(PreviousLevelKey, l1_book);
+        screen.SetSearchScope(level1, level2, level3);
+        SetPositions(level1, level2, level3);
+        Preferences.SetInt(PreviousLevelKey, level1);
         List<Book> books;
-        if ((l1_book, l2_book) == (BookCode.PSALMOI, 4))
+        if ((level1, level2) == (BookCode.Psalms, 4))
         {
             books = [];
-            if (l3_book >= 1 && l3_book <= LeitourgikaVivlia.PsalmoiFirstLetters.Length)
+            if (level3 >= 1 && level3 <= BooksScreen.PsalmFirstLetters.Length)
             {
-                foreach (var line in GetPsalmoiFromLetter(LeitourgikaVivlia.PsalmoiFirstLetters[l3_book - 1]))
+                foreach (var line in PsalmsByFirstLetter(BooksScreen.PsalmFirstLetters[level3 - 1]))
                 {
                     var number = line.Split('|')[1];
                     var psalm = screen.Catalogue.Books.FirstOrDefault(b => IsPsalmFile(b, number));
@@ -211,14 +211,14 @@ public sealed class BookNavigator
         }
         else
         {
-            var code = BookCode.Code(l1_book, l2_book, l3_book).ToString(CultureInfo.InvariantCulture);
-            books = screen.Catalogue.Books.Where(b => b.bookId == code).ToList();
+            var code = BookCode.Code(level1, level2, level3).ToString(CultureInfo.InvariantCulture);
+            books = screen.Catalogue.Books.Where(b => b.CodeText == code).ToList();
         }
         Show(books.Select(TextEntry));
     }
 
     /// <summary>The psalm lines whose first line starts with <paramref name="firstLetter"/>, in file order.</summary>
-    public List<string> GetPsalmoiFromLetter(char firstLetter)
+    public List<string> PsalmsByFirstLetter(char firstLetter)
     {
         var found = new List<string>();
         var text = context.Resources.Load(PsalmFirstLinesResource);
@@ -241,33 +241,33 @@ public sealed class BookNavigator
 
     // Only a text of the Psalms whose file name ends with the whole number: "ψαλμός 13" is not psalm 3.
     private static bool IsPsalmFile(Book book, string number) =>
-        book.Code is >= BookCode.psalmoiID and <= 79999
-        && book.filename.EndsWith(number, StringComparison.Ordinal)
-        && (book.filename.Length == number.Length || !char.IsAsciiDigit(book.filename[^(number.Length + 1)]));
+        book.Code is >= BookCode.PsalmsId and <= 79999
+        && book.FileName.EndsWith(number, StringComparison.Ordinal)
+        && (book.FileName.Length == number.Length || !char.IsAsciiDigit(book.FileName[^(number.Length + 1)]));
 
     /// <summary>The back button: level 2 of the book it came from, else level 1.</summary>
-    public void levelUp()
+    public void GoBack()
     {
-        int previous = Prefs.GetInt(PreviousLevelKey, 0);
-        if (previous != 0 && Prefs.GetInt(PreviousLevelWasZeroKey, 0) != 1)
+        int previous = Preferences.GetInt(PreviousLevelKey, 0);
+        if (previous != 0 && Preferences.GetInt(PreviousLevelWasZeroKey, 0) != 1)
             LoadLevel2BookList(previous);
         else
             LoadLevel1BookList();
     }
 
-    private void SetPositions(int l1, int l2, int l3)
+    private void SetPositions(int level1, int level2, int level3)
     {
-        Prefs.SetInt(PosL1Key, l1);
-        Prefs.SetInt(PosL2Key, l2);
-        Prefs.SetInt(PosL3Key, l3);
+        Preferences.SetInt(Level1PositionKey, level1);
+        Preferences.SetInt(Level2PositionKey, level2);
+        Preferences.SetInt(Level3PositionKey, level3);
     }
 
     private static NavigatorEntry LevelEntry(string label, Action next) => new(label, null, true, next);
 
-    private NavigatorEntry TextEntry(Book book) => new(book.title, book, true, () =>
+    private NavigatorEntry TextEntry(Book book) => new(book.Title, book, true, () =>
     {
         screen.AddBookToList(book, update: true);
-        closeSelectBookDialog();
+        Close();
     });
 
     private void Show(IEnumerable<NavigatorEntry> list)

@@ -12,7 +12,7 @@ public static class Lectionary
 {
     // The moveable Sundays and Saturdays around fixed feasts: the day (month, day, Sunday?, on or before?)
     // and its Gospel and Apostle numbers, tested in this order.
-    private static readonly (int Month, int Day, bool Sunday, bool ProEortis, int Gospel, int Apostle)[] MoveableWeekEnds =
+    private static readonly (int Month, int Day, bool Sunday, bool ProEortis, int Gospel, int Apostle)[] moveableWeekends =
     [
         (9, 13, true, true, 337, 12),
         (9, 13, false, true, 336, 11),
@@ -35,23 +35,23 @@ public static class Lectionary
     /// The Gospel (or Apostle) number of the moveable Sunday or Saturday of the fixed cycle that falls on the
     /// style date, or -1. The days are sought in the date's own year.
     /// </summary>
-    public static int GetKinitiKiriakiEvagApostID(DateOnly thisdate, bool evagelio, bool isPalioImerologio)
+    public static int MoveableWeekendReadingNumber(DateOnly date, bool gospel, bool isOldStyle)
     {
-        foreach (var row in MoveableWeekEnds)
+        foreach (var row in moveableWeekends)
         {
-            if (LiturgicalCycle.GetMobileSundays(thisdate.Year, row.Month, row.Day, row.Sunday, row.ProEortis, isPalioImerologio) == thisdate)
-                return evagelio ? row.Gospel : row.Apostle;
+            if (LiturgicalCycle.MoveableDate(date.Year, row.Month, row.Day, row.Sunday, row.ProEortis, isOldStyle) == date)
+                return gospel ? row.Gospel : row.Apostle;
         }
         return -1;
     }
 
-    public const string EvagMonthsResource = "Keimena/evag_months";
-    public const string ApostMonthsResource = "Keimena/apost_months";
+    public const string GospelMonthsResource = "Keimena/evag_months";
+    public const string ApostleMonthsResource = "Keimena/apost_months";
 
-    /// <summary>The Triodion Gospel of the day <paramref name="daysfrompasha"/> days before Pascha, or the empty text.</summary>
-    public static string GetTriodioId(int daysfrompasha)
+    /// <summary>The Triodion Gospel of the day <paramref name="daysToPascha"/> days before Pascha, or the empty text.</summary>
+    public static string TriodionGospelId(int daysToPascha)
     {
-        int d = daysfrompasha;
+        int d = daysToPascha;
         int number = d switch
         {
             >= 54 and <= 70 => 347 - d,
@@ -69,9 +69,9 @@ public static class Lectionary
     }
 
     /// <summary>The reading the monthly table names for the day and month of the style date, or the empty text.</summary>
-    public static string GetAkinitiEvagaApostID(DateOnly date, bool evagelio, ITextResources resources)
+    public static string FixedReadingId(DateOnly date, bool gospel, ITextResources resources)
     {
-        var table = resources.Load(evagelio ? EvagMonthsResource : ApostMonthsResource);
+        var table = resources.Load(gospel ? GospelMonthsResource : ApostleMonthsResource);
         if (table is null)
             return "";
         foreach (var line in table.Split('\n'))
@@ -89,22 +89,22 @@ public static class Lectionary
         int.TryParse(field.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : -1;
 
     /// <summary>The Lukan Sunday read on each of the 17 Sundays after the Sunday before the first Lukan Monday.</summary>
-    public static int[] GetSundaysLukaOrder(int year, bool isPalioImerologio)
+    public static int[] LucanSundayOrder(int year, bool isOldStyle)
     {
-        var s0 = LiturgicalCycle.FirstMondayAfterYpsosi(year, isPalioImerologio).AddDays(-1);
-        int Weeks(MobileWeekEnds sunday) =>
-            ChurchCalendar.dateDiff(LiturgicalCycle.GetMobileSundays(year, sunday, isPalioImerologio), s0) / 7;
-        int a = Weeks(MobileWeekEnds.Sunday_Z_Oikoumeniki);
-        int b = Weeks(MobileWeekEnds.Sunday_30Okt_5Noe);
-        int c = Weeks(MobileWeekEnds.Sunday_11_17Dek);
+        var sundayBefore = LiturgicalCycle.FirstMondayAfterExaltation(year, isOldStyle).AddDays(-1);
+        int Weeks(MoveableSunday sunday) =>
+            ChurchCalendar.DaysBetween(LiturgicalCycle.MoveableDate(year, sunday, isOldStyle), sundayBefore) / 7;
+        int councilWeeks = Weeks(MoveableSunday.SeventhEcumenicalCouncil);
+        int lateOctoberWeeks = Weeks(MoveableSunday.From30October);
+        int forefathersWeeks = Weeks(MoveableSunday.Forefathers);
         var order = new int[17];
         int free = 1;
         for (int i = 0; i < order.Length; i++)
         {
-            if (i == a - 1) order[i] = 4;
-            else if (i == b - 1) order[i] = 5;
-            else if (i == c - 2) order[i] = 10;
-            else if (i == c - 1) order[i] = 11;
+            if (i == councilWeeks - 1) order[i] = 4;
+            else if (i == lateOctoberWeeks - 1) order[i] = 5;
+            else if (i == forefathersWeeks - 2) order[i] = 10;
+            else if (i == forefathersWeeks - 1) order[i] = 11;
             else
             {
                 order[i] = free;
@@ -127,29 +127,29 @@ public static class Lectionary
     }
 
     /// <summary>The Gospel and Apostle readings of a style date, in the order the day list takes them.</summary>
-    /// <param name="d">Days from Pascha (positive before Pascha).</param>
-    public static List<Reading> ReadingsOfDay(DateOnly date, int d, bool isPalio, ITextResources resources)
+    /// <param name="daysToPascha">Days from Pascha (positive before Pascha).</param>
+    public static List<Reading> ReadingsOfDay(DateOnly date, int daysToPascha, bool isOldStyle, ITextResources resources)
     {
         var readings = new List<Reading>();
         void Gospel(int n) => readings.Add(new Reading("evagelio" + n.ToString(CultureInfo.InvariantCulture), true));
         void Apostle(int n) => readings.Add(new Reading("apost" + n.ToString(CultureInfo.InvariantCulture), false));
 
-        var weekday = ChurchCalendar.CivilDate(date, isPalio).DayOfWeek;
+        var weekday = ChurchCalendar.CivilDate(date, isOldStyle).DayOfWeek;
         bool weekend = weekday is DayOfWeek.Saturday or DayOfWeek.Sunday;
         int year = date.Year;
-        var pentecost = ChurchCalendar.GetPashaDate(year, isPalio).AddDays(49);
-        var lukanMonday = LiturgicalCycle.FirstMondayAfterYpsosi(date.Month <= 3 ? year - 1 : year, isPalio);
+        var pentecost = ChurchCalendar.PaschaStyleDate(year, isOldStyle).AddDays(49);
+        var lucanMonday = LiturgicalCycle.FirstMondayAfterExaltation(date.Month <= 3 ? year - 1 : year, isOldStyle);
 
-        var triodion = GetTriodioId(d);
+        var triodion = TriodionGospelId(daysToPascha);
         if (triodion.Length > 0)
             readings.Add(new Reading(triodion, true));
 
-        if (d == 1)
+        if (daysToPascha == 1)
         {
             Gospel(320);
             Apostle(315);
         }
-        else if (d == 2)
+        else if (daysToPascha == 2)
         {
             Gospel(318);
             Gospel(319);
@@ -157,10 +157,10 @@ public static class Lectionary
         }
         else
         {
-            int apostle = d switch
+            int apostle = daysToPascha switch
             {
-                >= 54 and <= 70 => 351 - d,
-                >= 7 and <= 50 when weekend => 314 - d + 5 * (d / 7),
+                >= 54 and <= 70 => 351 - daysToPascha,
+                >= 7 and <= 50 when weekend => 314 - daysToPascha + 5 * (daysToPascha / 7),
                 3 => 313,
                 52 => 298,
                 _ => 0,
@@ -169,61 +169,61 @@ public static class Lectionary
                 Apostle(apostle);
         }
 
-        var fixedGospel = GetAkinitiEvagaApostID(date, true, resources);
+        var fixedGospel = FixedReadingId(date, true, resources);
         if (fixedGospel.Length > 0)
             readings.Add(new Reading(fixedGospel, true));
-        var fixedApostle = GetAkinitiEvagaApostID(date, false, resources);
+        var fixedApostle = FixedReadingId(date, false, resources);
         if (fixedApostle.Length > 0)
             readings.Add(new Reading(fixedApostle, false));
 
-        if (d is >= -49 and <= 0)
+        if (daysToPascha is >= -49 and <= 0)
         {
-            Gospel(-d + 2);
-            Apostle(-d + 1);
+            Gospel(-daysToPascha + 2);
+            Apostle(-daysToPascha + 1);
         }
 
-        if (date >= lukanMonday)
+        if (date >= lucanMonday)
         {
-            int sinceMonday = ChurchCalendar.dateDiff(date, lukanMonday);
+            int sinceMonday = ChurchCalendar.DaysBetween(date, lucanMonday);
             if (weekday != DayOfWeek.Sunday)
             {
                 if (sinceMonday <= 118)
                     Gospel(166 + sinceMonday);
             }
-            else if (date <= LiturgicalCycle.GetMobileSundays(lukanMonday.Year, MobileWeekEnds.Sunday_11_17Dek, isPalio))
+            else if (date <= LiturgicalCycle.MoveableDate(lucanMonday.Year, MoveableSunday.Forefathers, isOldStyle))
             {
-                int lukanSunday = GetSundaysLukaOrder(lukanMonday.Year, isPalio)[sinceMonday / 7];
-                Gospel(172 + 7 * (lukanSunday - 1));
+                int lucanSunday = LucanSundayOrder(lucanMonday.Year, isOldStyle)[sinceMonday / 7];
+                Gospel(172 + 7 * (lucanSunday - 1));
             }
         }
         else if (date > pentecost)
         {
-            int m = ChurchCalendar.dateDiff(date, pentecost);
-            int gospel = m switch
+            int daysAfterPentecost = ChurchCalendar.DaysBetween(date, pentecost);
+            int gospel = daysAfterPentecost switch
             {
-                <= 112 => m + 51,
+                <= 112 => daysAfterPentecost + 51,
                 >= 113 and <= 117 => 0,
                 118 => 164,
                 119 => 165,
-                _ => m + 51,
+                _ => daysAfterPentecost + 51,
             };
             if (gospel > 0)
                 Gospel(gospel);
         }
 
-        if (d < -49 || d > 70)
+        if (daysToPascha < -49 || daysToPascha > 70)
         {
-            int n = ChurchCalendar.dateDiff(date, pentecost) + 50;
-            if (n < 0)
-                n = ChurchCalendar.dateDiff(date, ChurchCalendar.GetPashaDate(year - 1, isPalio).AddDays(49)) + 50;
-            if (n <= 280)
-                Apostle(n);
+            int apostleNumber = ChurchCalendar.DaysBetween(date, pentecost) + 50;
+            if (apostleNumber < 0)
+                apostleNumber = ChurchCalendar.DaysBetween(date, ChurchCalendar.PaschaStyleDate(year - 1, isOldStyle).AddDays(49)) + 50;
+            if (apostleNumber <= 280)
+                Apostle(apostleNumber);
         }
 
-        int moveableGospel = GetKinitiKiriakiEvagApostID(date, true, isPalio);
+        int moveableGospel = MoveableWeekendReadingNumber(date, true, isOldStyle);
         if (moveableGospel >= 0)
             readings.Add(new Reading("evagelio" + moveableGospel.ToString("000", CultureInfo.InvariantCulture), true));
-        int moveableApostle = GetKinitiKiriakiEvagApostID(date, false, isPalio);
+        int moveableApostle = MoveableWeekendReadingNumber(date, false, isOldStyle);
         if (moveableApostle >= 0)
             readings.Add(new Reading("apostMHN" + moveableApostle.ToString(CultureInfo.InvariantCulture), false));
         return readings;

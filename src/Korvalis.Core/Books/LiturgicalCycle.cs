@@ -3,13 +3,13 @@ using Korvalis.Core.Calendar;
 namespace Korvalis.Core.Books;
 
 /// <summary>The moveable Sundays of the fixed cycle, each the first Sunday on or after its start date.</summary>
-public enum MobileWeekEnds
+public enum MoveableSunday
 {
-    Sunday_Z_Oikoumeniki = 0,
-    Sunday_30Okt_5Noe = 1,
-    Sunday_11_17Dek = 2,
-    Sunday_15Jan = 3,
-    Sunday_Meta_Fota = 4,
+    SeventhEcumenicalCouncil = 0,
+    From30October = 1,
+    Forefathers = 2,
+    From15January = 3,
+    AfterTheophany = 4,
 }
 
 /// <summary>Calendar predicates of the fixed (Menaion) cycle. Weekdays follow the civil date, day and month the style date.</summary>
@@ -17,69 +17,69 @@ public static class LiturgicalCycle
 {
     /// <summary>
     /// The style date of the first Sunday (or Saturday) on or after the style date given, or on or before it
-    /// with <paramref name="proEortis"/>.
+    /// with <paramref name="onOrBefore"/>.
     /// </summary>
-    public static DateOnly GetMobileSundays(int year, int month, int day, bool sunday, bool proEortis, bool isPaleoImerologio)
+    public static DateOnly MoveableDate(int year, int month, int day, bool sunday, bool onOrBefore, bool isOldStyle)
     {
         var style = new DateOnly(year, month, day);
-        var civil = ChurchCalendar.CivilDate(style, isPaleoImerologio);
+        var civil = ChurchCalendar.CivilDate(style, isOldStyle);
         var wanted = sunday ? DayOfWeek.Sunday : DayOfWeek.Saturday;
         int shift = ((int)wanted - (int)civil.DayOfWeek + 7) % 7;
-        if (proEortis && shift != 0)
+        if (onOrBefore && shift != 0)
             shift -= 7;
         return style.AddDays(shift);
     }
 
-    public static DateOnly GetMobileSundays(int year, MobileWeekEnds mobileSunday, bool isPaleoImerologio)
+    public static DateOnly MoveableDate(int year, MoveableSunday moveableSunday, bool isOldStyle)
     {
-        (int month, int day) = mobileSunday switch
+        (int month, int day) = moveableSunday switch
         {
-            MobileWeekEnds.Sunday_Z_Oikoumeniki => (10, 11),
-            MobileWeekEnds.Sunday_30Okt_5Noe => (10, 30),
-            MobileWeekEnds.Sunday_11_17Dek => (12, 11),
-            MobileWeekEnds.Sunday_15Jan => (1, 15),
-            MobileWeekEnds.Sunday_Meta_Fota => (1, 7),
+            MoveableSunday.SeventhEcumenicalCouncil => (10, 11),
+            MoveableSunday.From30October => (10, 30),
+            MoveableSunday.Forefathers => (12, 11),
+            MoveableSunday.From15January => (1, 15),
+            MoveableSunday.AfterTheophany => (1, 7),
             _ => (0, 0),
         };
-        return month == 0 ? DateOnly.MaxValue : GetMobileSundays(year, month, day, true, false, isPaleoImerologio);
+        return month == 0 ? DateOnly.MaxValue : MoveableDate(year, month, day, true, false, isOldStyle);
     }
 
     /// <summary>The style date of the first Monday after 14 September (21 September when the 14th is a Monday).</summary>
-    public static DateOnly FirstMondayAfterYpsosi(int year, bool isPalioImerologio)
+    public static DateOnly FirstMondayAfterExaltation(int year, bool isOldStyle)
     {
         var exaltation = new DateOnly(year, 9, 14);
-        var civil = ChurchCalendar.CivilDate(exaltation, isPalioImerologio);
+        var civil = ChurchCalendar.CivilDate(exaltation, isOldStyle);
         int shift = ((int)DayOfWeek.Monday - (int)civil.DayOfWeek + 7) % 7;
         return exaltation.AddDays(shift == 0 ? 7 : shift);
     }
 
     /// <summary>9 February of <paramref name="year"/>, the leave-taking of the Meeting of the Lord.</summary>
-    public static DateOnly apodosiYpapantis(int year) => new(year, 2, 9);
+    public static DateOnly MeetingOfTheLordLeaveTaking(int year) => new(year, 2, 9);
 
-    private static DayOfWeek CivilWeekday(DateOnly styleDate, bool isPalio) =>
-        ChurchCalendar.CivilDate(styleDate, isPalio).DayOfWeek;
+    private static DayOfWeek CivilWeekday(DateOnly styleDate, bool isOldStyle) =>
+        ChurchCalendar.CivilDate(styleDate, isOldStyle).DayOfWeek;
 
     /// <summary>True when the day has a Divine Liturgy.</summary>
-    public static bool EinaiHmeraLeitourgias(int day, int month, int year, int daysFromPasha, bool isPalio)
+    public static bool IsLiturgyDay(int day, int month, int year, int daysToPascha, bool isOldStyle)
     {
         var date = new DateOnly(year, month, day);
-        if (CivilWeekday(date, isPalio) == DayOfWeek.Sunday)
+        if (CivilWeekday(date, isOldStyle) == DayOfWeek.Sunday)
             return true;
-        if (daysFromPasha is -38 or -39 or -50)
+        if (daysToPascha is -38 or -39 or -50)
             return true;
         return (month, day) is (1, 1) or (1, 6) or (2, 2) or (3, 25) or (8, 6) or (8, 15) or (9, 8) or (9, 14)
             or (9, 21) or (12, 9) or (12, 25) or (12, 26);
     }
 
     /// <summary>The Paraklesis canon of a day in the first half of August: 10 the Great, 0 the Small, -1 none.</summary>
-    public static int get_paraklitikosKanonas(DateOnly imeraTouAugoustou, bool isPalio)
+    public static int ParaklesisCanon(DateOnly augustDay, bool isOldStyle)
     {
-        var date = imeraTouAugoustou;
-        if (date.Month != 8 || CivilWeekday(date, isPalio) == DayOfWeek.Saturday || date.Day > 13 || date.Day == 5)
+        var date = augustDay;
+        if (date.Month != 8 || CivilWeekday(date, isOldStyle) == DayOfWeek.Saturday || date.Day > 13 || date.Day == 5)
             return -1;
         Span<bool> great = stackalloc bool[14];
         for (int d = 1; d <= 13; d++)
-            great[d] = d == 6 || CivilWeekday(new DateOnly(date.Year, 8, d), isPalio) == DayOfWeek.Sunday;
+            great[d] = d == 6 || CivilWeekday(new DateOnly(date.Year, 8, d), isOldStyle) == DayOfWeek.Sunday;
         for (int d = 1; d <= 12; d++)
         {
             if (!great[d] && !great[d + 1])
@@ -89,20 +89,20 @@ public static class LiturgicalCycle
     }
 
     /// <summary>The Katavasiae of a day ("Katabasiai0" … "Katabasiai15"), or the empty text.</summary>
-    public static string GetKatavasiaID(int day, int month, int year, int daysFromPasha, bool isPalio)
+    public static string KatavasiaeTextId(int day, int month, int year, int daysToPascha, bool isOldStyle)
     {
         var date = new DateOnly(year, month, day);
-        int d = daysFromPasha;
-        bool afterYpapanti = date > apodosiYpapantis(year);
+        int d = daysToPascha;
+        bool afterMeetingLeaveTaking = date > MeetingOfTheLordLeaveTaking(year);
         int id = -1;
         if ((month == 8 && (day == 1 || day is >= 6 and <= 13 || day >= 24)) || (month == 9 && day <= 21))
             id = 2;
         if ((month == 9 && day is >= 23 and <= 30) || month == 10 || (month == 1 && day <= 7)
-            || (afterYpapanti && d > 70) || d is 14 or 21 or 35
+            || (afterMeetingLeaveTaking && d > 70) || d is 14 or 21 or 35
             || (d <= -56 && (month is 5 or 6 || (month == 7 && day <= 26))))
             id = 3;
         if ((month == 11 && day is >= 8 and <= 20) || (month == 3 && day == 25)
-            || (month == 8 && day == 14 && CivilWeekday(date, isPalio) == DayOfWeek.Sunday))
+            || (month == 8 && day == 14 && CivilWeekday(date, isOldStyle) == DayOfWeek.Sunday))
             id = 3;
         if ((month == 11 && day >= 21) || month == 12)
             id = 5;
@@ -110,11 +110,11 @@ public static class LiturgicalCycle
             id = 6;
         if ((month == 1 && day >= 15) || (month == 2 && day <= 9))
             id = 7;
-        if (d == -48 || (afterYpapanti && d is 70 or 49))
+        if (d == -48 || (afterMeetingLeaveTaking && d is 70 or 49))
             id = 8;
-        if (afterYpapanti && d == 56)
+        if (afterMeetingLeaveTaking && d == 56)
             id = 10;
-        if (afterYpapanti && d == 63)
+        if (afterMeetingLeaveTaking && d == 63)
             id = 9;
         if (d == 42)
             id = 11;

@@ -19,7 +19,7 @@ public static class ChurchCalendar
     ];
 
     /// <summary>Civil date of Pascha, or false for a year without one.</summary>
-    public static bool TryGetPashaDateNEO(int year, out DateOnly pascha)
+    public static bool TryPaschaCivilDate(int year, out DateOnly pascha)
     {
         pascha = default;
         if (year < 1 || year > 9999)
@@ -39,43 +39,43 @@ public static class ChurchCalendar
 
     /// <summary>Civil date of Pascha in <paramref name="year"/>.</summary>
     /// <exception cref="CalendarRangeException">The year has no Pascha that can be computed.</exception>
-    public static DateOnly GetPashaDateNEO(int year) =>
-        TryGetPashaDateNEO(year, out var pascha)
+    public static DateOnly PaschaCivilDate(int year) =>
+        TryPaschaCivilDate(year, out var pascha)
             ? pascha
             : throw new CalendarRangeException($"Δέν ὑπολογίζεται τό Πάσχα τοῦ ἔτους {year}.");
 
     /// <summary>Pascha of <paramref name="year"/> as a style date of the given style.</summary>
-    public static DateOnly GetPashaDate(int year, bool palioImerologio)
+    public static DateOnly PaschaStyleDate(int year, bool isOldStyle)
     {
-        var pascha = GetPashaDateNEO(year);
-        return palioImerologio ? pascha.AddDays(-OldStyleOffsetDays) : pascha;
+        var pascha = PaschaCivilDate(year);
+        return isOldStyle ? pascha.AddDays(-OldStyleOffsetDays) : pascha;
     }
 
     /// <summary><paramref name="date1"/> minus <paramref name="date2"/> in whole days.</summary>
-    public static int dateDiff(DateOnly date1, DateOnly date2) => date1.DayNumber - date2.DayNumber;
+    public static int DaysBetween(DateOnly date1, DateOnly date2) => date1.DayNumber - date2.DayNumber;
 
     /// <summary>Whole days between the days of two moments; the time of day is ignored.</summary>
-    public static int dateDiff(DateTime date1, DateTime date2) =>
-        dateDiff(DateOnly.FromDateTime(date1), DateOnly.FromDateTime(date2));
+    public static int DaysBetween(DateTime date1, DateTime date2) =>
+        DaysBetween(DateOnly.FromDateTime(date1), DateOnly.FromDateTime(date2));
 
     /// <summary>Pascha of <paramref name="year"/> minus the civil date: positive before Pascha.</summary>
-    public static int daysFromPasha(DateOnly civilDate, int year) => dateDiff(GetPashaDateNEO(year), civilDate);
+    public static int DaysToPascha(DateOnly civilDate, int year) => DaysBetween(PaschaCivilDate(year), civilDate);
 
-    public static DateOnly StyleDate(DateOnly civilDate, bool isPalio) =>
-        isPalio ? civilDate.AddDays(-OldStyleOffsetDays) : civilDate;
+    public static DateOnly StyleDate(DateOnly civilDate, bool isOldStyle) =>
+        isOldStyle ? civilDate.AddDays(-OldStyleOffsetDays) : civilDate;
 
-    public static DateOnly CivilDate(DateOnly styleDate, bool isPalio) =>
-        isPalio ? styleDate.AddDays(OldStyleOffsetDays) : styleDate;
+    public static DateOnly CivilDate(DateOnly styleDate, bool isOldStyle) =>
+        isOldStyle ? styleDate.AddDays(OldStyleOffsetDays) : styleDate;
 
     /// <summary>The current local moment, moved back 13 days in the old style.</summary>
-    public static DateTime TodayCurrentCalendar(DateTime localNow, bool isPalio) =>
-        isPalio ? localNow.AddDays(-OldStyleOffsetDays) : localNow;
+    public static DateTime TodayCurrentCalendar(DateTime localNow, bool isOldStyle) =>
+        isOldStyle ? localNow.AddDays(-OldStyleOffsetDays) : localNow;
 
     /// <summary>
     /// Accepts a four-digit year, a month 1-12 and a day of that month; otherwise gives false and the
     /// smallest date (1 January of year 1), which callers read as no date.
     /// </summary>
-    public static bool isValidDate(int year, int month, int day, out DateOnly resultDate)
+    public static bool IsValidDate(int year, int month, int day, out DateOnly resultDate)
     {
         if (year is >= 1000 and <= 9999 && month is >= 1 and <= 12 && day >= 1
             && day <= DateTime.DaysInMonth(year, month))
@@ -89,7 +89,7 @@ public static class ChurchCalendar
 
     public static int Weekday(DateOnly civilDate) => (int)civilDate.DayOfWeek;
 
-    public static string getDayString(int weekday) => WeekdayNames[weekday];
+    public static string WeekdayName(int weekday) => WeekdayNames[weekday];
 
-    public static string getDateString(DateOnly date) => date.Day + " " + MonthNamesGenitive[date.Month - 1];
+    public static string DateText(DateOnly date) => date.Day + " " + MonthNamesGenitive[date.Month - 1];
 }

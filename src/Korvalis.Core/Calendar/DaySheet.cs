@@ -6,55 +6,55 @@ namespace Korvalis.Core.Calendar;
 public sealed record DaySheet(
     DateOnly Civil,
     DateOnly StyleDate,
-    bool IsPalio,
+    bool IsOldStyle,
     string Weekday,
     string DateText,
     string YearText,
-    string Fasting,
+    string FastingRule,
     int Tone,
     int Eothinon,
-    int DaysFromPascha)
+    int DaysToPascha)
 {
     public string ToneText => Calendar.Tone.ToneText(Tone);
 
     /// <summary>The two-line info line: fasting rule, tone and, on Sundays, the Eothinon.</summary>
-    public string Info => InfoText(Fasting, Tone, Eothinon);
+    public string Info => InfoText(FastingRule, Tone, Eothinon);
 
     public static string InfoText(string fasting, int tone, int eothinon)
     {
         string info = "- " + fasting + " -\n- " + Calendar.Tone.ToneText(tone) + " -";
-        return eothinon > 0 ? info + " Ἑωθινόν " + ByzNumbrs.ConvertArab2Byz(eothinon) + " -" : info;
+        return eothinon > 0 ? info + " Ἑωθινόν " + NumeralsConverter.ToGreekNumeral(eothinon) + " -" : info;
     }
 
     /// <summary>The sheet of the day whose style date is given.</summary>
     /// <exception cref="CalendarRangeException">The day cannot be reckoned (no Pascha for a year it needs).</exception>
-    public static DaySheet ForStyleDate(DateOnly styleDate, bool isPalio)
+    public static DaySheet ForStyleDate(DateOnly styleDate, bool isOldStyle)
     {
-        if (!TryForStyleDate(styleDate, isPalio, out var sheet))
+        if (!TryForStyleDate(styleDate, isOldStyle, out var sheet))
             throw new CalendarRangeException(
                 $"Δέν ὑπολογίζεται ἡ ἡμέρα {styleDate:yyyy-MM-dd}.");
         return sheet;
     }
 
-    public static bool TryForStyleDate(DateOnly styleDate, bool isPalio, out DaySheet sheet)
+    public static bool TryForStyleDate(DateOnly styleDate, bool isOldStyle, out DaySheet sheet)
     {
         sheet = null!;
-        if (isPalio && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
+        if (isOldStyle && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
             return false;
-        var civil = ChurchCalendar.CivilDate(styleDate, isPalio);
-        if (!ChurchCalendar.TryGetPashaDateNEO(civil.Year, out var pascha))
+        var civil = ChurchCalendar.CivilDate(styleDate, isOldStyle);
+        if (!ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
             return false;
         try
         {
-            int daysFromPascha = ChurchCalendar.dateDiff(pascha, civil);
-            int eothinon = civil.DayOfWeek == DayOfWeek.Sunday ? Calendar.Tone.GetEothino(civil) : -1;
+            int daysToPascha = ChurchCalendar.DaysBetween(pascha, civil);
+            int eothinon = civil.DayOfWeek == DayOfWeek.Sunday ? Calendar.Tone.EothinonOf(civil) : -1;
             sheet = new DaySheet(
-                civil, styleDate, isPalio,
-                ChurchCalendar.getDayString((int)civil.DayOfWeek),
-                ChurchCalendar.getDateString(styleDate),
+                civil, styleDate, isOldStyle,
+                ChurchCalendar.WeekdayName((int)civil.DayOfWeek),
+                ChurchCalendar.DateText(styleDate),
                 styleDate.Year.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                Nisties.getNistia(styleDate.Month, styleDate.Day, civil.DayOfWeek, -daysFromPascha),
-                Calendar.Tone.GetHxosNo(civil), eothinon, daysFromPascha);
+                Fasting.RuleFor(styleDate.Month, styleDate.Day, civil.DayOfWeek, -daysToPascha),
+                Calendar.Tone.OfWeek(civil), eothinon, daysToPascha);
             return true;
         }
         catch (CalendarRangeException)

@@ -9,22 +9,22 @@ public static class Tone
     ];
 
     /// <summary>Tone 1-8 of the week of a civil date; 0 in Bright Week.</summary>
-    public static int GetHxosNo(DateOnly civilDate)
+    public static int OfWeek(DateOnly civilDate)
     {
-        int daysFromPasha = ChurchCalendar.daysFromPasha(civilDate, civilDate.Year);
-        if (daysFromPasha > 0)
-            daysFromPasha = ChurchCalendar.daysFromPasha(civilDate, civilDate.Year - 1);
-        int weeksSincePascha = Math.Abs(daysFromPasha) / 7;
+        int daysToPascha = ChurchCalendar.DaysToPascha(civilDate, civilDate.Year);
+        if (daysToPascha > 0)
+            daysToPascha = ChurchCalendar.DaysToPascha(civilDate, civilDate.Year - 1);
+        int weeksSincePascha = Math.Abs(daysToPascha) / 7;
         return weeksSincePascha <= 8 ? weeksSincePascha : (weeksSincePascha - 1) % 8 + 1;
     }
 
     public static string ToneText(int tone) => ToneTexts[tone];
 
     /// <summary>Eothinon 1-11 of a civil Sunday, or -1 for the Sundays that have none.</summary>
-    public static int GetEothino(DateOnly sunday)
+    public static int EothinonOf(DateOnly sunday)
     {
-        var pascha = ChurchCalendar.GetPashaDateNEO(sunday.Year);
-        int daysAfterPascha = ChurchCalendar.dateDiff(sunday, pascha);
+        var pascha = ChurchCalendar.PaschaCivilDate(sunday.Year);
+        int daysAfterPascha = ChurchCalendar.DaysBetween(sunday, pascha);
         bool cycleStartedLastYear = false;
         if (daysAfterPascha < 56)
         {
@@ -42,8 +42,8 @@ public static class Tone
             return -1;
         if (daysAfterPascha == 49)
             return -1;
-        var allSaints = (cycleStartedLastYear ? ChurchCalendar.GetPashaDateNEO(sunday.Year - 1) : pascha).AddDays(56);
-        int eothinon = (ChurchCalendar.dateDiff(sunday, allSaints) / 7 + 1) % 11;
+        var allSaints = (cycleStartedLastYear ? ChurchCalendar.PaschaCivilDate(sunday.Year - 1) : pascha).AddDays(56);
+        int eothinon = (ChurchCalendar.DaysBetween(sunday, allSaints) / 7 + 1) % 11;
         return eothinon == 0 ? 11 : eothinon;
     }
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Korvalis.Core.Calendar;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.DateTools;
@@ -20,34 +20,34 @@ public sealed class CalendarMonthView
     public const uint Grey = 0x808080FF;
     public const uint Blue = 0x0000FFFF;
 
-    public static IReadOnlyList<string> monthNames { get; } =
+    public static IReadOnlyList<string> MonthNames { get; } =
         "ΙΑΝΟΥΑΡΙΟΣ|ΦΕΒΡΟΥΑΡΙΟΣ|ΜΑΡΤΙΟΣ|ΑΠΡΙΛΙΟΣ|ΜΑΙΟΣ|ΙΟΥΝΙΟΣ|ΙΟΥΛΙΟΣ|ΑΥΓΟΥΣΤΟΣ|ΣΕΠΤΕΜΒΡΙΟΣ|ΟΚΤΩΒΡΙΟΣ|ΝΟΕΜΒΡΙΟΣ|ΔΕΚΕΜΒΡΙΟΣ".Split('|');
 
     private readonly KorvalisContext context;
-    private readonly MainScene mainScene;
-    private readonly MonthCell[] days = new MonthCell[CellCount];
+    private readonly DayScreen dayScreen;
+    private readonly MonthCell[] cells = new MonthCell[CellCount];
 
     /// <summary>Opens at the date shown by the day screen.</summary>
-    public CalendarMonthView(KorvalisContext context, MainScene mainScene)
-        : this(context, mainScene, -1, -1, -1)
+    public CalendarMonthView(KorvalisContext context, DayScreen dayScreen)
+        : this(context, dayScreen, -1, -1, -1)
     {
     }
 
     /// <summary>Opens at the given style date; any −1 means the day screen's date.</summary>
-    public CalendarMonthView(KorvalisContext context, MainScene mainScene, int year, int month, int day)
+    public CalendarMonthView(KorvalisContext context, DayScreen dayScreen, int year, int month, int day)
     {
         this.context = context;
-        this.mainScene = mainScene;
-        isPalio = context.Run.isPalioImerologio;
+        this.dayScreen = dayScreen;
+        IsOldStyle = context.Run.IsOldStyle;
         if (!IsDate(year, month, day, out var date))
         {
-            currentDate = mainScene.currentDate;
+            ChosenDate = dayScreen.ShownDay;
             Init();
         }
         else
         {
-            (this.year, this.month, this.day) = (year, month, day);
-            currentDate = date;
+            (this.Year, this.Month, this.Day) = (year, month, day);
+            ChosenDate = date;
         }
         CalculateMonth();
     }
@@ -59,87 +59,87 @@ public sealed class CalendarMonthView
 
     public bool IsOpen { get; private set; } = true;
 
-    public bool isPalio { get; }
+    public bool IsOldStyle { get; }
 
-    public int year { get; private set; } = -1;
-    public int month { get; private set; } = -1;
-    public int day { get; private set; } = -1;
+    public int Year { get; private set; } = -1;
+    public int Month { get; private set; } = -1;
+    public int Day { get; private set; } = -1;
 
     /// <summary>The chosen date, numbered in the style in force.</summary>
-    public DateOnly currentDate { get; private set; }
+    public DateOnly ChosenDate { get; private set; }
 
-    public string monthTitle { get; private set; } = "";
-    public string dateTitle { get; private set; } = "";
+    public string MonthTitle { get; private set; } = "";
+    public string DateTitle { get; private set; } = "";
 
     /// <summary>The day buttons in reading order, row by row from Sunday.</summary>
-    public IReadOnlyList<MonthCell> Days => days;
+    public IReadOnlyList<MonthCell> Days => cells;
 
     public static IReadOnlyList<string> DayNames => ChurchCalendar.WeekdayNames;
 
-    public void Init() => (year, month, day) = (currentDate.Year, currentDate.Month, currentDate.Day);
+    public void Init() => (Year, Month, Day) = (ChosenDate.Year, ChosenDate.Month, ChosenDate.Day);
 
     /// <summary>Redraws the titles and the grid.</summary>
     public void CalculateMonth()
     {
-        monthTitle = monthNames[month - 1] + " " + year.ToString(CultureInfo.InvariantCulture);
-        dateTitle = Results.DateText(currentDate);
+        MonthTitle = MonthNames[Month - 1] + " " + Year.ToString(CultureInfo.InvariantCulture);
+        DateTitle = Results.DateText(ChosenDate);
 
-        var first = new DateOnly(year, month, 1);
+        var first = new DateOnly(Year, Month, 1);
         // The first of an old-style month falls 13 days after the civil date with the same numbers.
-        int s = (int)(isPalio ? first.AddDays(ChurchCalendar.OldStyleOffsetDays) : first).DayOfWeek;
-        int previousDays = month == 1 ? 31 : DateTime.DaysInMonth(year, month - 1);
-        for (int cell = s - 1, n = previousDays; cell >= 0; cell--, n--)
-            days[cell] = new MonthCell(n, Grey, false, false);
+        int firstWeekday = (int)(IsOldStyle ? first.AddDays(ChurchCalendar.OldStyleOffsetDays) : first).DayOfWeek;
+        int previousDays = Month == 1 ? 31 : DateTime.DaysInMonth(Year, Month - 1);
+        for (int cell = firstWeekday - 1, dayNumber = previousDays; cell >= 0; cell--, dayNumber--)
+            cells[cell] = new MonthCell(dayNumber, Grey, false, false);
 
-        var today = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, isPalio));
-        int length = DateTime.DaysInMonth(year, month);
+        var today = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, IsOldStyle));
+        int length = DateTime.DaysInMonth(Year, Month);
         bool inside = true;
-        for (int cell = s, n = 1; cell < CellCount; cell++)
+        for (int cell = firstWeekday, dayNumber = 1; cell < CellCount; cell++)
         {
             if (inside)
             {
                 // Today's month and day are blue in every year shown.
-                bool isToday = month == today.Month && n == today.Day;
-                days[cell] = new MonthCell(n, isToday ? Blue : Black, true, n == day);
+                bool isToday = Month == today.Month && dayNumber == today.Day;
+                cells[cell] = new MonthCell(dayNumber, isToday ? Blue : Black, true, dayNumber == Day);
             }
             else
             {
-                days[cell] = new MonthCell(n, Grey, false, false);
+                cells[cell] = new MonthCell(dayNumber, Grey, false, false);
             }
-            n++;
-            if (n > length && inside)
+            dayNumber++;
+            if (dayNumber > length && inside)
             {
-                n = 1;
+                dayNumber = 1;
                 inside = false;
             }
         }
         Changed?.Invoke();
     }
 
-    /// <summary>A tap on cell <paramref name="d"/>: only the shown month's days can be chosen.</summary>
-    public void GetDay(int d)
+    /// <summary>A tap on cell <paramref name="cell"/>: only the shown month's days can be chosen.</summary>
+    public void ChooseDay(int cell)
     {
-        if (!IsOpen || d < 0 || d >= CellCount || !days[d].Tappable || days[d].Number <= 0)
+        if (!IsOpen || cell < 0 || cell >= CellCount || !cells[cell].Tappable || cells[cell].Number <= 0)
             return;
-        day = days[d].Number;
-        currentDate = new DateOnly(year, month, day);
+        Day = cells[cell].Number;
+        ChosenDate = new DateOnly(Year, Month, Day);
         CalculateMonth();
     }
 
     /// <summary>The previous (−1) or next (+1) month; the day shrinks to the last day of a shorter month.</summary>
-    public void AddMonth(int i)
+    public void AddMonth(int step)
     {
-        int target = currentDate.Year * 12 + currentDate.Month - 1 + i;
+        int target = ChosenDate.Year * 12 + ChosenDate.Month - 1 + step;
         if (target < 12 || target > 9999 * 12 + 11)
             return;
-        currentDate = currentDate.AddMonths(i);
+        ChosenDate = ChosenDate.AddMonths(step);
         Init();
         CalculateMonth();
     }
 
     public void GoToToday()
     {
-        currentDate = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, isPalio));
+        ChosenDate = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, IsOldStyle));
         Init();
         CalculateMonth();
     }
@@ -147,17 +147,17 @@ public sealed class CalendarMonthView
     /// <summary>Shows the chosen date on the day screen and closes; a date it cannot show keeps the view open.</summary>
     public bool ApplyDate()
     {
-        if (!IsOpen || !mainScene.gotoDate(currentDate))
+        if (!IsOpen || !dayScreen.ShowDay(ChosenDate))
             return false;
         Close();
         return true;
     }
 
     /// <summary>Switches to the field dialog, which plain date selection then opens directly.</summary>
-    public DatePicker DateSelectView()
+    public DatePicker OpenFieldDialog()
     {
         context.Preferences.SetInt(DatePicker.LastCalendarViewKey, 0);
-        var dialog = DatePicker.OpenSelect(context, mainScene, year, month, day);
+        var dialog = DatePicker.OpenSelect(context, dayScreen, Year, Month, Day);
         Close();
         PanelOpened?.Invoke(dialog);
         return dialog;

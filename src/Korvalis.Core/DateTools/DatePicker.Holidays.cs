@@ -5,7 +5,7 @@ namespace Korvalis.Core.DateTools;
 /// <summary>The public holidays of Greece and Cyprus and the counts built on them (civil dates only).</summary>
 public sealed partial class DatePicker
 {
-    private static readonly DateWithTitle[] StatheresArgies =
+    private static readonly DateWithTitle[] greekFixedHolidays =
     [
         new(1, 1, 0, "Πρωτοχρονιά"),
         new(6, 1, 0, "Θεοφάνεια"),
@@ -17,24 +17,24 @@ public sealed partial class DatePicker
         new(26, 12, 0, "Δεύτερη μέρα τῶν Χριστουγέννων"),
     ];
 
-    private static readonly DateWithTitle[] StatheresArgiesCyprus =
+    private static readonly DateWithTitle[] cyprusFixedHolidays =
     [
         new(1, 10, 0, "(Κύπρος)Ἡμέρα τῆς Ἀνεξαρτησίας"),
         new(1, 4, 0, "(Κύπρος)Ἐθνική Ἐπέτειος"),
     ];
 
-    /// <summary>Moveable holidays, as days after Pascha; names in <see cref="kiniteArgiesNames"/>.</summary>
-    public static IReadOnlyList<int> kinitesArgies { get; } = [-48, -2, 1, 50];
+    /// <summary>Moveable holidays, as days after Pascha; names in <see cref="MoveableHolidayNames"/>.</summary>
+    public static IReadOnlyList<int> MoveableHolidayOffsets { get; } = [-48, -2, 1, 50];
 
-    public static IReadOnlyList<string> kiniteArgiesNames { get; } =
+    public static IReadOnlyList<string> MoveableHolidayNames { get; } =
         ["Καθαρά Δευτέρα", "Μεγάλη Παρασκευή", "Δεύτερη ἡμέρα τοῦ Πάσχα", "Ἁγίου Πνεύματος"];
 
     /// <summary>The fixed holidays of the country, Cyprus's own two last.</summary>
-    public static List<DateWithTitle> GetStatheresArgiesList(bool isCyprus)
+    public static List<DateWithTitle> FixedHolidays(bool isCyprus)
     {
-        var list = new List<DateWithTitle>(StatheresArgies);
+        var list = new List<DateWithTitle>(greekFixedHolidays);
         if (isCyprus)
-            list.AddRange(StatheresArgiesCyprus);
+            list.AddRange(cyprusFixedHolidays);
         return list;
     }
 
@@ -43,27 +43,27 @@ public sealed partial class DatePicker
     {
         if (end < start)
             (start, end) = (end, start);
-        int n = ChurchCalendar.dateDiff(end, start);
-        int k = (int)end.DayOfWeek - day;
-        if (k < 0)
-            k += 7;
-        return n / 7 + (n % 7 >= k ? 1 : 0);
+        int distance = ChurchCalendar.DaysBetween(end, start);
+        int daysBackToWeekday = (int)end.DayOfWeek - day;
+        if (daysBackToWeekday < 0)
+            daysBackToWeekday += 7;
+        return distance / 7 + (distance % 7 >= daysBackToWeekday ? 1 : 0);
     }
 
     /// <summary>Saturdays, Sundays and weekday holidays from <paramref name="start"/> to <paramref name="end"/>, both included, either order.</summary>
     /// <exception cref="CalendarRangeException">A year of the range has no computable Pascha.</exception>
-    public static int GetArgies(DateOnly start, DateOnly end, bool isCyprus)
+    public static int NonWorkingDays(DateOnly start, DateOnly end, bool isCyprus)
     {
         if (end < start)
             (start, end) = (end, start);
-        var fixedList = GetStatheresArgiesList(isCyprus);
+        var fixedList = FixedHolidays(isCyprus);
         var holidays = new HashSet<DateOnly>();
         for (int year = start.Year; year <= end.Year; year++)
         {
             foreach (var holiday in fixedList)
-                AddIfWeekday(new DateOnly(year, holiday.month, holiday.day));
-            var pascha = ChurchCalendar.GetPashaDateNEO(year);
-            foreach (int offset in kinitesArgies)
+                AddIfWeekday(new DateOnly(year, holiday.Month, holiday.Day));
+            var pascha = ChurchCalendar.PaschaCivilDate(year);
+            foreach (int offset in MoveableHolidayOffsets)
                 AddIfWeekday(pascha.AddDays(offset));
         }
         return CountDays(0, start, end) + CountDays(6, start, end) + holidays.Count;
@@ -75,29 +75,29 @@ public sealed partial class DatePicker
         }
     }
 
-    /// <summary>Days from the earlier to the later date, both included, that are not <see cref="GetArgies"/>.</summary>
-    public static int GetErgasimes(DateOnly start, DateOnly end, bool isCyprus) =>
-        Math.Abs(ChurchCalendar.dateDiff(end, start)) + 1 - GetArgies(start, end, isCyprus);
+    /// <summary>Days from the earlier to the later date, both included, that are not <see cref="NonWorkingDays"/>.</summary>
+    public static int WorkingDays(DateOnly start, DateOnly end, bool isCyprus) =>
+        Math.Abs(ChurchCalendar.DaysBetween(end, start)) + 1 - NonWorkingDays(start, end, isCyprus);
 
     /// <summary>The holidays of <paramref name="year"/> on a Friday or a Monday, by month and day.</summary>
     /// <exception cref="CalendarRangeException">The year has no computable Pascha.</exception>
-    public static List<DateWithTitle> CalculateTriimera(int year, bool isCyprus)
+    public static List<DateWithTitle> LongWeekends(int year, bool isCyprus)
     {
-        var pascha = ChurchCalendar.GetPashaDateNEO(year);
+        var pascha = ChurchCalendar.PaschaCivilDate(year);
         var list = new List<DateWithTitle>();
-        foreach (var holiday in GetStatheresArgiesList(isCyprus))
+        foreach (var holiday in FixedHolidays(isCyprus))
         {
-            if (MakesLongWeekend(new DateOnly(year, holiday.month, holiday.day)))
+            if (MakesLongWeekend(new DateOnly(year, holiday.Month, holiday.Day)))
                 list.Add(holiday);
         }
-        for (int i = 0; i < kinitesArgies.Count; i++)
+        for (int i = 0; i < MoveableHolidayOffsets.Count; i++)
         {
-            var date = pascha.AddDays(kinitesArgies[i]);
+            var date = pascha.AddDays(MoveableHolidayOffsets[i]);
             if (MakesLongWeekend(date))
-                list.Add(new DateWithTitle(date.Day, date.Month, date.Year, kiniteArgiesNames[i]));
+                list.Add(new DateWithTitle(date.Day, date.Month, date.Year, MoveableHolidayNames[i]));
         }
         // A stable order: on a shared date the fixed holiday stays before the moveable one.
-        return list.OrderBy(h => h.month).ThenBy(h => h.day).ToList();
+        return list.OrderBy(h => h.Month).ThenBy(h => h.Day).ToList();
 
         static bool MakesLongWeekend(DateOnly date) => date.DayOfWeek is DayOfWeek.Friday or DayOfWeek.Monday;
     }
@@ -113,21 +113,21 @@ public sealed partial class DatePicker
             return false;
         try
         {
-            int s = Math.Sign(days);
-            long g = GetArgies(first, first, isCyprus) == 1 ? -1 : 0;
-            if (!TryAdd(first, days, out var f))
+            int direction = Math.Sign(days);
+            long skippedDays = NonWorkingDays(first, first, isCyprus) == 1 ? -1 : 0;
+            if (!TryAdd(first, days, out var windowEnd))
                 return false;
-            var e = first;
-            int h;
+            var windowStart = first;
+            int holidaysInWindow;
             do
             {
-                h = GetArgies(e, f, isCyprus);
-                if (!TryAdd(f, s, out e) || !TryAdd(f, (long)h * s, out f))
+                holidaysInWindow = NonWorkingDays(windowStart, windowEnd, isCyprus);
+                if (!TryAdd(windowEnd, direction, out windowStart) || !TryAdd(windowEnd, (long)holidaysInWindow * direction, out windowEnd))
                     return false;
-                g += h;
+                skippedDays += holidaysInWindow;
             }
-            while (h != 0);
-            return TryAdd(first, days + g * s, out target);
+            while (holidaysInWindow != 0);
+            return TryAdd(first, days + skippedDays * direction, out target);
         }
         catch (CalendarRangeException)
         {

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Korvalis.Core.Calendar;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.DateTools;
@@ -13,8 +13,8 @@ namespace Korvalis.Core.DateTools;
 public sealed partial class DatePicker
 {
     public const string AddDaysNumberKey = "AddDaysNumber";
-    public const string ErgasimesIdKey = "ErgasimesId";
-    public const string ErgasimesCountryIdKey = "ErgasimesCountryId";
+    public const string CountingModeIdKey = "ErgasimesId";
+    public const string WorkingDaysCountryIdKey = "ErgasimesCountryId";
     public const string LastCalendarViewKey = "LastCalendarView";
 
     public const string TitleFirstDate = "- Πρώτη ἡμερομηνία -";
@@ -27,41 +27,41 @@ public sealed partial class DatePicker
     /// <summary>The year of a selector without a year field: a leap year, so that 29 February can be chosen.</summary>
     public const int NoYearFieldYear = 2020;
 
-    public static IReadOnlyList<string> monthNames => ChurchCalendar.MonthNamesGenitive;
-    public static IReadOnlyList<string> ergasimesNames { get; } = ["Ἐργάσιμες", "Ἡμερολογιακές"];
-    public static IReadOnlyList<string> countryNames { get; } = ["Ἐλλάδα", "Κύπρος"];
+    public static IReadOnlyList<string> MonthNames => ChurchCalendar.MonthNamesGenitive;
+    public static IReadOnlyList<string> CountingModeNames { get; } = ["Ἐργάσιμες", "Ἡμερολογιακές"];
+    public static IReadOnlyList<string> CountryNames { get; } = ["Ἐλλάδα", "Κύπρος"];
 
     private readonly KorvalisContext context;
-    private readonly MainScene mainScene;
+    private readonly DayScreen dayScreen;
 
     /// <summary>A launcher: it opens the dialogs and shows nothing itself.</summary>
-    public DatePicker(KorvalisContext context, MainScene mainScene)
+    public DatePicker(KorvalisContext context, DayScreen dayScreen)
     {
         this.context = context;
-        this.mainScene = mainScene;
+        this.dayScreen = dayScreen;
     }
 
-    private DatePicker(KorvalisContext context, MainScene mainScene, bool isTwoDates, bool isAddDays, bool hasYearField, int y, int m, int d)
-        : this(context, mainScene)
+    private DatePicker(KorvalisContext context, DayScreen dayScreen, bool isTwoDates, bool isAddDays, bool hasYearField, int year, int month, int day)
+        : this(context, dayScreen)
     {
         IsDialog = true;
         IsOpen = true;
-        this.isTwoDates = isTwoDates;
-        this.isAddDays = isAddDays;
+        this.IsTwoDates = isTwoDates;
+        this.IsAddDays = isAddDays;
         HasYearField = hasYearField;
-        this.y = y;
-        this.m = m;
-        this.d = d;
+        this.Year = year;
+        this.Month = month;
+        this.Day = day;
         Start();
     }
 
     /// <summary>The day-and-month selector of other dialogs: no year field, the year is always 2020.</summary>
-    public static DatePicker DayMonthSelector(KorvalisContext context, MainScene mainScene) =>
-        new(context, mainScene, isTwoDates: false, isAddDays: false, hasYearField: false, -1, -1, -1);
+    public static DatePicker DayMonthSelector(KorvalisContext context, DayScreen dayScreen) =>
+        new(context, dayScreen, isTwoDates: false, isAddDays: false, hasYearField: false, -1, -1, -1);
 
     /// <summary>The field dialog for plain date selection, at the given date.</summary>
-    internal static DatePicker OpenSelect(KorvalisContext context, MainScene mainScene, int y, int m, int d) =>
-        new(context, mainScene, isTwoDates: false, isAddDays: false, hasYearField: true, y, m, d);
+    internal static DatePicker OpenSelect(KorvalisContext context, DayScreen dayScreen, int year, int month, int day) =>
+        new(context, dayScreen, isTwoDates: false, isAddDays: false, hasYearField: true, year, month, day);
 
     public event Action? Changed;
 
@@ -74,32 +74,32 @@ public sealed partial class DatePicker
     public bool IsOpen { get; private set; }
 
     /// <summary>A close was asked; the view removes the dialog.</summary>
-    public bool doDestroy => IsDialog && !IsOpen;
+    public bool ShouldRemove => IsDialog && !IsOpen;
 
-    public bool isTwoDates { get; private set; }
-    public bool isAddDays { get; private set; }
+    public bool IsTwoDates { get; private set; }
+    public bool IsAddDays { get; private set; }
     public bool HasYearField { get; } = true;
 
     /// <summary>The current day (in the second add-days step: the days to add), month and year; −1 when not set.</summary>
-    public int d { get; private set; } = -1;
-    public int m { get; private set; } = -1;
-    public int y { get; private set; } = -1;
+    public int Day { get; private set; } = -1;
+    public int Month { get; private set; } = -1;
+    public int Year { get; private set; } = -1;
 
     /// <summary>The last accepted day and year: a refused entry returns to them.</summary>
-    public int prDay { get; private set; }
-    public int prYear { get; private set; }
+    public int LastAcceptedDay { get; private set; }
+    public int LastAcceptedYear { get; private set; }
 
     /// <summary>The calendar style in force when the dialog started.</summary>
-    public bool isPalio { get; private set; }
+    public bool IsOldStyle { get; private set; }
 
-    public bool isSecondDate { get; private set; }
+    public bool IsSecondStep { get; private set; }
 
     /// <summary>The date chosen in the first step, as a style date.</summary>
-    public DateOnly firstdate { get; private set; }
+    public DateOnly FirstDate { get; private set; }
 
     public string Title { get; private set; } = "";
 
-    /// <summary>The day field; the view writes what is typed here and then calls <see cref="valueschanged"/>.</summary>
+    /// <summary>The day field; the view writes what is typed here and then calls <see cref="ApplyTypedValues"/>.</summary>
     public string DayText { get; set; } = "";
 
     /// <summary>The month name, or in the second add-days step the counting mode.</summary>
@@ -112,60 +112,60 @@ public sealed partial class DatePicker
     public bool YearEditable { get; private set; } = true;
 
     /// <summary>The year row (the country in the second add-days step) is shown.</summary>
-    public bool YearRowVisible => !IsAddDaysSecondStep || ergasimesId == 0;
+    public bool YearRowVisible => !IsAddDaysSecondStep || CountingModeId == 0;
 
-    public bool CalendarViewButtonVisible => HasYearField && !isTwoDates && !isAddDays;
+    public bool CalendarViewButtonVisible => HasYearField && !IsTwoDates && !IsAddDays;
 
     public string TodayCaption { get; private set; } = TodayCaptionToday;
 
     /// <summary>Counting mode of the add-days flow: 0 working days, 1 calendar days.</summary>
-    public int ergasimesId { get; private set; }
+    public int CountingModeId { get; private set; }
 
     /// <summary>Country of the working-days mode: 0 Greece, 1 Cyprus.</summary>
-    public int countryId { get; private set; }
+    public int CountryId { get; private set; }
 
     /// <summary>The results panel opened by the two-dates flow.</summary>
-    public Results? results { get; private set; }
+    public Results? ResultsPanel { get; private set; }
 
-    public bool IsAddDaysSecondStep => isAddDays && isSecondDate;
+    public bool IsAddDaysSecondStep => IsAddDays && IsSecondStep;
 
-    private IPreferences Prefs => context.Preferences;
+    private IPreferences Preferences => context.Preferences;
 
     // ---- Launcher ----
 
     /// <summary>Plain date selection: the month view unless the field dialog was chosen last.</summary>
-    public object showDialg()
+    public object ShowDialog()
     {
-        if (!isTwoDates && !isAddDays && Prefs.GetInt(LastCalendarViewKey, 1) != 0)
-            return InstantiateCalendarView();
-        return new DatePicker(context, mainScene, isTwoDates, isAddDays, hasYearField: true, -1, -1, -1);
+        if (!IsTwoDates && !IsAddDays && Preferences.GetInt(LastCalendarViewKey, 1) != 0)
+            return OpenMonthView();
+        return new DatePicker(context, dayScreen, IsTwoDates, IsAddDays, hasYearField: true, -1, -1, -1);
     }
 
-    public DatePicker twoDates()
+    public DatePicker TwoDates()
     {
-        isTwoDates = true;
-        isAddDays = false;
-        return new DatePicker(context, mainScene, isTwoDates: true, isAddDays: false, hasYearField: true, -1, -1, -1);
+        IsTwoDates = true;
+        IsAddDays = false;
+        return new DatePicker(context, dayScreen, isTwoDates: true, isAddDays: false, hasYearField: true, -1, -1, -1);
     }
 
     public DatePicker AddDays()
     {
-        isTwoDates = false;
-        isAddDays = true;
-        return new DatePicker(context, mainScene, isTwoDates: false, isAddDays: true, hasYearField: true, -1, -1, -1);
+        IsTwoDates = false;
+        IsAddDays = true;
+        return new DatePicker(context, dayScreen, isTwoDates: false, isAddDays: true, hasYearField: true, -1, -1, -1);
     }
 
-    public Calculations ShowYearsCalcualtions() => new(context, mainScene);
+    public YearReport ShowYearReport() => new(context, dayScreen);
 
     /// <summary>
     /// Opens the month view at this dialog's date (at the day screen's date from a launcher) and remembers
     /// the choice; an open field dialog gives way to it.
     /// </summary>
-    public CalendarMonthView InstantiateCalendarView()
+    public CalendarMonthView OpenMonthView()
     {
-        Prefs.SetInt(LastCalendarViewKey, 1);
-        bool set = IsDialog && HasYearField && y > 0 && m > 0 && d > 0;
-        var view = set ? new CalendarMonthView(context, mainScene, y, m, d) : new CalendarMonthView(context, mainScene);
+        Preferences.SetInt(LastCalendarViewKey, 1);
+        bool set = IsDialog && HasYearField && Year > 0 && Month > 0 && Day > 0;
+        var view = set ? new CalendarMonthView(context, dayScreen, Year, Month, Day) : new CalendarMonthView(context, dayScreen);
         if (IsDialog && IsOpen)
         {
             IsOpen = false;
@@ -179,33 +179,33 @@ public sealed partial class DatePicker
 
     private void Start()
     {
-        isPalio = context.Run.isPalioImerologio;
-        Title = isTwoDates ? TitleFirstDate : isAddDays ? TitleStartDate : "";
-        if (d <= 0 || m <= 0 || y <= 0)
+        IsOldStyle = context.Run.IsOldStyle;
+        Title = IsTwoDates ? TitleFirstDate : IsAddDays ? TitleStartDate : "";
+        if (Day <= 0 || Month <= 0 || Year <= 0)
         {
-            var shown = mainScene.currentDate;
-            d = shown.Day;
-            m = shown.Month;
-            y = shown.Year;
+            var shown = dayScreen.ShownDay;
+            Day = shown.Day;
+            Month = shown.Month;
+            Year = shown.Year;
         }
         if (!HasYearField)
-            y = NoYearFieldYear;
+            Year = NoYearFieldYear;
         StepYear(0);
     }
 
-    public void addDay(int add)
+    public void MoveDay(int add)
     {
         StepDay(add);
         Changed?.Invoke();
     }
 
-    public void addMonth(int add)
+    public void MoveMonth(int add)
     {
         StepMonth(add);
         Changed?.Invoke();
     }
 
-    public void addYear(int add)
+    public void MoveYear(int add)
     {
         StepYear(add);
         Changed?.Invoke();
@@ -220,10 +220,10 @@ public sealed partial class DatePicker
             return;
         }
         // Without a year field the year stays a leap year; a step out of 1-9999 is refused.
-        if (HasYearField && YearInRange((long)y + add))
-            y += add;
-        YearText = y.ToString(CultureInfo.InvariantCulture);
-        prYear = y;
+        if (HasYearField && YearInRange((long)Year + add))
+            Year += add;
+        YearText = Year.ToString(CultureInfo.InvariantCulture);
+        LastAcceptedYear = Year;
         StepMonth(0);
         StepDay(0);
     }
@@ -236,14 +236,14 @@ public sealed partial class DatePicker
                 ToggleMode();
             return;
         }
-        int next = m + add;
+        int next = Month + add;
         int yearStep = next > 12 ? 1 : next <= 0 ? -1 : 0;
-        if (yearStep != 0 && HasYearField && !YearInRange((long)y + yearStep))
+        if (yearStep != 0 && HasYearField && !YearInRange((long)Year + yearStep))
             return;
-        m = yearStep > 0 ? 1 : yearStep < 0 ? 12 : next;
+        Month = yearStep > 0 ? 1 : yearStep < 0 ? 12 : next;
         if (yearStep != 0)
             StepYear(yearStep);
-        MonthText = monthNames[m - 1];
+        MonthText = MonthNames[Month - 1];
         StepDay(0);
     }
 
@@ -252,27 +252,27 @@ public sealed partial class DatePicker
         if (IsAddDaysSecondStep)
         {
             // The number of days skips zero: from 1 minus gives −1, from −1 plus gives 1.
-            long count = (long)d + add;
+            long count = (long)Day + add;
             if (count == 0)
                 count += add;
             if (count is >= int.MinValue and <= int.MaxValue)
-                d = prDay = (int)count;
-            DayText = d.ToString(CultureInfo.InvariantCulture);
+                Day = LastAcceptedDay = (int)count;
+            DayText = Day.ToString(CultureInfo.InvariantCulture);
             return;
         }
-        int n = d + add;
-        int days = DateTime.DaysInMonth(y, m);
-        if (n <= 0)
-            n = days;
-        if (n > days)
-            n = 1;
-        d = n;
-        DayText = d.ToString(CultureInfo.InvariantCulture);
-        prDay = n;
+        int day = Day + add;
+        int days = DateTime.DaysInMonth(Year, Month);
+        if (day <= 0)
+            day = days;
+        if (day > days)
+            day = 1;
+        Day = day;
+        DayText = Day.ToString(CultureInfo.InvariantCulture);
+        LastAcceptedDay = day;
     }
 
     /// <summary>The user typed into the day or year field: accept the values or return to the last accepted ones.</summary>
-    public void valueschanged()
+    public void ApplyTypedValues()
     {
         if (!IsDialog)
             return;
@@ -285,19 +285,19 @@ public sealed partial class DatePicker
         if (HasYearField)
         {
             if (TryParse(YearText, out int year) && YearInRange(year))
-                y = prYear = year;
+                Year = LastAcceptedYear = year;
             else
-                y = prYear;
-            YearText = y.ToString(CultureInfo.InvariantCulture);
+                Year = LastAcceptedYear;
+            YearText = Year.ToString(CultureInfo.InvariantCulture);
         }
-        if (TryParse(DayText, out int day) && day >= 1 && day <= DateTime.DaysInMonth(y, m))
+        if (TryParse(DayText, out int day) && day >= 1 && day <= DateTime.DaysInMonth(Year, Month))
         {
-            d = prDay = day;
-            DayText = d.ToString(CultureInfo.InvariantCulture);
+            Day = LastAcceptedDay = day;
+            DayText = Day.ToString(CultureInfo.InvariantCulture);
         }
         else
         {
-            d = prDay;
+            Day = LastAcceptedDay;
             // The kept day may not exist in a newly typed year (29 February): it wraps as the buttons do.
             StepDay(0);
         }
@@ -307,31 +307,31 @@ public sealed partial class DatePicker
     private void ReadDaysToAdd()
     {
         if (TryParse(DayText, out int count) && count != 0)
-            d = prDay = count;
+            Day = LastAcceptedDay = count;
         else
-            d = prDay;
-        DayText = d.ToString(CultureInfo.InvariantCulture);
+            Day = LastAcceptedDay;
+        DayText = Day.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The Today button; in the second add-days step ("Πίσω") it returns to the start date.</summary>
-    public void goToToday()
+    public void GoToToday()
     {
         if (!IsDialog)
             return;
         if (IsAddDaysSecondStep)
         {
-            isSecondDate = false;
+            IsSecondStep = false;
             YearEditable = true;
             Title = TitleStartDate;
             TodayCaption = TodayCaptionToday;
-            (y, m, d) = (firstdate.Year, firstdate.Month, firstdate.Day);
+            (Year, Month, Day) = (FirstDate.Year, FirstDate.Month, FirstDate.Day);
         }
         else
         {
-            var today = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, isPalio));
-            (m, d) = (today.Month, today.Day);
+            var today = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, IsOldStyle));
+            (Month, Day) = (today.Month, today.Day);
             if (HasYearField)
-                y = today.Year;
+                Year = today.Year;
         }
         StepYear(0);
         Changed?.Invoke();
@@ -341,7 +341,7 @@ public sealed partial class DatePicker
     /// OK (<paramref name="applyDate"/> true) goes on with the flow; cancel closes. A date the day screen
     /// cannot show, or a count that cannot be reckoned, leaves the dialog open and unchanged.
     /// </summary>
-    public void close(bool applyDate)
+    public void Close(bool applyDate)
     {
         if (!IsDialog || !IsOpen)
             return;
@@ -357,12 +357,12 @@ public sealed partial class DatePicker
         }
         if (!TryFieldsDate(out var date))
             return;
-        if (isTwoDates)
+        if (IsTwoDates)
         {
-            if (!isSecondDate)
+            if (!IsSecondStep)
             {
-                firstdate = date;
-                isSecondDate = true;
+                FirstDate = date;
+                IsSecondStep = true;
                 Title = TitleSecondDate;
                 Changed?.Invoke();
                 return;
@@ -370,22 +370,22 @@ public sealed partial class DatePicker
             string body;
             try
             {
-                body = Results.DiffDate(firstdate, date, isPalio);
+                body = Results.BodyFor(FirstDate, date, IsOldStyle);
             }
             catch (CalendarRangeException)
             {
                 return;
             }
-            results = new Results(Results.Subtitle(firstdate, date), body);
+            ResultsPanel = new Results(Results.SubtitleFor(FirstDate, date), body);
             Destroy();
-            PanelOpened?.Invoke(results);
+            PanelOpened?.Invoke(ResultsPanel);
         }
-        else if (isAddDays)
+        else if (IsAddDays)
         {
             EnterAddDaysStep(date);
             Changed?.Invoke();
         }
-        else if (mainScene.gotoDate(date))
+        else if (dayScreen.ShowDay(date))
         {
             Destroy();
         }
@@ -393,18 +393,18 @@ public sealed partial class DatePicker
 
     private void EnterAddDaysStep(DateOnly date)
     {
-        firstdate = date;
-        isSecondDate = true;
+        FirstDate = date;
+        IsSecondStep = true;
         Title = TitleAddDays;
-        d = prDay = 1;
-        DayText = Prefs.GetInt(AddDaysNumberKey, 1).ToString(CultureInfo.InvariantCulture);
+        Day = LastAcceptedDay = 1;
+        DayText = Preferences.GetInt(AddDaysNumberKey, 1).ToString(CultureInfo.InvariantCulture);
         ReadDaysToAdd();
-        ergasimesId = isPalio ? 1 : StoredIndex(ErgasimesIdKey);
-        if (isPalio)
-            Prefs.SetInt(ErgasimesIdKey, 1);
-        MonthText = ergasimesNames[ergasimesId];
-        countryId = StoredIndex(ErgasimesCountryIdKey);
-        YearText = countryNames[countryId];
+        CountingModeId = IsOldStyle ? 1 : StoredIndex(CountingModeIdKey);
+        if (IsOldStyle)
+            Preferences.SetInt(CountingModeIdKey, 1);
+        MonthText = CountingModeNames[CountingModeId];
+        CountryId = StoredIndex(WorkingDaysCountryIdKey);
+        YearText = CountryNames[CountryId];
         YearEditable = false;
         TodayCaption = TodayCaptionBack;
     }
@@ -412,45 +412,45 @@ public sealed partial class DatePicker
     private void ApplyAddDays()
     {
         DateOnly target;
-        if (ergasimesId == 1)
+        if (CountingModeId == 1)
         {
-            if (!TryAdd(firstdate, d, out target))
+            if (!TryAdd(FirstDate, Day, out target))
                 return;
         }
-        else if (d == 0 || !TryAddWorkingDays(firstdate, d, countryId == 1, out target))
+        else if (Day == 0 || !TryAddWorkingDays(FirstDate, Day, CountryId == 1, out target))
         {
             return;
         }
-        if (!mainScene.gotoDate(target))
+        if (!dayScreen.ShowDay(target))
             return;
-        if (ergasimesId == 1)
-            Prefs.SetInt(AddDaysNumberKey, d);
+        if (CountingModeId == 1)
+            Preferences.SetInt(AddDaysNumberKey, Day);
         Destroy();
     }
 
     private void ToggleMode()
     {
-        ergasimesId = isPalio ? 1 : 1 - ergasimesId;
-        Prefs.SetInt(ErgasimesIdKey, ergasimesId);
-        MonthText = ergasimesNames[ergasimesId];
+        CountingModeId = IsOldStyle ? 1 : 1 - CountingModeId;
+        Preferences.SetInt(CountingModeIdKey, CountingModeId);
+        MonthText = CountingModeNames[CountingModeId];
     }
 
     private void ToggleCountry()
     {
-        countryId = 1 - countryId;
-        Prefs.SetInt(ErgasimesCountryIdKey, countryId);
-        YearText = countryNames[countryId];
+        CountryId = 1 - CountryId;
+        Preferences.SetInt(WorkingDaysCountryIdKey, CountryId);
+        YearText = CountryNames[CountryId];
     }
 
     // A stored index out of 0-1 is read as the default.
-    private int StoredIndex(string key) => Prefs.GetInt(key, 0) == 1 ? 1 : 0;
+    private int StoredIndex(string key) => Preferences.GetInt(key, 0) == 1 ? 1 : 0;
 
     private bool TryFieldsDate(out DateOnly date)
     {
         date = default;
-        if (!YearInRange(y) || m is < 1 or > 12 || d < 1 || d > DateTime.DaysInMonth(y, m))
+        if (!YearInRange(Year) || Month is < 1 or > 12 || Day < 1 || Day > DateTime.DaysInMonth(Year, Month))
             return false;
-        date = new DateOnly(y, m, d);
+        date = new DateOnly(Year, Month, Day);
         return true;
     }
 

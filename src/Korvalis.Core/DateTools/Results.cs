@@ -7,25 +7,25 @@ namespace Korvalis.Core.DateTools;
 public sealed class Results
 {
     public const string Title = "- Ὑπολογισμός ἡμερῶν -";
-    public const string PalioMessage = "\n<size=50>(Δέν μπορῶ νά ὑπολογίσω ἀργίες με τό παλιό ἡμερολόγιο)</size>";
+    public const string OldStyleMessage = "\n<size=50>(Δέν μπορῶ νά ὑπολογίσω ἀργίες με τό παλιό ἡμερολόγιο)</size>";
 
-    public Results(string subtitle, string diffDate)
+    public Results(string subtitle, string body)
     {
-        this.subtitle = subtitle;
-        this.diffDate = diffDate;
+        this.Subtitle = subtitle;
+        this.Body = body;
     }
 
-    public string subtitle { get; }
+    public string Subtitle { get; }
 
     /// <summary>The body, in the rich-text markup.</summary>
-    public string diffDate { get; }
+    public string Body { get; }
 
     public bool IsOpen { get; private set; } = true;
-    public bool doDestroy => !IsOpen;
+    public bool ShouldRemove => !IsOpen;
 
     public event Action? Changed;
 
-    public void close()
+    public void Close()
     {
         if (!IsOpen)
             return;
@@ -34,7 +34,7 @@ public sealed class Results
     }
 
     /// <summary>The earlier and the later date as dd/MM/yyyy, and the rule under them.</summary>
-    public static string Subtitle(DateOnly first, DateOnly second)
+    public static string SubtitleFor(DateOnly first, DateOnly second)
     {
         var (earlier, later) = first <= second ? (first, second) : (second, first);
         return DateText(earlier) + " - " + DateText(later) + "\n------------------";
@@ -45,24 +45,24 @@ public sealed class Results
     /// working days of Greece, with Cyprus's where they differ.
     /// </summary>
     /// <exception cref="CalendarRangeException">New style, and a year of the range has no computable Pascha.</exception>
-    public static string DiffDate(DateOnly first, DateOnly second, bool isPalio)
+    public static string BodyFor(DateOnly first, DateOnly second, bool isOldStyle)
     {
-        int n = Math.Abs(ChurchCalendar.dateDiff(second, first)) + 1;
-        string text = n + (n == 1 ? " ἡμέρα\n" : " ἡμέρες\n");
-        if (isPalio)
-            return text + PalioMessage;
+        int days = Math.Abs(ChurchCalendar.DaysBetween(second, first)) + 1;
+        string text = days + (days == 1 ? " ἡμέρα\n" : " ἡμέρες\n");
+        if (isOldStyle)
+            return text + OldStyleMessage;
 
-        int h = DatePicker.GetArgies(first, second, isCyprus: false);
-        int hc = DatePicker.GetArgies(first, second, isCyprus: true);
-        int w = n - h, wc = n - hc;
-        bool differs = hc != h;
-        text += h == 0 ? "Καμία ἀργία" : h + (h == 1 ? " ἀργία" : " ἀργίες");
+        int holidays = DatePicker.NonWorkingDays(first, second, isCyprus: false);
+        int holidaysCyprus = DatePicker.NonWorkingDays(first, second, isCyprus: true);
+        int workingDays = days - holidays, workingDaysCyprus = days - holidaysCyprus;
+        bool differs = holidaysCyprus != holidays;
+        text += holidays == 0 ? "Καμία ἀργία" : holidays + (holidays == 1 ? " ἀργία" : " ἀργίες");
         if (differs)
-            text += " <size=60>(Κύπρος: " + hc + ")</size>";
+            text += " <size=60>(Κύπρος: " + holidaysCyprus + ")</size>";
         text += "\n";
-        text += w == 0 ? "Καμία ἐργάσιμη" : w + (w == 1 ? " ἐργάσιμη" : " ἐργάσιμες");
+        text += workingDays == 0 ? "Καμία ἐργάσιμη" : workingDays + (workingDays == 1 ? " ἐργάσιμη" : " ἐργάσιμες");
         if (differs)
-            text += " <size=60>(Κύπρος: " + wc + ")</size>";
+            text += " <size=60>(Κύπρος: " + workingDaysCyprus + ")</size>";
         return text;
     }
 

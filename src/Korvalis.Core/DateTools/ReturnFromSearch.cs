@@ -1,4 +1,4 @@
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 
 namespace Korvalis.Core.DateTools;
 
@@ -8,27 +8,27 @@ public sealed record ResultLine(string Text, ReturnFromSearch Tap);
 /// <summary>The tap on a result line: removes the results panel and shows the line's date on the day screen.</summary>
 public sealed class ReturnFromSearch
 {
-    private readonly MainScene mainScene;
+    private readonly DayScreen dayScreen;
     private readonly Action removeParent;
 
-    /// <param name="mainParentName">The name of the panel a tap removes.</param>
+    /// <param name="parentPanelName">The name of the panel a tap removes.</param>
     /// <param name="removeParent">Removes that panel.</param>
-    public ReturnFromSearch(MainScene mainScene, string mainParentName, Action removeParent)
+    public ReturnFromSearch(DayScreen dayScreen, string parentPanelName, Action removeParent)
     {
-        this.mainScene = mainScene;
-        this.mainParentName = mainParentName;
+        this.dayScreen = dayScreen;
+        this.ParentPanelName = parentPanelName;
         this.removeParent = removeParent;
     }
 
     /// <summary>The style date to show; the smallest date value means no date.</summary>
-    public DateOnly date { get; init; } = DateOnly.MinValue;
+    public DateOnly Date { get; init; } = DateOnly.MinValue;
 
     /// <summary>Move the date to the next year when its month lies before the day screen's month.</summary>
-    public bool yearDoesnotMatter { get; init; } = true;
+    public bool YearDoesNotMatter { get; init; } = true;
 
-    public string mainParentName { get; }
+    public string ParentPanelName { get; }
 
-    public bool HasDate => date != DateOnly.MinValue;
+    public bool HasDate => Date != DateOnly.MinValue;
 
     /// <summary>The date that a tap now shows, or null for a line without one.</summary>
     public DateOnly? Target
@@ -38,9 +38,9 @@ public sealed class ReturnFromSearch
             if (!HasDate)
                 return null;
             // AddYears turns 29 February into 28 February of a common year.
-            if (yearDoesnotMatter && date.Month < mainScene.currentDate.Month && date.Year < 9999)
-                return date.AddYears(1);
-            return date;
+            if (YearDoesNotMatter && Date.Month < dayScreen.ShownDay.Month && Date.Year < 9999)
+                return Date.AddYears(1);
+            return Date;
         }
     }
 
@@ -49,6 +49,6 @@ public sealed class ReturnFromSearch
         var target = Target;
         removeParent();
         if (target is { } shown)
-            mainScene.gotoDate(shown);
+            dayScreen.ShowDay(shown);
     }
 }

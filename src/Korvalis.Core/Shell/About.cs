@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 
 namespace Korvalis.Core.Shell;
 
@@ -13,42 +13,42 @@ public sealed class About(KorvalisContext context, ScreenNavigator navigator) : 
     public float FadeInStart => Fade.ScreenFadeInStart;
 
     /// <summary>The version line ("Ἔκδοση " and the program's version).</summary>
-    public string verText1 { get; private set; } = "";
+    public string VersionLine { get; private set; } = "";
 
     public void Start()
     {
         context.Run.ColorTheme.Apply(context.Preferences);
-        verText1 = "Ἔκδοση " + VersionText;
+        VersionLine = "Ἔκδοση " + VersionText;
     }
 
-    public void Back() => goBack();
+    public void Back() => GoBack();
 
-    public void goBack()
+    public void GoBack()
     {
-        context.Preferences.SetInt(MainScene.FromSinaxarioKey, 1);
-        navigator.Loadscene(ScreenNames.Main);
+        context.Preferences.SetInt(DayScreen.FromSynaxarionKey, 1);
+        navigator.SwitchTo(ScreenNames.Day);
     }
 
-    public void go2Policy() => navigator.Loadscene(ScreenNames.PrivacyPolicy);
+    public void OpenPrivacyPolicy() => navigator.SwitchTo(ScreenNames.PrivacyPolicy);
 
-    public void GotoPlayStore() => gotoPlayStore(context);
+    public void OpenStorePage() => OpenStore(context);
 
-    public static void gotoPlayStore(KorvalisContext context) => Open(context, ShellAddresses.From(context.Preferences).StorePage);
+    public static void OpenStore(KorvalisContext context) => Open(context, ShellAddresses.From(context.Preferences).StorePage);
 
-    public void mail() =>
-        Open(context, "mailto:" + ShellAddresses.From(context.Preferences).ContactMail + "?subject=" + MyEscapeURL(MailSubject(VersionText, PlatformName)));
+    public void WriteMail() =>
+        Open(context, "mailto:" + ShellAddresses.From(context.Preferences).ContactMail + "?subject=" + EscapeUrl(MailSubject(VersionText, PlatformName)));
 
-    public void Facebook() => Open(context, ShellAddresses.From(context.Preferences).SocialPage);
+    public void OpenSocialPage() => Open(context, ShellAddresses.From(context.Preferences).SocialPage);
 
-    public void PaypalMe() => Open(context, ShellAddresses.From(context.Preferences).DonationPage);
+    public void OpenDonationPage() => Open(context, ShellAddresses.From(context.Preferences).DonationPage);
 
-    public void GoToWebSite() => Open(context, ShellAddresses.From(context.Preferences).WebSite);
+    public void OpenWebSite() => Open(context, ShellAddresses.From(context.Preferences).WebSite);
 
     public static string MailSubject(string version, string platform) =>
         "Σχετικά με τον Korvalis [Εκδ. " + version + " για " + platform + "]";
 
     /// <summary>Form-style URL encoding (UTF-8 bytes as %XX), with every space written as "%20".</summary>
-    public static string MyEscapeURL(string url)
+    public static string EscapeUrl(string url)
     {
         var encoded = new StringBuilder();
         foreach (byte b in Encoding.UTF8.GetBytes(url))
@@ -96,11 +96,11 @@ public sealed class PrivacyPolicy(KorvalisContext context, ScreenNavigator navig
 
     public void Start() => context.Run.ColorTheme.Apply(context.Preferences);
 
-    public void Back() => goBack();
+    public void Back() => GoBack();
 
-    public void goBack()
+    public void GoBack()
     {
-        context.Preferences.SetInt(MainScene.FromSinaxarioKey, 1);
-        navigator.Loadscene(ScreenNames.Main);
+        context.Preferences.SetInt(DayScreen.FromSynaxarionKey, 1);
+        navigator.SwitchTo(ScreenNames.Day);
     }
 }

@@ -1,15 +1,15 @@
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 
 namespace Korvalis.Core.Shell;
 
-/// <summary>The white cover fades, one step per frame, by <see cref="MainScene.fadeStep"/>.</summary>
+/// <summary>The white cover fades, one step per frame, by <see cref="DayScreen.FadeStep"/>.</summary>
 public static class Fade
 {
     /// <summary>Fade-in start of the books, synaxarion and about screens.</summary>
     public const float ScreenFadeInStart = 1f;
 
     /// <summary>The day screen holds the full cover one frame longer.</summary>
-    public const float DayScreenFadeInStart = 1f + MainScene.fadeStep;
+    public const float DayScreenFadeInStart = 1f + DayScreen.FadeStep;
 
     /// <summary>Cover from 0 up to below 1 (15 frames), then <paramref name="done"/> on the next step.</summary>
     public static IEnumerable<FrameWait?> Out(Action<float> setOpacity, Action done)
@@ -18,7 +18,7 @@ public static class Fade
         while (opacity < 1f)
         {
             setOpacity(opacity);
-            opacity += MainScene.fadeStep;
+            opacity += DayScreen.FadeStep;
             yield return null;
         }
         done();
@@ -31,7 +31,7 @@ public static class Fade
         while (opacity > 0f)
         {
             setOpacity(opacity);
-            opacity -= MainScene.fadeStep;
+            opacity -= DayScreen.FadeStep;
             yield return null;
         }
         setOpacity(0f);

@@ -67,7 +67,7 @@ public sealed class FrameScheduler : IFrameScheduler
     public double Time { get; private set; }
     public long FrameCount { get; private set; }
 
-    public int RunningCount => tasks.Count(t => t.IsRunning);
+    public int RunningCount => tasks.Count(task => task.IsRunning);
 
     public FrameTask Start(IEnumerable<FrameWait?> routine)
     {
@@ -95,7 +95,7 @@ public sealed class FrameScheduler : IFrameScheduler
             if (task.IsRunning && !task.WaitsForEndOfFrame && task.LastFrame < FrameCount && task.ResumeAt <= Time)
                 Step(task);
         }
-        tasks.RemoveAll(t => !t.IsRunning);
+        tasks.RemoveAll(task => !task.IsRunning);
     }
 
     /// <summary>The frame has been drawn: tasks waiting for the end of the frame step.</summary>
@@ -106,7 +106,7 @@ public sealed class FrameScheduler : IFrameScheduler
             if (task.IsRunning && task.WaitsForEndOfFrame)
                 Step(task);
         }
-        tasks.RemoveAll(t => !t.IsRunning);
+        tasks.RemoveAll(task => !task.IsRunning);
     }
 
     /// <summary>One whole frame: begin, (draw), end.</summary>

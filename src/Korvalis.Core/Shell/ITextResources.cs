@@ -78,7 +78,7 @@ public sealed class FolderTextResources : ITextResources
         if (unified.StartsWith('/') || (unified.Length > 1 && unified[1] == ':'))
             return null;
         var segments = unified.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (segments.Length == 0 || segments.Any(s => s is ".." or "."))
+        if (segments.Length == 0 || segments.Any(segment => segment is ".." or "."))
             return null;
         return string.Join(Path.DirectorySeparatorChar, segments);
     }

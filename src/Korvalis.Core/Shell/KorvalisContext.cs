@@ -6,7 +6,7 @@ namespace Korvalis.Core.Shell;
 public sealed class RunState
 {
     /// <summary>The calendar style: false the new (civil) style, true the old (Julian) style.</summary>
-    public bool isPalioImerologio { get; set; }
+    public bool IsOldStyle { get; set; }
 
     /// <summary>The books screen's side menu is out; kept across screen switches.</summary>
     public System.Runtime.CompilerServices.StrongBox<bool> BooksSideMenuIsOut { get; } = new();

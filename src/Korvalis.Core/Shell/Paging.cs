@@ -19,45 +19,45 @@ public static class Paging
         var pages = new List<string>();
         var page = new StringBuilder();
         int count = 0;
-        for (int b = 0; b < lines.Length; b++)
+        for (int i = 0; i < lines.Length; i++)
         {
-            count += lines[b].Length;
-            bool marker = breakMarker is not null && lines[b].Contains(breakMarker, StringComparison.Ordinal);
+            count += lines[i].Length;
+            bool marker = breakMarker is not null && lines[i].Contains(breakMarker, StringComparison.Ordinal);
             if (count < budget && !marker)
             {
-                page.Append(lines[b]).Append('\n');
+                page.Append(lines[i]).Append('\n');
                 continue;
             }
-            int next = b;
+            int next = i;
             if (reopenTag is not null)
-                next = CloseOpenPassage(lines, b, page, reopenTag, breakMarker);
+                next = CloseOpenPassage(lines, i, page, reopenTag, breakMarker);
             if (breakMarker is not null && lines[next].Contains(breakMarker, StringComparison.Ordinal))
                 lines[next] = "";
             pages.Add(page.ToString());
             page.Clear().Append(lines[next]).Append('\n');
             count = lines[next].Length;
-            b = next;
+            i = next;
         }
         pages.Add(page.ToString());
         return pages;
     }
 
     /// <summary>
-    /// From line <paramref name="b"/> on, finds where the next page begins: at b, unless a passage opened
+    /// From line <paramref name="start"/> on, finds where the next page begins: at b, unless a passage opened
     /// earlier closes first on a later line i; then lines b..i-1 and a closing tag go on this page and
     /// line i is reopened with <paramref name="reopenTag"/>.
     /// </summary>
-    private static int CloseOpenPassage(string[] lines, int b, StringBuilder page, string reopenTag, string? breakMarker)
+    private static int CloseOpenPassage(string[] lines, int start, StringBuilder page, string reopenTag, string? breakMarker)
     {
-        for (int i = b; i < lines.Length; i++)
+        for (int i = start; i < lines.Length; i++)
         {
             int close = lines[i].IndexOf("</color>", StringComparison.Ordinal);
             int open = lines[i].IndexOf("<color=", StringComparison.Ordinal);
             if (close < 0 && open < 0)
                 continue;
             if (open >= 0 && (close < 0 || open < close))
-                return b;
-            for (int j = b; j < i; j++)
+                return start;
+            for (int j = start; j < i; j++)
             {
                 // A break marker carried along with the passage is never shown.
                 bool marker = breakMarker is not null && lines[j].Contains(breakMarker, StringComparison.Ordinal);
@@ -67,7 +67,7 @@ public static class Paging
             lines[i] = reopenTag + lines[i];
             return i;
         }
-        return b;
+        return start;
     }
 
     /// <summary>"Σελίδα n/N".</summary>

@@ -44,17 +44,17 @@ public sealed class PreferencesStore : IPreferences
 
     public int GetInt(string key, int defaultValue = 0)
     {
-        lock (gate) return ints.TryGetValue(key, out var v) ? v : defaultValue;
+        lock (gate) return ints.TryGetValue(key, out var value) ? value : defaultValue;
     }
 
     public float GetFloat(string key, float defaultValue = 0f)
     {
-        lock (gate) return floats.TryGetValue(key, out var v) ? v : defaultValue;
+        lock (gate) return floats.TryGetValue(key, out var value) ? value : defaultValue;
     }
 
     public string GetString(string key, string defaultValue = "")
     {
-        lock (gate) return strings.TryGetValue(key, out var v) ? v : defaultValue;
+        lock (gate) return strings.TryGetValue(key, out var value) ? value : defaultValue;
     }
 
     public void SetInt(string key, int value) => Set(key, ints, value);
@@ -140,9 +140,9 @@ public sealed class PreferencesStore : IPreferences
             return;
         var root = new JsonObject
         {
-            ["int"] = ToObject(ints, v => JsonValue.Create(v)),
-            ["float"] = ToObject(floats, v => JsonValue.Create(v)),
-            ["string"] = ToObject(strings, v => JsonValue.Create(v)),
+            ["int"] = ToObject(ints, value => JsonValue.Create(value)),
+            ["float"] = ToObject(floats, value => JsonValue.Create(value)),
+            ["string"] = ToObject(strings, value => JsonValue.Create(value)),
         };
         var temp = path + ".tmp";
         try
@@ -166,7 +166,7 @@ public sealed class PreferencesStore : IPreferences
     private static JsonObject ToObject<T>(Dictionary<string, T> table, Func<T, JsonNode?> convert)
     {
         var section = new JsonObject();
-        foreach (var (key, value) in table.OrderBy(p => p.Key, StringComparer.Ordinal))
+        foreach (var (key, value) in table.OrderBy(pair => pair.Key, StringComparer.Ordinal))
             section[key] = convert(value);
         return section;
     }

@@ -98,7 +98,7 @@ public static class RichText
     }
 
     /// <summary>The text without its markup.</summary>
-    public static string Plain(string text) => string.Concat(Parse(text).Select(r => r.Text));
+    public static string Plain(string text) => string.Concat(Parse(text).Select(run => run.Text));
 
     private static readonly Dictionary<string, uint> NamedColors = new(StringComparer.OrdinalIgnoreCase)
     {

@@ -6,7 +6,7 @@ namespace Korvalis.Core.Shell;
 /// </summary>
 public sealed class ScreenNavigator
 {
-    public const string NextLevelKey = "NextLevel";
+    public const string NextScreenKey = "NextLevel";
 
     private readonly KorvalisContext context;
     private readonly Func<string, ScreenNavigator, IScreen> createScreen;
@@ -37,12 +37,12 @@ public sealed class ScreenNavigator
     /// <summary>Shows a screen at once (the program's first screen), then fades it in.</summary>
     public void Open(string name) => Show(Build(name));
 
-    /// <summary>Fades the current screen out and switches to <paramref name="scenename"/> through the loading screen.</summary>
-    public void Loadscene(string scenename)
+    /// <summary>Fades the current screen out and switches to <paramref name="screenName"/> through the loading screen.</summary>
+    public void SwitchTo(string screenName)
     {
         if (IsSwitching)
             return;
-        context.Preferences.SetString(NextLevelKey, scenename);
+        context.Preferences.SetString(NextScreenKey, screenName);
         fadeIn?.Stop();
         fadeOut = context.Scheduler.Start(Fade.Out(SetCover, () =>
         {
@@ -67,9 +67,9 @@ public sealed class ScreenNavigator
 
     private IEnumerable<FrameWait?> Load(LoadingScreen loading)
     {
-        var target = context.Preferences.HasKey(NextLevelKey)
-            ? context.Preferences.GetString(NextLevelKey)
-            : ScreenNames.Main;
+        var target = context.Preferences.HasKey(NextScreenKey)
+            ? context.Preferences.GetString(NextScreenKey)
+            : ScreenNames.Day;
         // Let the loading screen be drawn before the target is built.
         double last = context.Scheduler.Time;
         yield return null;
@@ -82,14 +82,14 @@ public sealed class ScreenNavigator
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             context.Log.Write($"Screen {target} failed to start: {e}");
-            screen = Build(ScreenNames.Main);
+            screen = Build(ScreenNames.Day);
         }
         Show(screen);
     }
 
     private IScreen Build(string name)
     {
-        var screen = createScreen(ScreenNames.All.Contains(name) ? name : ScreenNames.Main, this);
+        var screen = createScreen(ScreenNames.All.Contains(name) ? name : ScreenNames.Day, this);
         screen.Start();
         return screen;
     }

@@ -1,4 +1,4 @@
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 
 namespace Korvalis.Core.Shell;
 
@@ -16,11 +16,11 @@ public static class Screenplay
                     // The command-line start date applies to the program's first day screen only.
                     var start = firstDayScreen ? startCivilDate : null;
                     firstDayScreen = false;
-                    return new MainScene(context, start, navigator);
+                    return new DayScreen(context, start, navigator);
                 case ScreenNames.Books:
-                    return new Books.LeitourgikaVivlia(context, navigator);
-                case ScreenNames.Sinaxarion:
-                    return new Synaxarion.Synaxarion(context, navigator);
+                    return new Books.BooksScreen(context, navigator);
+                case ScreenNames.Synaxarion:
+                    return new Synaxarion.SynaxarionScreen(context, navigator);
                 case ScreenNames.ColorSelection:
                     return new Appearance.ColorSelection(context, navigator);
                 case ScreenNames.About:

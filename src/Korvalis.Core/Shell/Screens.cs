@@ -3,15 +3,15 @@ namespace Korvalis.Core.Shell;
 /// <summary>The screens, by the names under which they are switched to (these names are stored).</summary>
 public static class ScreenNames
 {
-    public const string Main = "main";
+    public const string Day = "main";
     public const string Books = "Books";
-    public const string Sinaxarion = "Sinaxarion";
+    public const string Synaxarion = "Sinaxarion";
     public const string About = "about";
     public const string ColorSelection = "ColorSelection";
     public const string PrivacyPolicy = "PrivacyPolicy";
     public const string Loading = "loading";
 
-    public static readonly IReadOnlyList<string> All = [Main, Books, Sinaxarion, About, ColorSelection, PrivacyPolicy, Loading];
+    public static readonly IReadOnlyList<string> All = [Day, Books, Synaxarion, About, ColorSelection, PrivacyPolicy, Loading];
 }
 
 /// <summary>A full screen's state, shown by the navigator one at a time.</summary>

@@ -15,13 +15,13 @@ public sealed record ShellAddresses(string StorePage, string ContactMail, string
         // Empty: the remote notices are off until an address is set.
         NoticesLinks: "");
 
-    public static ShellAddresses From(IPreferences prefs) => new(
-        prefs.GetString("Setting.StorePage", Defaults.StorePage),
-        prefs.GetString("Setting.ContactMail", Defaults.ContactMail),
-        prefs.GetString("Setting.SocialPage", Defaults.SocialPage),
-        prefs.GetString("Setting.DonationPage", Defaults.DonationPage),
-        prefs.GetString("Setting.WebSite", Defaults.WebSite),
-        prefs.GetString("Setting.NoticesLinks", Defaults.NoticesLinks));
+    public static ShellAddresses From(IPreferences preferences) => new(
+        preferences.GetString("Setting.StorePage", Defaults.StorePage),
+        preferences.GetString("Setting.ContactMail", Defaults.ContactMail),
+        preferences.GetString("Setting.SocialPage", Defaults.SocialPage),
+        preferences.GetString("Setting.DonationPage", Defaults.DonationPage),
+        preferences.GetString("Setting.WebSite", Defaults.WebSite),
+        preferences.GetString("Setting.NoticesLinks", Defaults.NoticesLinks));
 
     /// <summary>True for an absolute http or https address with a host, or a mailto address.</summary>
     public static bool IsOpenable(string? address) => TryAccept(address, out _);

@@ -17,29 +17,29 @@ public enum SwipeDirection
 public sealed class SwipeDetector(double thresholdX, double thresholdY)
 {
     private bool mouseIsDown;
-    private (double X, double Y) mousePos1;
+    private (double X, double Y) pressPoint;
 
     /// <summary>A touch swipe has been taken; cleared when no finger touches the screen.</summary>
-    public bool isSwiping { get; private set; }
+    public bool IsSwiping { get; private set; }
 
     /// <summary>Once per frame: the first touch's movement since the last frame, or null with no finger down.</summary>
     public SwipeDirection TouchFrame(double? dx, double? dy)
     {
         if (dx is not { } x || dy is not { } y)
         {
-            isSwiping = false;
+            IsSwiping = false;
             return SwipeDirection.None;
         }
-        if (isSwiping || (x == 0 && y == 0) || Math.Abs(y) >= thresholdY)
+        if (IsSwiping || (x == 0 && y == 0) || Math.Abs(y) >= thresholdY)
             return SwipeDirection.None;
         if (x > thresholdX)
         {
-            isSwiping = true;
+            IsSwiping = true;
             return SwipeDirection.Right;
         }
         if (x < -thresholdX)
         {
-            isSwiping = true;
+            IsSwiping = true;
             return SwipeDirection.Left;
         }
         return SwipeDirection.None;
@@ -48,7 +48,7 @@ public sealed class SwipeDetector(double thresholdX, double thresholdY)
     public void MousePressed(double x, double y)
     {
         mouseIsDown = true;
-        mousePos1 = (x, y);
+        pressPoint = (x, y);
     }
 
     public void MouseReleased() => mouseIsDown = false;
@@ -58,8 +58,8 @@ public sealed class SwipeDetector(double thresholdX, double thresholdY)
     {
         if (!mouseIsDown)
             return SwipeDirection.None;
-        double dx = x - mousePos1.X;
-        if (Math.Abs(dx) > thresholdX && Math.Abs(y - mousePos1.Y) < thresholdY)
+        double dx = x - pressPoint.X;
+        if (Math.Abs(dx) > thresholdX && Math.Abs(y - pressPoint.Y) < thresholdY)
         {
             mouseIsDown = false;
             return dx > 0 ? SwipeDirection.Right : SwipeDirection.Left;

@@ -89,10 +89,10 @@ public sealed class NoticePanel
     {
         if (OpenSiteUrl.Length > 0)
             checker.OpenLink(OpenSiteUrl);
-        CloseInfoPanel(true);
+        Close(true);
     }
 
-    public void CloseInfoPanel(bool remindMeLater)
+    public void Close(bool remindMeLater)
     {
         if (!IsOpen)
             return;
@@ -109,14 +109,14 @@ public sealed class NoticePanel
 public sealed class WebTextFileChecker
 {
     public const string LastMessageDateKey = "LastMessageDate";
-    public const string PrevMessageAAKey = "PrevMessageAA";
+    public const string PreviousNoticeNumberKey = "PrevMessageAA";
     public const string RemindLaterKey = "RemindLater";
-    public const string gotostoreLinkstr = "GOTOSTORE";
+    public const string StoreLink = "GOTOSTORE";
     public static readonly TimeSpan CheckInterval = TimeSpan.FromHours(12);
 
     private readonly KorvalisContext context;
     private readonly ITextDownloader downloader;
-    private int aaPanel;
+    private int panelNumber;
 
     public WebTextFileChecker(KorvalisContext context, ITextDownloader downloader)
     {
@@ -163,13 +163,13 @@ public sealed class WebTextFileChecker
             context.Log.Write("Message links file empty...");
             yield break;
         }
-        context.Scheduler.Start(loadLinks(text));
+        context.Scheduler.Start(LoadNotice(text));
         context.Log.Write("CHECKED links");
     }
 
-    public IEnumerable<FrameWait?> loadLinks(string longStringFromFile)
+    public IEnumerable<FrameWait?> LoadNotice(string linksFile)
     {
-        var lines = longStringFromFile.Split('\n');
+        var lines = linksFile.Split('\n');
         var address = lines.Length >= 5 ? lines[4].Trim() : "";
         var download = Download(address);
         while (!download.IsCompleted)
@@ -189,37 +189,37 @@ public sealed class WebTextFileChecker
     private static string ErrorText(Task task) =>
         task.Exception?.GetBaseException().Message ?? "cancelled";
 
-    public bool ShowMessage(string title, string link, string notInUse, string btnTitle, string aa, string message) =>
-        ShowMessage(string.Join("\n", title, link, notInUse, btnTitle, aa, message));
+    public bool ShowMessage(string title, string link, string notInUse, string buttonCaption, string number, string message) =>
+        ShowMessage(string.Join("\n", title, link, notInUse, buttonCaption, number, message));
 
-    public bool ShowMessage(string longStringFromFile)
+    public bool ShowMessage(string noticeFile)
     {
-        var lines = longStringFromFile.Split('\n');
+        var lines = noticeFile.Split('\n');
         if (lines.Length < 5)
             return false;
-        int n = int.TryParse(lines[4].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number) ? number : 0;
-        int previous = context.Preferences.GetInt(PrevMessageAAKey, -2);
-        bool show = n == -1
-                    || (n >= 0 && n != previous)
-                    || (n >= 0 && n == previous && context.Preferences.GetInt(RemindLaterKey, 0) == 1);
+        int noticeNumber = int.TryParse(lines[4].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
+        int previous = context.Preferences.GetInt(PreviousNoticeNumberKey, -2);
+        bool show = noticeNumber == -1
+                    || (noticeNumber >= 0 && noticeNumber != previous)
+                    || (noticeNumber >= 0 && noticeNumber == previous && context.Preferences.GetInt(RemindLaterKey, 0) == 1);
         if (!show)
             return false;
         context.Run.NoticesFirstStart = false;
-        if (n >= 0)
-            context.Preferences.SetInt(PrevMessageAAKey, n);
+        if (noticeNumber >= 0)
+            context.Preferences.SetInt(PreviousNoticeNumberKey, noticeNumber);
         var caption = lines[3].Trim();
         var body = string.Concat(lines.Skip(5).Select(line => line + "\n"));
-        var panel = new NoticePanel(this, "InfoPanel" + aaPanel, lines[0], lines[1].Trim(), caption.Length > 0 ? caption : null, n >= 0, body);
-        aaPanel++;
+        var panel = new NoticePanel(this, "InfoPanel" + panelNumber, lines[0], lines[1].Trim(), caption.Length > 0 ? caption : null, noticeNumber >= 0, body);
+        panelNumber++;
         NoticeShown?.Invoke(panel);
         return true;
     }
 
     internal void OpenLink(string link)
     {
-        if (link == gotostoreLinkstr)
+        if (link == StoreLink)
         {
-            About.gotoPlayStore(context);
+            About.OpenStore(context);
             return;
         }
         if (Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))

@@ -4,21 +4,21 @@ namespace Korvalis.Core.Shell;
 public static class WindowSizing
 {
     public const string SetResolutionFirstTimeKey = "SetResolutionFirstTime";
-    public const int STANDARD_WIDTH = 1080;
-    public const int STANDARD_HEIGHT = 1920;
+    public const int LayoutWidth = 1080;
+    public const int LayoutHeight = 1920;
     public const int InitialWidth = 420;
     public const int InitialHeight = 740;
 
     /// <summary>The size to give the window at the very first start, or null to keep the one it has.</summary>
-    public static (int Width, int Height)? InitialSize(IPreferences prefs)
+    public static (int Width, int Height)? InitialSize(IPreferences preferences)
     {
-        if (prefs.GetInt(SetResolutionFirstTimeKey, 0) != 0)
+        if (preferences.GetInt(SetResolutionFirstTimeKey, 0) != 0)
             return null;
-        prefs.SetInt(SetResolutionFirstTimeKey, 1);
+        preferences.SetInt(SetResolutionFirstTimeKey, 1);
         return (InitialWidth, InitialHeight);
     }
 
     /// <summary>True when the window is wider than 9:16, so the layout keeps its 1080-unit width.</summary>
     public static bool IsWiderThanLayout(double width, double height) =>
-        height * STANDARD_WIDTH / STANDARD_HEIGHT < width;
+        height * LayoutWidth / LayoutHeight < width;
 }

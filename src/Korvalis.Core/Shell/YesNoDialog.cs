@@ -1,6 +1,6 @@
 namespace Korvalis.Core.Shell;
 
-/// <summary>The confirmation dialog, or with <see cref="okOnly"/> a plain message with one button.</summary>
+/// <summary>The confirmation dialog, or with <see cref="OkOnly"/> a plain message with one button.</summary>
 public sealed class YesNoDialog
 {
     public const string DefaultTitle = "Ἐπιβεβαίωση";
@@ -9,10 +9,10 @@ public sealed class YesNoDialog
     public const string CancelCaption = "Ἄκυρο";
     public const string OkOnlyCaption = "Ἐντάξει";
 
-    public string titleStr { get; init; } = "";
-    public string bodyStr { get; init; } = "";
-    public bool okOnly { get; init; }
-    public Action? callback { get; init; }
+    public string TitleText { get; init; } = "";
+    public string BodyText { get; init; } = "";
+    public bool OkOnly { get; init; }
+    public Action? OnConfirm { get; init; }
 
     public bool IsOpen { get; private set; } = true;
 
@@ -20,17 +20,17 @@ public sealed class YesNoDialog
     public event Action? Closed;
 
     /// <summary>Empty texts keep the built-in title and body.</summary>
-    public string Title => titleStr.Length > 0 ? titleStr : DefaultTitle;
-    public string Body => bodyStr.Length > 0 ? bodyStr : DefaultBody;
+    public string Title => TitleText.Length > 0 ? TitleText : DefaultTitle;
+    public string Body => BodyText.Length > 0 ? BodyText : DefaultBody;
 
-    public bool OkVisible => !okOnly;
-    public string CancelButtonCaption => okOnly ? OkOnlyCaption : CancelCaption;
+    public bool OkVisible => !OkOnly;
+    public string CancelButtonCaption => OkOnly ? OkOnlyCaption : CancelCaption;
 
     public void OkAction()
     {
-        if (!IsOpen || okOnly)
+        if (!IsOpen || OkOnly)
             return;
-        callback?.Invoke();
+        OnConfirm?.Invoke();
         Close();
     }
 

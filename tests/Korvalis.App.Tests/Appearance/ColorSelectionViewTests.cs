@@ -7,14 +7,14 @@ using Avalonia.Media;
 using Avalonia.VisualTree;
 using Korvalis.App.Appearance;
 using Korvalis.Core.Appearance;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Appearance;
 
 public class ColorSelectionViewTests
 {
-    private static readonly string[] ColourKeys = [ColorTheme.ColorTitleAKey, ColorTheme.ColorTitleBKey, ColorTheme.ColorKeimenoKey];
+    private static readonly string[] ColourKeys = [ColorTheme.HeadingColorKey, ColorTheme.SubheadingColorKey, ColorTheme.BodyColorKey];
 
     /// <summary>The program's window on the colour screen, opened with <paramref name="theme"/> stored as current.</summary>
     private static (RunningShell Shell, ColorSelectionView View) Open(int theme)
@@ -66,13 +66,13 @@ public class ColorSelectionViewTests
 
     [AvaloniaTheory]
     [MemberData(nameof(Themes))]
-    public void Opens_on_the_stored_theme_painted_on_its_paper(int theme, bool covered, bool dark)
+    public void OpensOnTheStoredThemePaintedOnItsPaper(int theme, bool covered, bool dark)
     {
         var (shell, view) = Open(theme);
 
         var texts = shell.Texts();
         Assert.All(ColorSelection.ThemeLabels, label => Assert.Contains(label, texts));
-        Assert.Contains(ColorSelectionView.SampleTitleA, texts);
+        Assert.Contains(ColorSelectionView.HeadingSampleText, texts);
         Assert.Equal(covered, view.PickerCover.IsEffectivelyVisible);
         Assert.Equal(covered, texts.Contains(ColorSelectionView.FixedThemeNote));
         Assert.Equal(!covered, texts.Contains(ColorSelection.Instructions));
@@ -80,15 +80,15 @@ public class ColorSelectionViewTests
         Assert.Equal(!covered, view.Picker.IsEffectivelyEnabled);
         Assert.Same(dark ? DarkPaper.PaperBrush : Parchment.PaperBrush, view.Background);
         var paint = view.Selection.Paint;
-        Assert.Equal(ThemePainter.ToColor(paint.TitleA), Foreground(view.SampleA));
-        Assert.Equal(ThemePainter.ToColor(paint.TitleB), Foreground(view.SampleB));
-        Assert.Equal(ThemePainter.ToColor(paint.Keimeno), Foreground(view.SampleText));
+        Assert.Equal(ThemePainter.ToColor(paint.Heading), Foreground(view.HeadingSample));
+        Assert.Equal(ThemePainter.ToColor(paint.Subheading), Foreground(view.SubheadingSample));
+        Assert.Equal(ThemePainter.ToColor(paint.Body), Foreground(view.BodySample));
         Assert.Equal(ThemePainter.ToColor(paint.GeneralText), Foreground(view.Instructions));
         shell.Window.Close();
     }
 
     [AvaloniaFact]
-    public void A_fixed_theme_covers_the_picker_and_a_colour_the_program_puts_in_is_not_stored()
+    public void AFixedThemeCoversThePickerAndAColourTheProgramPutsInIsNotStored()
     {
         var (shell, view) = Open(2);
         Assert.True(view.PickerCover.IsVisible);
@@ -98,7 +98,7 @@ public class ColorSelectionViewTests
         shell.Layout();
 
         Assert.All(ColourKeys, key => Assert.False(shell.World.Preferences.HasKey(key)));
-        Assert.Equal(-1, view.Selection.itemSelected);
+        Assert.Equal(-1, view.Selection.SelectedItem);
         // The cover takes the click meant for the picker.
         var centre = Centre(shell, view.Picker);
         shell.Window.CaptureRenderedFrame()?.Dispose();
@@ -108,14 +108,14 @@ public class ColorSelectionViewTests
     }
 
     [AvaloniaFact]
-    public void On_a_custom_theme_the_colour_buttons_put_the_theme_colours_in_the_picker_without_storing_them()
+    public void OnACustomThemeTheColourButtonsPutTheThemeColoursInThePickerWithoutStoringThem()
     {
         var (shell, view) = Open(5);
         Assert.Equal(Color.Parse("#780000"), view.Picker.Color);
 
         Click(shell, view.ItemButtons[0]);
 
-        Assert.Equal(0, view.Selection.itemSelected);
+        Assert.Equal(0, view.Selection.SelectedItem);
         Assert.Equal(Color.Parse("#0C56AC"), view.Picker.Color);
         // Looking through the picker's pages with each colour in it is no pick either.
         foreach (var item in (int[])[1, 0, 2])
@@ -130,24 +130,24 @@ public class ColorSelectionViewTests
     }
 
     [AvaloniaFact]
-    public void Red_picked_for_the_second_level_titles_of_theme_5_is_stored_and_shown_at_once()
+    public void RedPickedForTheSecondLevelTitlesOfTheme5IsStoredAndShownAtOnce()
     {
         var (shell, view) = Open(5);
 
         Click(shell, view.ItemButtons[1]);
         TypeColour(shell, view.Picker, "FF0000");
 
-        Assert.Equal("#FF0000FF", shell.World.Preferences.GetString(ColorTheme.ColorTitleBKey, ""));
-        Assert.False(shell.World.Preferences.HasKey(ColorTheme.ColorTitleAKey));
-        Assert.False(shell.World.Preferences.HasKey(ColorTheme.ColorKeimenoKey));
-        Assert.Equal(Colors.Red, Foreground(view.SampleB));
-        Assert.Equal(Color.Parse("#0C56AC"), Foreground(view.SampleA));
+        Assert.Equal("#FF0000FF", shell.World.Preferences.GetString(ColorTheme.SubheadingColorKey, ""));
+        Assert.False(shell.World.Preferences.HasKey(ColorTheme.HeadingColorKey));
+        Assert.False(shell.World.Preferences.HasKey(ColorTheme.BodyColorKey));
+        Assert.Equal(Colors.Red, Foreground(view.SubheadingSample));
+        Assert.Equal(Color.Parse("#0C56AC"), Foreground(view.HeadingSample));
         Shots.Save(shell.Window, "colour-screen-theme5-red");
         shell.Window.Close();
     }
 
     [AvaloniaFact]
-    public void The_dark_switch_of_theme_6_is_stored_for_theme_6_only_and_repaints_the_screen_dark()
+    public void TheDarkSwitchOfTheme6IsStoredForTheme6OnlyAndRepaintsTheScreenDark()
     {
         var (shell, view) = Open(6);
         Assert.False(view.DarkSwitch.IsChecked);
@@ -167,7 +167,7 @@ public class ColorSelectionViewTests
     }
 
     [AvaloniaFact]
-    public void Choosing_a_theme_in_the_list_stores_it_and_repaints_by_mouse_and_by_arrow_keys()
+    public void ChoosingAThemeInTheListStoresItAndRepaintsByMouseAndByArrowKeys()
     {
         var (shell, view) = Open(0);
         Shots.Save(shell.Window, "colour-screen-theme0");
@@ -176,9 +176,9 @@ public class ColorSelectionViewTests
 
         Assert.Equal(3, shell.World.Preferences.GetInt(ColorTheme.CurrentColorThemeKey, -1));
         Assert.Same(DarkPaper.PaperBrush, view.Background);
-        Assert.Equal(Color.Parse("#FFFF00"), Foreground(view.SampleA));
-        Assert.Equal(Color.Parse("#FF8000"), Foreground(view.SampleB));
-        Assert.Equal(Color.Parse("#C9C9C9"), Foreground(view.SampleText));
+        Assert.Equal(Color.Parse("#FFFF00"), Foreground(view.HeadingSample));
+        Assert.Equal(Color.Parse("#FF8000"), Foreground(view.SubheadingSample));
+        Assert.Equal(Color.Parse("#C9C9C9"), Foreground(view.BodySample));
         Assert.Equal(DarkPaper.Ink, Foreground(view.CoverNote));
         Shots.Save(shell.Window, "colour-screen-theme3");
 
@@ -196,7 +196,7 @@ public class ColorSelectionViewTests
     [AvaloniaTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Back_and_Escape_return_to_the_day_screen(bool escape)
+    public void BackAndEscapeReturnToTheDayScreen(bool escape)
     {
         var (shell, view) = Open(1);
 
@@ -206,8 +206,8 @@ public class ColorSelectionViewTests
             Click(shell, view.BackButton);
         shell.Settle();
 
-        Assert.IsType<MainScene>(shell.Navigator.Current);
-        Assert.IsType<Korvalis.App.DayScreen.DayScreenView>(shell.Screen);
+        Assert.IsType<DayScreen>(shell.Navigator.Current);
+        Assert.IsType<Korvalis.App.Day.DayScreenView>(shell.Screen);
         shell.Window.Close();
     }
 

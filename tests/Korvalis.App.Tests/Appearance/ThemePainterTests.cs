@@ -32,8 +32,8 @@ public class ThemePainterTests
                 Children = { Heading, PageParts.Rule(400), Plain, Title, Body, InvertedPlain, InvertedRich, DarkOnly, Filled, Picture },
             });
             Targets.Exceptions.Add(Heading);
-            Targets.TitleA.Add(Title);
-            Targets.Keimeno.Add(Body);
+            Targets.Headings.Add(Title);
+            Targets.BodyTexts.Add(Body);
             Targets.Inverted.Add(InvertedPlain);
             Targets.InvertedRichText.Add(InvertedRich);
             Targets.Inverters.Add(DarkOnly);
@@ -46,13 +46,13 @@ public class ThemePainterTests
     {
         var table = new ColorTheme();
         table.CreateThemes(new Korvalis.Core.Shell.PreferencesStore());
-        return ThemeApplier.Paint(table.themes[theme]!);
+        return ThemeApplier.Paint(table.Themes[theme]!);
     }
 
     private static Color Colour(IBrush? brush) => Assert.IsAssignableFrom<ISolidColorBrush>(brush).Color;
 
     [AvaloniaFact]
-    public void A_dark_theme_lays_dark_paper_turns_texts_white_then_colours_titles_and_inverts_the_listed_ones()
+    public void ADarkThemeLaysDarkPaperTurnsTextsWhiteThenColoursTitlesAndInvertsTheListedOnes()
     {
         var page = new Page();
 
@@ -75,7 +75,7 @@ public class ThemePainterTests
     }
 
     [AvaloniaFact]
-    public void Painting_again_repaints_in_place_without_inverting_twice()
+    public void PaintingAgainRepaintsInPlaceWithoutInvertingTwice()
     {
         var page = new Page();
 
@@ -102,7 +102,7 @@ public class ThemePainterTests
     [InlineData(0.0f, 0.0f, 0.0f)]
     [InlineData(0.2f, 0.4f, 0.6f)]
     [InlineData(1.0f, 0.5f, 0.0f)]
-    public void Theme_colours_and_screen_colours_convert_both_ways(float r, float g, float b)
+    public void ThemeColoursAndScreenColoursConvertBothWays(float r, float g, float b)
     {
         var colour = new ThemeColor(r, g, b);
 

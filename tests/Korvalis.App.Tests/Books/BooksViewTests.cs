@@ -7,7 +7,7 @@ using Avalonia.Input;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
 using Korvalis.App.Books;
-using Korvalis.App.DayScreen;
+using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Books;
@@ -22,7 +22,7 @@ public class BooksViewTests
     private static string ShownText(BooksView view) => ReaderText.PlainOf(view.Reader.Text);
 
     [AvaloniaFact]
-    public void A_Sunday_lists_its_texts_in_order_and_the_reader_keeps_its_place_across_a_return_to_the_day()
+    public void ASundayListsItsTextsInOrderAndTheReaderKeepsItsPlaceAcrossAReturnToTheDay()
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
@@ -61,7 +61,7 @@ public class BooksViewTests
     }
 
     [AvaloniaFact]
-    public void A_search_in_the_open_text_marks_each_find_over_its_characters_and_steps_round_them()
+    public void ASearchInTheOpenTextMarksEachFindOverItsCharactersAndStepsRoundThem()
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
@@ -69,12 +69,12 @@ public class BooksViewTests
 
         shell.Window.KeyPress(Key.F, RawInputModifiers.Control, PhysicalKey.F, "f");
         var search = shell.Panel<SearchDialogView>();
-        Assert.Equal(LeitourgikaVivlia.OpenBookSearchTitle, shell.Texts().First(t => t.StartsWith("Ἡ ἀναζήτηση", StringComparison.Ordinal)));
+        Assert.Equal(BooksScreen.OpenBookSearchTitle, shell.Texts().First(t => t.StartsWith("Ἡ ἀναζήτηση", StringComparison.Ordinal)));
         shell.Layout();
         Assert.True(search.Input.IsFocused);
         shell.Window.KeyTextInput("ἐλέησον");
         shell.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
-        for (int i = 0; i < 200 && books.isSearching; i++)
+        for (int i = 0; i < 200 && books.IsSearching; i++)
             shell.Frame();
         Assert.Equal("Βρέθηκε 4 φορές", search.ShownProgress);
         Assert.Contains("Αἰτεῖτε", search.ShownSecondTitle);
@@ -82,7 +82,7 @@ public class BooksViewTests
 
         search.CloseButton.Press();
         Assert.Empty(shell.Window.Host.Panels);
-        int finds = books.positionsOfFoundText.Count;
+        int finds = books.FoundPositions.Count;
         Assert.Equal(4, finds);
         var captions = new List<string>();
         for (int step = 0; step <= finds; step++)
@@ -91,9 +91,9 @@ public class BooksViewTests
                 view.NextFoundButton.Press();
             shell.Layout();
             captions.Add(view.ShownNextFoundCaption);
-            var (page, index) = books.positionsOfFoundText[step % finds];
-            Assert.Equal(page, books.currentPage);
-            AssertMarked(view, index, books.srchTxt.Length);
+            var (page, index) = books.FoundPositions[step % finds];
+            Assert.Equal(page, books.CurrentPage);
+            AssertMarked(view, index, books.SearchPhrase.Length);
         }
         Assert.Equal(["(1/4)", "(2/4)", "(3/4)", "(4/4)", "(1/4)"], captions.Select(c => c[c.IndexOf('(')..]));
         Assert.All(captions, c => Assert.StartsWith("Ἑπόμενη εὕρεση", c));
@@ -109,7 +109,7 @@ public class BooksViewTests
     {
         var reader = view.Reader;
         var shown = ShownText(view);
-        Assert.Equal("ΕΛΕΗΣΟΝ", GreekUtils.AllGreekCapitalLetters(GreekUtils.PolytonikoSeAtoniko(shown.Substring(index, length))));
+        Assert.Equal("ΕΛΕΗΣΟΝ", GreekText.ToGreekCapitals(GreekText.FoldAccents(shown.Substring(index, length))));
         var markers = reader.MarkerBoxes;
         Assert.NotEmpty(markers);
         Assert.Equal(markers.Count, reader.Markers.Children.Count);
@@ -135,7 +135,7 @@ public class BooksViewTests
     }
 
     [AvaloniaFact]
-    public void Keys_turn_pages_change_the_type_and_copy_what_is_in_view_and_the_wheel_scrolls()
+    public void KeysTurnPagesChangeTheTypeAndCopyWhatIsInViewAndTheWheelScrolls()
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
@@ -155,7 +155,7 @@ public class BooksViewTests
         {
             shell.Window.KeyPress(key, modifiers, physical, null);
             shell.Window.KeyRelease(key, modifiers, physical, null);
-            Assert.Equal((page, size), (books.currentPage, books.TextSize));
+            Assert.Equal((page, size), (books.CurrentPage, books.TextSize));
         }
         Assert.Equal(52, view.Reader.Text.FontSize);
 
@@ -163,7 +163,7 @@ public class BooksViewTests
         var atTop = Assert.Single(shell.World.Platform.Calls, c => c.StartsWith("clipboard ", StringComparison.Ordinal));
         Assert.StartsWith("clipboard " + FirstLine(0), atTop);
         Assert.DoesNotContain(".59.", atTop);
-        Assert.Contains("toast " + LeitourgikaVivlia.CopiedMessage, shell.World.Platform.Calls);
+        Assert.Contains("toast " + BooksScreen.CopiedMessage, shell.World.Platform.Calls);
 
         shell.Layout();
         var reader = view.Reader;
@@ -188,7 +188,7 @@ public class BooksViewTests
     [InlineData("3", "Σελίδα 3/3", 2)]
     [InlineData("0", "Σελίδα 1/3", 0)]
     [InlineData("99", "Σελίδα 3/3", 2)]
-    public void The_page_label_opens_a_number_field_that_Enter_applies(string typed, string label, int page)
+    public void ThePageLabelOpensANumberFieldThatEnterApplies(string typed, string label, int page)
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
@@ -204,20 +204,20 @@ public class BooksViewTests
         shell.Window.KeyTextInput(typed);
         // Typing a digit or an arrow in the field does not turn the page.
         shell.Window.KeyPressQwerty(PhysicalKey.ArrowLeft, RawInputModifiers.None);
-        Assert.Equal(1, view.Books.currentPage);
+        Assert.Equal(1, view.Books.CurrentPage);
         shell.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
 
         Assert.False(view.PageField.IsVisible);
-        Assert.Equal((label, page), (view.ShownPageLabel, view.Books.currentPage));
+        Assert.Equal((label, page), (view.ShownPageLabel, view.Books.CurrentPage));
         shell.Window.Close();
     }
 
     [AvaloniaFact]
-    public void The_side_menu_slides_out_on_F10_goes_away_on_a_left_swipe_and_its_entries_act()
+    public void TheSideMenuSlidesOutOnF10GoesAwayOnALeftSwipeAndItsEntriesAct()
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
-        var menu = view.Books.sideMenu;
+        var menu = view.Books.SideMenu;
         Assert.False(view.SideMenuPanel.IsVisible);
 
         shell.Window.KeyPressQwerty(PhysicalKey.F10, RawInputModifiers.None);
@@ -229,7 +229,7 @@ public class BooksViewTests
             lefts.Add(Canvas.GetLeft(view.SideMenuPanel));
         }
         Assert.Equal([-557, -357, -157, 0, 0, 0], lefts.Select(l => Math.Round(l)));
-        Assert.True(view.SideMenuPanel.IsVisible && view.MenuCover.IsVisible && menu.sideMenuIsOut);
+        Assert.True(view.SideMenuPanel.IsVisible && view.MenuCover.IsVisible && menu.IsOut);
         Assert.Equal(BooksView.MenuCaptions, view.MenuButtons.Select(RunningShell.Caption));
 
         // A drag to the left of 100 pixels with 3 pixels of drift puts it away; one to the right would not.
@@ -238,17 +238,17 @@ public class BooksViewTests
         shell.Window.MouseMove(start + new Vector(-100, 3));
         shell.Window.MouseUp(start + new Vector(-100, 3), MouseButton.Left);
         shell.Frames(6);
-        Assert.False(menu.sideMenuIsOut);
+        Assert.False(menu.IsOut);
         Assert.False(view.SideMenuPanel.IsVisible || view.MenuCover.IsVisible);
 
         // The introduction opens like a text of the list and puts the menu away.
         view.MenuButton.Press();
         shell.Frames(6);
         view.MenuButtons[3].Press();
-        Assert.Equal((LeitourgikaVivlia.AboutBooksTitle, "Σελίδα 1/1"), (view.ShownTitle, view.ShownPageLabel));
+        Assert.Equal((BooksScreen.AboutBooksTitle, "Σελίδα 1/1"), (view.ShownTitle, view.ShownPageLabel));
         Assert.StartsWith("Τά Λειτουργικά βιβλία", ShownText(view));
         shell.Frames(6);
-        Assert.False(menu.sideMenuIsOut);
+        Assert.False(menu.IsOut);
 
         view.MenuButtons[5].Press();
         Assert.Equal(1, shell.Quits);
@@ -256,18 +256,18 @@ public class BooksViewTests
     }
 
     [AvaloniaFact]
-    public void The_navigator_opens_over_the_screen_Escape_closes_it_first_and_a_text_joins_the_list()
+    public void TheNavigatorOpensOverTheScreenEscapeClosesItFirstAndATextJoinsTheList()
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
 
         view.MenuButtons[0].Press();
         var navigator = shell.Panel<NavigatorPanelView>();
-        Assert.Equal(BookCode.bookNamesL1.Split('|'), navigator.Shown.Select(e => e.Label));
+        Assert.Equal(BookCode.Level1Names.Split('|'), navigator.Shown.Select(e => e.Label));
         Assert.False(navigator.BackButton.IsVisible);
         ((Button)navigator.Shown[0].Element).Press();
         Assert.True(navigator.BackButton.IsVisible);
-        Assert.Equal(BookCode.bookNamesMinaionL2.Split('|'), navigator.Shown.Select(e => e.Label));
+        Assert.Equal(BookCode.MenaionLevel2Names.Split('|'), navigator.Shown.Select(e => e.Label));
         navigator.BackButton.Press();
         Assert.Equal(13, navigator.Shown.Count);
 
@@ -276,7 +276,7 @@ public class BooksViewTests
         Assert.IsType<BooksView>(shell.Screen);
 
         // The navigator reopens where it was; a text entry adds its text to the list, opens it, and closes.
-        view.Books.Navigator.ShowSelectBooksDialog();
+        view.Books.Navigator.Open();
         navigator = shell.Panel<NavigatorPanelView>();
         Assert.Equal(13, navigator.Shown.Count);
         ((Button)navigator.Shown[0].Element).Press();
@@ -295,13 +295,13 @@ public class BooksViewTests
     private static string LabelOf(Button item) => ((TextBlock)((DockPanel)item.Content!).Children[1]).Text ?? "";
 
     [AvaloniaFact]
-    public void A_grey_entry_of_the_navigator_is_drawn_grey_and_cannot_be_pressed()
+    public void AGreyEntryOfTheNavigatorIsDrawnGreyAndCannotBePressed()
     {
         // 22 September has no Katavasiae of the day.
         var shell = BooksWorld.Shell(new DateOnly(2024, 9, 22));
         var view = shell.OpenBooks();
-        view.Books.Navigator.ShowSelectBooksDialog();
-        view.Books.Navigator.LoadLevel2BookList(BookCode.KATAVASIES);
+        view.Books.Navigator.Open();
+        view.Books.Navigator.LoadLevel2BookList(BookCode.Katavasiae);
         var navigator = shell.Panel<NavigatorPanelView>();
 
         var grey = navigator.Shown[1];
@@ -313,21 +313,21 @@ public class BooksViewTests
     }
 
     [AvaloniaFact]
-    public void Favourites_star_the_text_open_in_their_panel_and_are_removed_after_asking()
+    public void FavouritesStarTheTextOpenInTheirPanelAndAreRemovedAfterAsking()
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
-        Assert.Equal(LeitourgikaVivlia.AddToFavText, view.ShownFavCaption);
+        Assert.Equal(BooksScreen.AddToFavouritesText, view.ShownFavouriteCaption);
 
         // With none, the favourites entry says so in a message.
         view.MenuButtons[1].Press();
         var message = shell.Panel<YesNoDialogView>();
-        Assert.Contains(LeitourgikaVivlia.EmptyFavouritesText, shell.Texts());
+        Assert.Contains(BooksScreen.EmptyFavouritesText, shell.Texts());
         message.CancelButton.Press();
         Assert.Empty(shell.Window.Host.Panels);
 
         view.FavouriteButton.Press();
-        Assert.Equal(LeitourgikaVivlia.RemoveFromFavText, view.ShownFavCaption);
+        Assert.Equal(BooksScreen.RemoveFromFavouritesText, view.ShownFavouriteCaption);
         Assert.True(view.ShownTitleStar);
         Assert.True(StarOf(view.ListButtons[0]));
         Assert.False(StarOf(view.ListButtons[1]));
@@ -347,17 +347,17 @@ public class BooksViewTests
         shell.Panel<NavigatorPanelView>().RemoveAllButton.Press();
         shell.Layout();
         var ask = Assert.IsType<YesNoDialogView>(shell.Window.Host.Panels[^1]);
-        Assert.Contains(LeitourgikaVivlia.RemoveAllFavouritesQuestion, shell.Texts());
+        Assert.Contains(BooksScreen.RemoveAllFavouritesQuestion, shell.Texts());
         ask.OkButton.Press();
         Assert.All(view.ListButtons, b => Assert.False(StarOf(b)));
-        Assert.Equal(0, shell.World.Preferences.GetInt(LeitourgikaVivlia.FavBooksNumKey, -1));
+        Assert.Equal(0, shell.World.Preferences.GetInt(BooksScreen.FavouriteCountKey, -1));
         shell.Window.Close();
     }
 
     private static bool StarOf(Button item) => ((DockPanel)item.Content!).Children[0].IsVisible;
 
     [AvaloniaFact]
-    public void A_search_across_texts_lists_the_finds_and_a_short_phrase_is_refused()
+    public void ASearchAcrossTextsListsTheFindsAndAShortPhraseIsRefused()
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
@@ -366,24 +366,24 @@ public class BooksViewTests
 
         search.Input.Text = "κύρ";
         search.SearchButton.Press();
-        Assert.Equal(LeitourgikaVivlia.TooShortMessage, search.ShownError);
+        Assert.Equal(BooksScreen.TooShortMessage, search.ShownError);
         Assert.False(search.Progress.IsVisible);
 
         search.Input.Text = "ζωηφόρον";
         search.SearchButton.Press();
         Assert.True(search.Progress.IsVisible);
         Assert.False(search.SearchButton.IsVisible);
-        for (int i = 0; i < 100 && view.Books.isSearching; i++)
+        for (int i = 0; i < 100 && view.Books.IsSearching; i++)
             shell.Frame();
         Assert.Equal("Tέλος. Βρέθηκε 1 κείμενο", search.ShownProgress);
         Assert.Equal(search.Progress.Maximum, search.Progress.Value);
-        Assert.Contains(LeitourgikaVivlia.SearchLabelPrefix + "Κυριακή τῆς Σαμαρείτιδος", view.ListButtons.Select(LabelOf));
+        Assert.Contains(BooksScreen.SearchLabelPrefix + "Κυριακή τῆς Σαμαρείτιδος", view.ListButtons.Select(LabelOf));
 
         search.CloseButton.Press();
         Assert.Empty(shell.Window.Host.Panels);
         // The first text found opens and is searched at once, one find a frame.
         Assert.Equal("Κυριακή τῆς Σαμαρείτιδος", view.ShownTitle);
-        for (int i = 0; i < 400 && view.Books.isSearching; i++)
+        for (int i = 0; i < 400 && view.Books.IsSearching; i++)
             shell.Frame();
         Assert.True(view.NextFoundButton.IsVisible);
         Assert.NotEmpty(view.Reader.Markers.Children);
@@ -391,40 +391,40 @@ public class BooksViewTests
     }
 
     [AvaloniaFact]
-    public void Closing_the_dialog_during_a_search_across_texts_stops_it_and_opens_the_first_find()
+    public void ClosingTheDialogDuringASearchAcrossTextsStopsItAndOpensTheFirstFind()
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
         view.ListButtons[4].Press();
-        view.Books.Navigator.ShowSelectBooksDialog();
+        view.Books.Navigator.Open();
         shell.Panel<NavigatorPanelView>().SearchButton.Press();
         shell.Layout();
         var search = Assert.IsType<SearchDialogView>(shell.Window.Host.Panels[^1]);
         search.Input.Text = "ζωηφόρον";
         search.SearchButton.Press();
         shell.Frame();
-        Assert.True(view.Books.isSearching);
+        Assert.True(view.Books.IsSearching);
 
         search.CloseButton.Press();
         Assert.Empty(shell.Window.Host.Panels);
         // The search of the opened text runs on as a task of its own.
-        for (int i = 0; i < 400 && (view.Books.isSearching || shell.World.Scheduler.RunningCount > 0); i++)
+        for (int i = 0; i < 400 && (view.Books.IsSearching || shell.World.Scheduler.RunningCount > 0); i++)
             shell.Frame();
         Assert.Equal("Κυριακή τῆς Σαμαρείτιδος", view.ShownTitle);
         Assert.True(view.NextFoundButton.IsVisible);
-        Assert.EndsWith("(1/" + view.Books.positionsOfFoundText.Count + ")", view.ShownNextFoundCaption);
+        Assert.EndsWith("(1/" + view.Books.FoundPositions.Count + ")", view.ShownNextFoundCaption);
         shell.Window.Close();
     }
 
     [AvaloniaFact]
-    public void The_Holy_Scripture_entry_of_the_day_screen_opens_the_navigator_at_the_Scriptures()
+    public void TheHolyScriptureEntryOfTheDayScreenOpensTheNavigatorAtTheScriptures()
     {
         var shell = BooksWorld.Shell();
-        shell.World.Preferences.SetInt(Korvalis.Core.DayScreen.MainScene.GotoAgiaGrafiKey, 1);
+        shell.World.Preferences.SetInt(Korvalis.Core.Day.DayScreen.GoToScripturesKey, 1);
         shell.OpenBooks();
 
         var navigator = shell.Panel<NavigatorPanelView>();
-        Assert.Equal(BookCode.bookNamesDiathikiL2.Split('|'), navigator.Shown.Select(e => e.Label));
+        Assert.Equal(BookCode.ScripturesLevel2Names.Split('|'), navigator.Shown.Select(e => e.Label));
         Assert.True(navigator.BackButton.IsVisible);
         shell.Escape();
         Assert.Empty(shell.Window.Host.Panels);
@@ -432,7 +432,7 @@ public class BooksViewTests
     }
 
     [AvaloniaFact]
-    public void The_help_bubbles_step_from_the_page_number_to_the_menu_and_point_at_each()
+    public void TheHelpBubblesStepFromThePageNumberToTheMenuAndPointAtEach()
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
@@ -442,10 +442,10 @@ public class BooksViewTests
         for (int entry = 7; entry <= 11; entry++)
         {
             shell.Layout();
-            var data = HelpShow.Table[entry];
-            Assert.Equal(data.text, help.ShownText);
+            var data = BubbleHelp.Table[entry];
+            Assert.Equal(data.Text, help.ShownText);
             // The table's y grows upward from the page's top: entry 7 at y −168 is 168 units below the top.
-            Assert.Equal(new Rect(540 + data.position.X - data.size.W / 2, -data.position.Y, data.size.W, data.size.H),
+            Assert.Equal(new Rect(540 + data.Position.X - data.Size.W / 2, -data.Position.Y, data.Size.W, data.Size.H),
                 new Rect(Canvas.GetLeft(help.Bubble), Canvas.GetTop(help.Bubble), help.Bubble.Width, help.Bubble.Height));
             var target = view.HelpTargetBox(entry)!.Value;
             var (from, to) = help.ArrowLine;
@@ -466,7 +466,7 @@ public class BooksViewTests
     [InlineData(1, "2024-06-03")]
     [InlineData(-1, "2024-06-01")]
     [InlineData(0, "2024-01-10")]
-    public void The_day_buttons_restart_the_screen_on_another_day(int step, string day)
+    public void TheDayButtonsRestartTheScreenOnAnotherDay(int step, string day)
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
@@ -477,7 +477,7 @@ public class BooksViewTests
 
         var next = Assert.IsType<BooksView>(shell.Screen);
         Assert.NotSame(view, next);
-        Assert.Equal(DateOnly.Parse(day, System.Globalization.CultureInfo.InvariantCulture), next.Books.currentDate);
+        Assert.Equal(DateOnly.Parse(day, System.Globalization.CultureInfo.InvariantCulture), next.Books.ShownDay);
         Assert.Equal(0, shell.Cover);
         shell.Window.Close();
     }
@@ -485,7 +485,7 @@ public class BooksViewTests
     [AvaloniaTheory]
     [InlineData(0, "light")]
     [InlineData(3, "dark")]
-    public void The_screen_is_painted_in_the_theme_and_its_text_renders(int theme, string name)
+    public void TheScreenIsPaintedInTheThemeAndItsTextRenders(int theme, string name)
     {
         var shell = BooksWorld.Shell(theme: theme);
         var view = shell.OpenBooks();
@@ -498,21 +498,21 @@ public class BooksViewTests
         Assert.True(pixels.DistinctColours > 50, "the frame looks blank");
         Assert.Equal(theme == 3, pixels.MeanBrightness < 0.4);
         var paint = view.Look.Paint;
-        Assert.Equal(BooksLook.ToColor(paint.Keimeno), ((ISolidColorBrush)view.Reader.Text.Foreground!).Color);
-        Assert.Equal(BooksLook.ToColor(paint.TitleA), ((ISolidColorBrush)view.TitleBlock.Foreground!).Color);
+        Assert.Equal(BooksLook.ToColor(paint.Body), ((ISolidColorBrush)view.Reader.Text.Foreground!).Color);
+        Assert.Equal(BooksLook.ToColor(paint.Heading), ((ISolidColorBrush)view.TitleBlock.Foreground!).Color);
         var label = (TextBlock)((DockPanel)view.ListButtons[0].Content!).Children[1];
-        Assert.Equal(BooksLook.ToColor(paint.TitleB), ((ISolidColorBrush)label.Foreground!).Color);
+        Assert.Equal(BooksLook.ToColor(paint.Subheading), ((ISolidColorBrush)label.Foreground!).Color);
         Assert.Equal(theme != 3, label.Effect is not null);
         shell.Window.Close();
     }
 
     [AvaloniaFact]
-    public void Opening_a_book_draws_its_first_page_quickly()
+    public void OpeningABookDrawsItsFirstPageQuickly()
     {
         var shell = BooksWorld.Shell();
         // A page as full as the pages of a book get: just under 10000 characters, with coloured titles.
         var lines = Enumerable.Range(0, 400).Select(i => i % 20 == 0 ? $"<color=blue>Ὠδή {i / 20 + 1}</color>" : "Τήν ζωηφόρον σου Ἔγερσιν δοξολογοῦμεν.");
-        var full = string.Join("\n", lines.TakeWhile((_, i) => lines.Take(i + 1).Sum(l => l.Length) < LeitourgikaVivlia.CHAR_PARAGRAPH_LIMIT - 400));
+        var full = string.Join("\n", lines.TakeWhile((_, i) => lines.Take(i + 1).Sum(l => l.Length) < BooksScreen.PageCharacterLimit - 400));
         var file = BooksWorld.DayTexts[2].File;
         shell.World.Resources.Add(BookCatalogue.TextsFolder + file, full);
         var view = shell.OpenBooks();

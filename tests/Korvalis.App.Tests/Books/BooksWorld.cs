@@ -3,7 +3,7 @@ using Avalonia.Interactivity;
 using Avalonia.VisualTree;
 using Korvalis.App.Books;
 using Korvalis.Core.Books;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Books;
@@ -51,12 +51,12 @@ public static class BooksWorld
     {
         var records = DayTexts.Select((t, i) => $"{t.File}@{t.Title}@{t.Id}@{10100 + i}").ToList();
         records.Add("Minaion/9_1_x@Ἰνδίκτου@9_1_x@10109");
-        resources.Add(BookCatalogue.AllKeimenaResource, string.Join("|\n", records));
+        resources.Add(BookCatalogue.AllTextsResource, string.Join("|\n", records));
         resources.Add(BookCatalogue.TextsFolder + DayTexts[0].File, PagedText());
         foreach (var (_, file, title) in DayTexts.Skip(1))
             resources.Add(BookCatalogue.TextsFolder + file, $"<color=blue>{title}</color>\nΕὐλογητός ὁ Θεός ἡμῶν.\nΚύριε ἐλέησον.");
         resources.Add(BookCatalogue.TextsFolder + "Minaion/9_1_x", "<color=blue>Ἀρχή τῆς Ἰνδίκτου</color>\nὉ τῆς οἰκουμένης Δημιουργός.");
-        resources.Add(BookCatalogue.TextsFolder + LeitourgikaVivlia.AboutBooksName, AboutText);
+        resources.Add(BookCatalogue.TextsFolder + BooksScreen.AboutBooksName, AboutText);
     }
 
     /// <summary>The program's window on the day screen, its books ready for <paramref name="day"/>.</summary>
@@ -65,7 +65,7 @@ public static class BooksWorld
         var shell = new RunningShell(Sunday);
         AddTo(shell.World.Resources);
         shell.World.Preferences.SetInt("CurrentColorTheme", theme);
-        shell.World.Preferences.SetString(MainScene.VivliaDateKey, StoredDate.Format(day ?? Sunday, fromClock: false));
+        shell.World.Preferences.SetString(DayScreen.BooksDateKey, StoredDate.Format(day ?? Sunday, fromClock: false));
         shell.Settle();
         return shell;
     }

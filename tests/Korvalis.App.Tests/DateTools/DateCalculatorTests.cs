@@ -1,14 +1,14 @@
 using Avalonia.Headless.XUnit;
 using Korvalis.App.DateTools;
 using Korvalis.Core.DateTools;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 
 namespace Korvalis.App.Tests.DateTools;
 
 public class DateCalculatorTests
 {
     [AvaloniaFact]
-    public void Two_dates_typed_one_after_the_other_give_the_days_between_them()
+    public void TwoDatesTypedOneAfterTheOtherGiveTheDaysBetweenThem()
     {
         var world = new DateToolsWorld();
         var view = world.Open<DatePickerView>(MenuCommand.TwoDates);
@@ -51,7 +51,7 @@ public class DateCalculatorTests
 
     [AvaloniaTheory]
     [MemberData(nameof(AddDaysRuns))]
-    public void Adding_working_or_calendar_days_shows_the_day_reached(string startDay, string monthSteps, string year,
+    public void AddingWorkingOrCalendarDaysShowsTheDayReached(string startDay, string monthSteps, string year,
         string[] actions, string weekday, string date, string shownYear)
     {
         var world = new DateToolsWorld();
@@ -97,7 +97,7 @@ public class DateCalculatorTests
     }
 
     [AvaloniaFact]
-    public void Back_in_the_second_add_days_step_returns_to_the_start_date()
+    public void BackInTheSecondAddDaysStepReturnsToTheStartDate()
     {
         var world = new DateToolsWorld();
         var view = world.Open<DatePickerView>(MenuCommand.AddDays);

@@ -2,7 +2,7 @@ using Avalonia.Headless.XUnit;
 using Korvalis.App.DateTools;
 using Korvalis.App.Numerals;
 using Korvalis.Core.DateTools;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 
 namespace Korvalis.App.Tests.DateTools;
 
@@ -22,7 +22,7 @@ public class DateToolsDialogsTests
 
     [AvaloniaTheory]
     [MemberData(nameof(Commands))]
-    public void Each_entry_opens_its_dialog_over_the_day_screen_and_Escape_closes_it(MenuCommand command, Type view)
+    public void EachEntryOpensItsDialogOverTheDayScreenAndEscapeClosesIt(MenuCommand command, Type view)
     {
         var world = new DateToolsWorld();
 
@@ -46,23 +46,23 @@ public class DateToolsDialogsTests
     [InlineData(MenuCommand.Books)]
     [InlineData(MenuCommand.CalendarChooser)]
     [InlineData(MenuCommand.Quit)]
-    public void Other_entries_are_not_these_dialogs(MenuCommand command)
+    public void OtherEntriesAreNotTheseDialogs(MenuCommand command)
     {
         var world = new DateToolsWorld();
 
         Assert.False(DateToolsDialogs.Opens(command));
-        DateToolsDialogs.Open(command, world.Window.Host, world.Shell.Context, world.Day.Scene);
+        DateToolsDialogs.Open(command, world.Window.Host, world.Shell.Context, world.Day.Screen);
 
         Assert.Empty(world.Panels);
     }
 
     [AvaloniaFact]
-    public void The_tools_menu_opens_a_tool_in_its_place()
+    public void TheToolsMenuOpensAToolInItsPlace()
     {
         var world = new DateToolsWorld(theme: 0);
-        var menu = DateToolsDialogs.OpenMenu(world.Window.Host, world.Shell.Context, world.Day.Scene);
+        var menu = DateToolsDialogs.OpenMenu(world.Window.Host, world.Shell.Context, world.Day.Screen);
         var choices = Assert.IsType<DateToolsMenuView>(menu).Choices;
-        Assert.Equal(DateToolsSecection.Tools, choices.Select(c => (MenuCommand)c.Tag!));
+        Assert.Equal(DateToolsMenu.Tools, choices.Select(c => (MenuCommand)c.Tag!));
         world.Shot("date-tools-menu");
 
         world.Click(choices.Single(c => (MenuCommand)c.Tag! == MenuCommand.AddDays));

@@ -4,11 +4,11 @@ using Avalonia.Headless;
 using Avalonia.Input;
 using Avalonia.VisualTree;
 using Korvalis.App.DateTools;
-using Korvalis.App.DayScreen;
+using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.App.Tests.Appearance;
 using Korvalis.Core.Appearance;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.DateTools;
@@ -19,20 +19,20 @@ namespace Korvalis.App.Tests.DateTools;
 /// </summary>
 public sealed class DateToolsWorld
 {
-    public const string Georgios = "Ὁ Ἅγιος Γεώργιος ὁ Τροπαιοφόρος";
-    public const string GeorgiosOther = "Ἀνακομιδή λειψάνων τοῦ Ἁγίου Γεωργίου";
-    public const string Koimisis = "Ἡ Κοίμησις τῆς Ὑπεραγίας Θεοτόκου";
-    public const string Antonios = "Ὁ Ὅσιος Ἀντώνιος ὁ Μέγας";
+    public const string George = "Ὁ Ἅγιος Γεώργιος ὁ Τροπαιοφόρος";
+    public const string GeorgeRelics = "Ἀνακομιδή λειψάνων τοῦ Ἁγίου Γεωργίου";
+    public const string Dormition = "Ἡ Κοίμησις τῆς Ὑπεραγίας Θεοτόκου";
+    public const string Anthony = "Ὁ Ὅσιος Ἀντώνιος ὁ Μέγας";
 
     public DateToolsWorld(int? theme = null)
     {
         Shell = new RunningShell(width: 608, height: 1080);
         Shell.World.Resources.Add("Sinaxaria/allagioi",
-            Georgios + "|4-23|$" + Koimisis + "|8-15|$" + GeorgiosOther + "|4-25|$" + Antonios + "|1-17|");
+            George + "|4-23|$" + Dormition + "|8-15|$" + GeorgeRelics + "|4-25|$" + Anthony + "|1-17|");
         if (theme is { } index)
         {
             Shell.World.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, index);
-            Shell.Navigator.Restart(ScreenNames.Main);
+            Shell.Navigator.Restart(ScreenNames.Day);
         }
         Shell.Settle();
     }
@@ -55,7 +55,7 @@ public sealed class DateToolsWorld
     public T Open<T>(MenuCommand command) where T : DialogPanel
     {
         Assert.True(DateToolsDialogs.Opens(command));
-        DateToolsDialogs.Open(command, Window.Host, Shell.Context, Day.Scene);
+        DateToolsDialogs.Open(command, Window.Host, Shell.Context, Day.Screen);
         return Top<T>();
     }
 

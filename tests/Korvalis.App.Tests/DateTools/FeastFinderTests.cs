@@ -3,14 +3,14 @@ using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Korvalis.App.DateTools;
 using Korvalis.Core.DateTools;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 
 namespace Korvalis.App.Tests.DateTools;
 
 public class FeastFinderTests
 {
     [AvaloniaFact]
-    public void A_name_typed_without_accents_finds_its_feasts_and_a_tap_shows_the_day()
+    public void ANameTypedWithoutAccentsFindsItsFeastsAndATapShowsTheDay()
     {
         var world = new DateToolsWorld();
         var search = world.Open<FixedFeastSearchView>(MenuCommand.FixedFeastSearch);
@@ -20,7 +20,7 @@ public class FeastFinderTests
 
         world.Type(search.Input, " γ ");
         world.Click(search.SearchButton);
-        Assert.Equal(statheresPicker.PromptText, search.ShownError);
+        Assert.Equal(FixedFeastSearch.PromptText, search.ShownError);
         Assert.Empty(search.Lines);
 
         world.Type(search.Input, "γεωργιος");
@@ -41,7 +41,7 @@ public class FeastFinderTests
     }
 
     [AvaloniaFact]
-    public void A_search_finds_several_days_in_order_or_says_that_none_was_found()
+    public void ASearchFindsSeveralDaysInOrderOrSaysThatNoneWasFound()
     {
         var world = new DateToolsWorld();
         var search = world.Open<FixedFeastSearchView>(MenuCommand.FixedFeastSearch);
@@ -56,7 +56,7 @@ public class FeastFinderTests
         world.Shell.Frames(2);
         world.Type(search.Input, "Νικόλαος");
         world.Click(search.SearchButton);
-        Assert.Equal(statheresPicker.NotFoundText, search.ShownError);
+        Assert.Equal(FixedFeastSearch.NotFoundText, search.ShownError);
         Assert.Empty(search.Lines);
         world.Click(search.CloseButton);
         Assert.Empty(world.Panels);
@@ -64,17 +64,17 @@ public class FeastFinderTests
     }
 
     [AvaloniaFact]
-    public void The_finder_goes_to_the_chosen_feast_in_the_chosen_year()
+    public void TheFinderGoesToTheChosenFeastInTheChosenYear()
     {
         var world = new DateToolsWorld();
         var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
-        Assert.Equal(KinitesPicker.Entries.Count, finder.Entries.Count);
+        Assert.Equal(MoveableFeastFinder.Entries.Count, finder.Entries.Count);
         Assert.Equal("2024", finder.YearBox.Text);
 
         // Pentecost lies above the stretch of the list shown first.
         finder.Entries[2].BringIntoView();
         world.Click(finder.Entries[2]);
-        Assert.Equal(49, finder.Finder.daysfrompasxa);
+        Assert.Equal(49, finder.Finder.DaysAfterPascha);
         world.Click(finder.YearPlus);
         world.Click(finder.YearMinus);
         world.Click(finder.YearMinus);
@@ -90,7 +90,7 @@ public class FeastFinderTests
     }
 
     [AvaloniaFact]
-    public void The_keyboard_chooses_the_feast_and_steps_the_year()
+    public void TheKeyboardChoosesTheFeastAndStepsTheYear()
     {
         var world = new DateToolsWorld();
         var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
@@ -111,7 +111,7 @@ public class FeastFinderTests
     }
 
     [AvaloniaFact]
-    public void The_years_on_which_Pascha_falls_on_23_April_are_listed_and_a_tap_shows_one()
+    public void TheYearsOnWhichPaschaFallsOn23AprilAreListedAndATapShowsOne()
     {
         var world = new DateToolsWorld();
         var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
@@ -137,7 +137,7 @@ public class FeastFinderTests
     }
 
     [AvaloniaFact]
-    public void A_date_no_feast_falls_on_gives_the_message_and_the_list_closes_on_Escape()
+    public void ADateNoFeastFallsOnGivesTheMessageAndTheListClosesOnEscape()
     {
         var world = new DateToolsWorld();
         var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
@@ -148,7 +148,7 @@ public class FeastFinderTests
         world.Enter();
 
         var years = world.Top<YearsListView>();
-        Assert.Equal([KinitesPicker.NoYearsText], years.Lines.Select(DateToolsWorld.Caption));
+        Assert.Equal([MoveableFeastFinder.NoYearsText], years.Lines.Select(DateToolsWorld.Caption));
         world.Escape();
         Assert.Empty(world.Panels);
         Assert.Contains("10 Ἰανουαρίου", world.DayTexts());

@@ -3,7 +3,7 @@ using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Korvalis.App.Numerals;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Numerals;
 
 namespace Korvalis.App.Tests.DateTools;
@@ -17,12 +17,12 @@ public class NumeralsTests
     }
 
     [AvaloniaFact]
-    public void Each_notation_converts_from_its_own_keypad()
+    public void EachNotationConvertsFromItsOwnKeypad()
     {
         var world = new DateToolsWorld();
         var view = world.Open<NumeralsView>(MenuCommand.Numerals);
         Assert.True(view.ArabicSwitch.IsChecked);
-        Assert.Equal(ByzNumbrs.DEFAULT_TEXT, view.ShownResult);
+        Assert.Equal(NumeralsConverter.DefaultText, view.ShownResult);
 
         Keys(world, view, "2", "0", "2", "4");
         Assert.Equal("2024=͵ΒΚΔ΄=MMXXIV", view.ShownResult);
@@ -35,14 +35,14 @@ public class NumeralsTests
         Assert.True(view.RomanSwitch.IsChecked);
         Assert.False(view.ArabicSwitch.IsChecked);
         Assert.False(view.ArabicPad.IsVisible);
-        Assert.Equal(ByzNumbrs.DEFAULT_TEXT, view.ShownResult);
+        Assert.Equal(NumeralsConverter.DefaultText, view.ShownResult);
         Keys(world, view, "(", "V", ")", "C", "C");
         // Drawn with the overline after the letter it stands over.
         Assert.Equal("V\u0305CC=5200=͵ΕΣ΄", view.ShownResult);
         world.Shot("numerals-roman-5200");
 
         world.Click(view.GreekSwitch);
-        Assert.Equal(ByzNumbrs.DEFAULT_TEXT, view.ShownResult);
+        Assert.Equal(NumeralsConverter.DefaultText, view.ShownResult);
         foreach (var name in new[] { "byz-2-1000", "byz-2-10", "byz-4-1", "byz-3-1000" })
             world.Click(view.LetterToggles.Single(t => t.Name == name));
         Assert.Equal("͵ΓΚΔ΄=3024=MMMXXIV", view.ShownResult);
@@ -62,14 +62,14 @@ public class NumeralsTests
     [InlineData(8888, "V\u0305I\u0305I\u0305I\u0305DCCCLXXXVIII")]
     [InlineData(9001, "I\u0305X\u0305I")]
     [InlineData(3999, "MMMCMXCIX")]
-    public void Every_letter_of_the_overlined_thousands_is_drawn_overlined(int number, string drawn)
+    public void EveryLetterOfTheOverlinedThousandsIsDrawnOverlined(int number, string drawn)
     {
-        Assert.Equal(drawn, NumeralsView.Drawn(ByzNumbrs.ToRoman(number)));
-        Assert.Equal(drawn + "=" + number + "=" + ByzNumbrs.ConvertArab2Byz(number), NumeralsView.Drawn(ByzNumbrs.FormatResult(number, ByzNumbrs.ShowRoman)!));
+        Assert.Equal(drawn, NumeralsView.Drawn(NumeralsConverter.ToRoman(number)));
+        Assert.Equal(drawn + "=" + number + "=" + NumeralsConverter.ToGreekNumeral(number), NumeralsView.Drawn(NumeralsConverter.FormatResult(number, NumeralsConverter.ShowRoman)!));
     }
 
     [AvaloniaFact]
-    public void Digits_and_Roman_letters_can_be_typed_and_taken_back()
+    public void DigitsAndRomanLettersCanBeTypedAndTakenBack()
     {
         var world = new DateToolsWorld();
         var view = world.Open<NumeralsView>(MenuCommand.Numerals);

@@ -5,14 +5,14 @@ using Avalonia.Input;
 using Avalonia.Media;
 using Korvalis.App.DateTools;
 using Korvalis.Core.DateTools;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 
 namespace Korvalis.App.Tests.DateTools;
 
 public class SelectDateTests
 {
     [AvaloniaFact]
-    public void The_month_view_chooses_a_day_of_the_next_month_and_the_day_screen_shows_it()
+    public void TheMonthViewChoosesADayOfTheNextMonthAndTheDayScreenShowsIt()
     {
         var world = new DateToolsWorld();
         var month = world.Open<MonthPanelView>(MenuCommand.SelectDate);
@@ -23,7 +23,7 @@ public class SelectDateTests
         Assert.Equal("1", DateToolsWorld.Caption(month.Cells[1]));
         Assert.Equal("10", DateToolsWorld.Caption(month.Cells[10]));
         // Today is ringed in blue and chosen.
-        Assert.Equal(((ISolidColorBrush)new DialogLook(world.Day.Scene.Paint).Blue).Color, ((ISolidColorBrush)month.Cells[10].BorderBrush!).Color);
+        Assert.Equal(((ISolidColorBrush)new DialogLook(world.Day.Screen.Paint).Blue).Color, ((ISolidColorBrush)month.Cells[10].BorderBrush!).Color);
 
         world.Click(month.NextMonth);
         Assert.Equal("ΦΕΒΡΟΥΑΡΙΟΣ 2024", month.ShownMonth);
@@ -46,7 +46,7 @@ public class SelectDateTests
     }
 
     [AvaloniaFact]
-    public void The_month_view_keys_move_the_day_and_the_month_and_Enter_applies()
+    public void TheMonthViewKeysMoveTheDayAndTheMonthAndEnterApplies()
     {
         var world = new DateToolsWorld();
         var month = world.Open<MonthPanelView>(MenuCommand.MonthView);
@@ -75,7 +75,7 @@ public class SelectDateTests
     }
 
     [AvaloniaFact]
-    public void Switching_to_the_fields_types_a_date_and_the_next_selection_opens_the_fields_again()
+    public void SwitchingToTheFieldsTypesADateAndTheNextSelectionOpensTheFieldsAgain()
     {
         var world = new DateToolsWorld();
         var month = world.Open<MonthPanelView>(MenuCommand.SelectDate);
@@ -120,7 +120,7 @@ public class SelectDateTests
 
     [AvaloniaTheory]
     [MemberData(nameof(FieldRuns))]
-    public void The_buttons_typing_and_arrows_of_the_fields_step_the_date(string field, string[] actions, string day, string month, string year)
+    public void TheButtonsTypingAndArrowsOfTheFieldsStepTheDate(string field, string[] actions, string day, string month, string year)
     {
         var world = new DateToolsWorld();
         var view = Fields(world);
@@ -152,7 +152,7 @@ public class SelectDateTests
     }
 
     [AvaloniaFact]
-    public void Today_returns_the_fields_to_today_and_cancel_leaves_the_day_screen_as_it_was()
+    public void TodayReturnsTheFieldsToTodayAndCancelLeavesTheDayScreenAsItWas()
     {
         var world = new DateToolsWorld();
         var view = Fields(world);

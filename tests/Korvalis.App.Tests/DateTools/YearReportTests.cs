@@ -1,13 +1,13 @@
 using Avalonia.Headless.XUnit;
 using Korvalis.App.DateTools;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 
 namespace Korvalis.App.Tests.DateTools;
 
 public class YearReportTests
 {
     [AvaloniaFact]
-    public void The_report_of_the_year_lists_its_holidays_and_a_tap_shows_one_on_the_day_screen()
+    public void TheReportOfTheYearListsItsHolidaysAndATapShowsOneOnTheDayScreen()
     {
         var world = new DateToolsWorld();
         var report = world.Open<YearReportView>(MenuCommand.YearReport);

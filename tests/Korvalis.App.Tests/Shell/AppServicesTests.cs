@@ -1,5 +1,5 @@
 using Avalonia.Headless.XUnit;
-using Korvalis.App.DayScreen;
+using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.Core.Shell;
 
@@ -12,27 +12,27 @@ public sealed class AppServicesTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [AvaloniaFact]
-    public void Wires_the_folders_of_the_user_and_opens_the_day_screen()
+    public void WiresTheFoldersOfTheUserAndOpensTheDayScreen()
     {
-        var config = Path.Combine(root, "config");
+        var configFolder = Path.Combine(root, "config");
         var state = Path.Combine(root, "state");
         var pack = Path.Combine(root, "pack");
         Directory.CreateDirectory(pack);
         File.WriteAllText(Path.Combine(pack, "kinites.txt"), "x");
-        var env = new Dictionary<string, string?>
+        var environment = new Dictionary<string, string?>
         {
-            ["KORVALIS_CONFIG_DIR"] = config,
+            ["KORVALIS_CONFIG_DIR"] = configFolder,
             ["KORVALIS_STATE_DIR"] = state,
             [StartOptions.ResourcesVariable] = pack,
         };
         int quits = 0;
-        var services = AppServices.Create(StartOptions.Parse(["--date", "2024-03-25", "--bogus"]), () => quits++, env.GetValueOrDefault);
+        var services = AppServices.Create(StartOptions.Parse(["--date", "2024-03-25", "--bogus"]), () => quits++, environment.GetValueOrDefault);
 
         var window = services.CreateMainWindow();
         window.Show();
 
         Assert.IsType<DayScreenView>(window.Screen);
-        Assert.IsType<Korvalis.Core.DayScreen.MainScene>(services.Navigator?.Current);
+        Assert.IsType<Korvalis.Core.Day.DayScreen>(services.Navigator?.Current);
         Assert.Equal(1, window.Host.Cover.Opacity);
         Assert.Equal((420, 740), (window.Width, window.Height));
         Assert.Contains("25 Μαρτίου", VisualText.Visible(window));
@@ -40,7 +40,7 @@ public sealed class AppServicesTests : IDisposable
         Assert.Same(services.Platform, services.Context.Platform);
         Assert.Same(services.Scheduler, services.Context.Scheduler);
         // The day screen stored its day, so the preferences live in the configuration folder.
-        Assert.True(File.Exists(Path.Combine(config, PreferencesStore.FileName)));
+        Assert.True(File.Exists(Path.Combine(configFolder, PreferencesStore.FileName)));
         var log = File.ReadAllText(Path.Combine(state, "korvalis.log"));
         Assert.Contains(pack, log);
         Assert.Contains("--bogus", log);
@@ -53,15 +53,15 @@ public sealed class AppServicesTests : IDisposable
     }
 
     [AvaloniaFact]
-    public void The_preference_names_the_resources_folder_when_nothing_else_does()
+    public void ThePreferenceNamesTheResourcesFolderWhenNothingElseDoes()
     {
-        var config = Path.Combine(root, "config");
+        var configFolder = Path.Combine(root, "config");
         var pack = Path.Combine(root, "pack");
-        var prefs = PreferencesStore.Open(config, new MemoryLog());
-        prefs.SetString(StartOptions.ResourcesFolderKey, pack);
-        var env = new Dictionary<string, string?> { ["KORVALIS_CONFIG_DIR"] = config, ["KORVALIS_STATE_DIR"] = root };
+        var preferences = PreferencesStore.Open(configFolder, new MemoryLog());
+        preferences.SetString(StartOptions.ResourcesFolderKey, pack);
+        var environment = new Dictionary<string, string?> { ["KORVALIS_CONFIG_DIR"] = configFolder, ["KORVALIS_STATE_DIR"] = root };
 
-        var services = AppServices.Create(StartOptions.Parse([]), () => { }, env.GetValueOrDefault);
+        var services = AppServices.Create(StartOptions.Parse([]), () => { }, environment.GetValueOrDefault);
 
         Assert.Equal(Path.GetFullPath(pack) + Path.DirectorySeparatorChar, ((FolderTextResources)services.Context.Resources).Root);
         Assert.Contains("Resources folder missing", File.ReadAllText(Path.Combine(root, "korvalis.log")));

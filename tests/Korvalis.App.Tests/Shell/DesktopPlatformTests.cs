@@ -11,7 +11,7 @@ public class DesktopPlatformTests
     [InlineData("  http://example.org  ", "http://example.org/")]
     [InlineData("mailto:someone@example.org?subject=Καλημέρα", "mailto:someone@example.org?subject=%CE%9A%CE%B1%CE%BB%CE%B7%CE%BC%CE%AD%CF%81%CE%B1")]
     [InlineData("HTTPS://EXAMPLE.ORG/", "https://example.org/")]
-    public void Hands_web_and_mail_addresses_to_xdg_open_as_one_argument(string address, string handed)
+    public void HandsWebAndMailAddressesToXdgOpenAsOneArgument(string address, string handed)
     {
         var (platform, launcher, log) = Make();
 
@@ -31,7 +31,7 @@ public class DesktopPlatformTests
     [InlineData("; rm -rf ~")]
     [InlineData("")]
     [InlineData("http://")]
-    public void Refuses_and_logs_any_other_address(string address)
+    public void RefusesAndLogsAnyOtherAddress(string address)
     {
         var (platform, launcher, log) = Make();
 
@@ -42,7 +42,7 @@ public class DesktopPlatformTests
     }
 
     [Fact]
-    public void Quit_ends_through_the_given_lifetime()
+    public void QuitEndsThroughTheGivenLifetime()
     {
         int quits = 0;
         var platform = new DesktopPlatform(new MemoryLog(), new FakeLauncher(), () => quits++);
@@ -53,7 +53,7 @@ public class DesktopPlatformTests
     }
 
     [AvaloniaFact]
-    public async Task A_toast_shows_over_the_screen_and_goes_away_by_itself()
+    public async Task AToastShowsOverTheScreenAndGoesAwayByItself()
     {
         var (platform, _, _) = Make();
         var window = new MainWindow();
@@ -71,7 +71,7 @@ public class DesktopPlatformTests
     }
 
     [AvaloniaFact]
-    public void Keeping_the_display_awake_suspends_and_resumes_the_screen_saver_once_each()
+    public void KeepingTheDisplayAwakeSuspendsAndResumesTheScreenSaverOnceEach()
     {
         var launcher = new FakeLauncher("xdg-screensaver");
         var platform = new DesktopPlatform(new MemoryLog(), launcher, () => { }, _ => 0x4200007);
@@ -92,7 +92,7 @@ public class DesktopPlatformTests
     }
 
     [Fact]
-    public void Without_a_window_or_the_tool_keeping_awake_is_a_logged_no_op()
+    public void WithoutAWindowOrTheToolKeepingAwakeIsALoggedNoOp()
     {
         var (platform, launcher, log) = Make();
 

@@ -8,7 +8,7 @@ namespace Korvalis.App.Tests.Shell;
 public class FrameDriverTests
 {
     [AvaloniaFact]
-    public void A_tick_begins_a_frame_and_ends_it_after_the_queued_work()
+    public void ATickBeginsAFrameAndEndsItAfterTheQueuedWork()
     {
         var scheduler = new FrameScheduler();
         var steps = new List<string>();
@@ -27,7 +27,7 @@ public class FrameDriverTests
     }
 
     [AvaloniaFact]
-    public async Task Started_it_runs_about_thirty_frames_a_second()
+    public async Task StartedItRunsAboutThirtyFramesASecond()
     {
         var scheduler = new FrameScheduler();
         using var driver = new FrameDriver(scheduler);

@@ -7,11 +7,11 @@ using Avalonia.Media;
 using Avalonia.VisualTree;
 using Korvalis.App.Appearance;
 using Korvalis.App.Books;
-using Korvalis.App.DayScreen;
+using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.App.Tests.Appearance;
 using Korvalis.App.Tests.Books;
-using Korvalis.App.Tests.DayScreen;
+using Korvalis.App.Tests.Day;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Shell;
 
@@ -26,7 +26,7 @@ public class KeyboardAndThemeTests
         element is Visual visual && (visual == root || root.IsVisualAncestorOf(visual));
 
     [AvaloniaFact]
-    public void An_open_panel_holds_the_keyboard_and_gives_it_back_to_the_button_that_opened_it()
+    public void AnOpenPanelHoldsTheKeyboardAndGivesItBackToTheButtonThatOpenedIt()
     {
         var shell = ShellInput.WithSaints();
         var help = shell.Named("Help");
@@ -41,7 +41,7 @@ public class KeyboardAndThemeTests
         shell.Keys("Enter");
         shell.Frame();
         Assert.Single(shell.Window.Host.Panels);
-        Assert.Equal(1, bubbles.Help.currentPlace);
+        Assert.Equal(1, bubbles.Help.CurrentIndex);
         for (int i = 0; i < 4; i++)
         {
             shell.Keys("Tab");
@@ -55,7 +55,7 @@ public class KeyboardAndThemeTests
     }
 
     [AvaloniaFact]
-    public void The_calendar_chooser_opened_from_the_menu_keeps_Tab_among_its_own_controls()
+    public void TheCalendarChooserOpenedFromTheMenuKeepsTabAmongItsOwnControls()
     {
         var shell = ShellInput.WithSaints();
         shell.Keys("F10");
@@ -80,7 +80,7 @@ public class KeyboardAndThemeTests
     }
 
     [AvaloniaFact]
-    public void Tab_on_the_day_screen_walks_the_buttons_from_the_top_before_the_lives_of_the_saints()
+    public void TabOnTheDayScreenWalksTheButtonsFromTheTopBeforeTheLivesOfTheSaints()
     {
         var shell = ShellInput.WithSaints();
         var order = new List<string>();
@@ -90,7 +90,7 @@ public class KeyboardAndThemeTests
             order.Add(Focused(shell) switch
             {
                 Button { Name: { } name } => name,
-                Border { Tag: Korvalis.Core.DayScreen.DayLine } => "line",
+                Border { Tag: Korvalis.Core.Day.DayLine } => "line",
                 var other => other?.GetType().Name ?? "nothing",
             });
         }
@@ -99,13 +99,13 @@ public class KeyboardAndThemeTests
     }
 
     [AvaloniaFact]
-    public void Escape_on_the_books_screen_puts_the_side_menu_away_before_it_goes_back_to_the_day()
+    public void EscapeOnTheBooksScreenPutsTheSideMenuAwayBeforeItGoesBackToTheDay()
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
         shell.Keys("F10");
         shell.Frames(8);
-        Assert.True(view.Books.sideMenu.sideMenuIsOut);
+        Assert.True(view.Books.SideMenu.IsOut);
         Assert.True(view.MenuButtons[0].IsFocused, "the menu takes the keyboard when it opens");
 
         shell.Escape();
@@ -126,7 +126,7 @@ public class KeyboardAndThemeTests
     [InlineData(ScreenNames.PrivacyPolicy, 3)]
     [InlineData(ScreenNames.ColorSelection, 3)]
     [InlineData(ScreenNames.ColorSelection, 0)]
-    public void Every_screen_and_the_window_beside_it_take_the_paper_of_the_theme(string screen, int theme)
+    public void EveryScreenAndTheWindowBesideItTakeThePaperOfTheTheme(string screen, int theme)
     {
         var shell = new RunningShell(width: 1000, height: 700);
         shell.World.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, theme);
@@ -151,11 +151,11 @@ public class KeyboardAndThemeTests
     }
 
     [AvaloniaFact]
-    public void A_confirmation_asked_on_a_dark_screen_is_a_dark_card()
+    public void AConfirmationAskedOnADarkScreenIsADarkCard()
     {
         var shell = BooksWorld.Shell(theme: 3);
         shell.OpenBooks();
-        var dialog = new YesNoDialog { titleStr = "Ἀφαίρεση", bodyStr = "Νά ἀφαιρεθοῦν ὅλα τά ἀγαπημένα;", callback = () => { } };
+        var dialog = new YesNoDialog { TitleText = "Ἀφαίρεση", BodyText = "Νά ἀφαιρεθοῦν ὅλα τά ἀγαπημένα;", OnConfirm = () => { } };
         var view = shell.Window.Host.ShowDialog(dialog);
         shell.Layout();
 
@@ -168,7 +168,7 @@ public class KeyboardAndThemeTests
     [AvaloniaTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_day_without_texts_says_so_in_the_list_of_the_books_screen(bool withTexts)
+    public void ADayWithoutTextsSaysSoInTheListOfTheBooksScreen(bool withTexts)
     {
         var shell = withTexts ? BooksWorld.Shell() : new RunningShell(BooksWorld.Sunday);
         shell.Settle();
@@ -180,7 +180,7 @@ public class KeyboardAndThemeTests
     }
 
     [AvaloniaFact]
-    public void The_heading_of_the_colour_settings_stays_clear_of_the_back_button()
+    public void TheHeadingOfTheColourSettingsStaysClearOfTheBackButton()
     {
         var shell = new RunningShell();
         shell.Settle();

@@ -15,11 +15,11 @@ public class LookTests
     [InlineData(new[] { "DejaVu Sans", "DejaVu Serif" }, "DejaVu Serif")]
     [InlineData(new[] { "Liberation Sans" }, "DejaVu Serif")]
     [InlineData(new string[0], "DejaVu Serif")]
-    public void The_serif_face_is_the_first_preferred_family_installed(string[] installed, string chosen) =>
+    public void TheSerifFaceIsTheFirstPreferredFamilyInstalled(string[] installed, string chosen) =>
         Assert.Equal(chosen, UiFonts.Choose(installed));
 
     [AvaloniaFact]
-    public void Markup_becomes_runs_with_their_colour_size_and_underline()
+    public void MarkupBecomesRunsWithTheirColourSizeAndUnderline()
     {
         var block = new TextBlock();
 
@@ -38,11 +38,11 @@ public class LookTests
     [InlineData(0xFF000080u, 0x80, 0xFF, 0x00, 0x00)]
     [InlineData(0x0000FFFFu, 0xFF, 0x00, 0x00, 0xFF)]
     [InlineData(0x12345678u, 0x78, 0x12, 0x34, 0x56)]
-    public void Markup_colours_are_read_as_red_green_blue_alpha(uint rgba, byte a, byte r, byte g, byte b) =>
+    public void MarkupColoursAreReadAsRedGreenBlueAlpha(uint rgba, byte a, byte r, byte g, byte b) =>
         Assert.Equal(Color.FromArgb(a, r, g, b), Parchment.FromRgba(rgba));
 
     [AvaloniaFact]
-    public void The_window_opens_as_a_resizable_phone_sized_Korvalis_window()
+    public void TheWindowOpensAsAResizablePhoneSizedKorvalisWindow()
     {
         var window = new MainWindow();
 

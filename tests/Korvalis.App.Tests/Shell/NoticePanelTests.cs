@@ -61,7 +61,7 @@ public class NoticePanelTests
 
     [AvaloniaTheory]
     [MemberData(nameof(Notices))]
-    public void A_fetched_notice_is_shown_over_the_day_screen_with_its_text_and_buttons(int theme, string link, string caption,
+    public void AFetchedNoticeIsShownOverTheDayScreenWithItsTextAndButtons(int theme, string link, string caption,
         int number, string[] buttons, bool later)
     {
         var (shell, view) = ShowNotice(NoticeFile(link, caption, number, "Πρώτη γραμμή", "<b>Δεύτερη</b> γραμμή", "Τρίτη"), theme);
@@ -90,7 +90,7 @@ public class NoticePanelTests
 
     [AvaloniaTheory]
     [MemberData(nameof(Closings))]
-    public void Each_way_of_closing_does_what_it_says(string how, int remindLater, string? opened)
+    public void EachWayOfClosingDoesWhatItSays(string how, int remindLater, string? opened)
     {
         var (shell, view) = ShowNotice(NoticeFile("https://korvalis.org/news", "Διαβάστε", 7, "Κείμενο"));
         Assert.NotNull(view);
@@ -106,12 +106,12 @@ public class NoticePanelTests
         Assert.Equal(remindLater, shell.World.Preferences.GetInt(WebTextFileChecker.RemindLaterKey, 0));
         Assert.Equal(opened is null ? [] : ["open " + opened], shell.World.Platform.Calls.Where(c => c.StartsWith("open ", StringComparison.Ordinal)));
         // The day screen is still there and Escape reaches it again.
-        Assert.IsType<Korvalis.App.DayScreen.DayScreenView>(shell.Screen);
+        Assert.IsType<Korvalis.App.Day.DayScreenView>(shell.Screen);
         shell.Window.Close();
     }
 
     [AvaloniaFact]
-    public void Without_a_notices_address_nothing_is_fetched()
+    public void WithoutANoticesAddressNothingIsFetched()
     {
         var shell = new RunningShell();
         var downloader = new FakeDownloader([]);

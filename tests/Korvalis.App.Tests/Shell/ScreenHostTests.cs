@@ -5,9 +5,9 @@ using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.Media;
 using Avalonia.VisualTree;
-using Korvalis.App.DayScreen;
+using Korvalis.App.Day;
 using Korvalis.App.Shell;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Shell;
@@ -15,7 +15,7 @@ namespace Korvalis.App.Tests.Shell;
 public class ScreenHostTests
 {
     [AvaloniaFact]
-    public void Start_shows_the_day_screen_under_a_white_cover_that_fades_away_frame_by_frame()
+    public void StartShowsTheDayScreenUnderAWhiteCoverThatFadesAwayFrameByFrame()
     {
         var shell = new RunningShell(new DateOnly(2024, 3, 25));
 
@@ -46,12 +46,12 @@ public class ScreenHostTests
     }
 
     [AvaloniaFact]
-    public void Loadscene_fades_out_shows_the_loading_picture_then_the_about_screen_with_its_version()
+    public void SwitchToFadesOutShowsTheLoadingPictureThenTheAboutScreenWithItsVersion()
     {
         var shell = new RunningShell();
         shell.Settle();
 
-        shell.Navigator.Loadscene(ScreenNames.About);
+        shell.Navigator.SwitchTo(ScreenNames.About);
         var screens = new List<(Type View, double Cover)>();
         for (int i = 0; i < 40; i++)
         {
@@ -79,9 +79,9 @@ public class ScreenHostTests
     [InlineData(ScreenNames.About)]
     [InlineData(ScreenNames.PrivacyPolicy)]
     [InlineData(ScreenNames.Books)]
-    [InlineData(ScreenNames.Sinaxarion)]
+    [InlineData(ScreenNames.Synaxarion)]
     [InlineData(ScreenNames.ColorSelection)]
-    public void Escape_on_another_screen_returns_to_the_day_screen_on_the_same_day(string screen)
+    public void EscapeOnAnotherScreenReturnsToTheDayScreenOnTheSameDay(string screen)
     {
         var shell = new RunningShell(new DateOnly(2024, 3, 25));
         shell.Settle();
@@ -103,7 +103,7 @@ public class ScreenHostTests
     [InlineData("Κοινότητα", "open https://korvalis.org/community")]
     [InlineData("Ὑποστήριξη", "open https://korvalis.org/support")]
     [InlineData("Ἱστοσελίδα", "open https://korvalis.org")]
-    public void The_about_buttons_open_the_program_s_addresses(string caption, string opened)
+    public void TheAboutButtonsOpenTheProgramsAddresses(string caption, string opened)
     {
         var shell = new RunningShell();
         shell.Settle();
@@ -116,7 +116,7 @@ public class ScreenHostTests
     }
 
     [AvaloniaFact]
-    public void The_privacy_button_leads_to_the_policy_and_its_back_button_to_the_day_screen_with_the_keys_still_working()
+    public void ThePrivacyButtonLeadsToThePolicyAndItsBackButtonToTheDayScreenWithTheKeysStillWorking()
     {
         var shell = new RunningShell(new DateOnly(2024, 3, 25));
         shell.Settle();
@@ -137,12 +137,12 @@ public class ScreenHostTests
     }
 
     [AvaloniaFact]
-    public void Escape_with_a_dialog_open_closes_the_dialog_and_does_not_reach_the_exit_guard()
+    public void EscapeWithADialogOpenClosesTheDialogAndDoesNotReachTheExitGuard()
     {
         var shell = new RunningShell();
         shell.Settle();
         int confirmed = 0;
-        var dialog = new YesNoDialog { bodyStr = "Νά σβηστοῦν ὅλα;", callback = () => confirmed++ };
+        var dialog = new YesNoDialog { BodyText = "Νά σβηστοῦν ὅλα;", OnConfirm = () => confirmed++ };
         var view = shell.Window.Host.ShowDialog(dialog);
         Assert.Contains("Νά σβηστοῦν ὅλα;", shell.Texts());
         Assert.Contains(YesNoDialog.DefaultTitle, shell.Texts());
@@ -158,7 +158,7 @@ public class ScreenHostTests
         // The next Escape is the first the day screen sees: the hint, no quit.
         shell.Escape();
         shell.Wait(0.5);
-        Assert.Equal(["toast " + CheckIfExit.HintText], shell.Toasts);
+        Assert.Equal(["toast " + ExitGuard.HintText], shell.Toasts);
         Assert.Equal(0, shell.Quits);
     }
 
@@ -172,12 +172,12 @@ public class ScreenHostTests
 
     [AvaloniaTheory]
     [MemberData(nameof(DialogButtons))]
-    public void A_dialog_offers_its_buttons_and_either_closes_it(bool okOnly, string[] captions, string pressed, int callbacks)
+    public void ADialogOffersItsButtonsAndEitherClosesIt(bool okOnly, string[] captions, string pressed, int callbacks)
     {
         var shell = new RunningShell();
         shell.Settle();
         int runs = 0;
-        var dialog = new YesNoDialog { okOnly = okOnly, titleStr = "Ἀγαπημένα", callback = () => runs++ };
+        var dialog = new YesNoDialog { OkOnly = okOnly, TitleText = "Ἀγαπημένα", OnConfirm = () => runs++ };
         var view = shell.Window.Host.ShowDialog(dialog);
 
         Assert.Equal(captions, shell.Buttons(view).Select(RunningShell.Caption));
@@ -191,7 +191,7 @@ public class ScreenHostTests
     }
 
     [AvaloniaFact]
-    public void A_dialog_is_modal_and_drawn_over_the_screen()
+    public void ADialogIsModalAndDrawnOverTheScreen()
     {
         var shell = new RunningShell();
         shell.Settle();
@@ -206,7 +206,7 @@ public class ScreenHostTests
     }
 
     [AvaloniaFact]
-    public void Panels_get_Escape_topmost_first_and_go_with_their_screen()
+    public void PanelsGetEscapeTopmostFirstAndGoWithTheirScreen()
     {
         var shell = new RunningShell();
         shell.Settle();
@@ -232,7 +232,7 @@ public class ScreenHostTests
     [InlineData(0.1, 1, 0)]
     [InlineData(0.2, 1, 0)]
     [InlineData(0.5, 0, 2)]
-    public void Two_Escapes_close_together_on_the_day_screen_end_the_program(double gap, int quits, int hints)
+    public void TwoEscapesCloseTogetherOnTheDayScreenEndTheProgram(double gap, int quits, int hints)
     {
         var shell = new RunningShell();
         shell.Settle();
@@ -251,7 +251,7 @@ public class ScreenHostTests
     [InlineData(0.6, 0.5)]
     [InlineData(0.9, 0.0)]
     [InlineData(1.8, -1.0)]
-    public void The_loading_picture_turns_with_the_loading_screen_every_frame(double seconds, double scale)
+    public void TheLoadingPictureTurnsWithTheLoadingScreenEveryFrame(double seconds, double scale)
     {
         var world = new TestWorld();
         var screen = new LoadingScreen();

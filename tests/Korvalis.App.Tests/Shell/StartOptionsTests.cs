@@ -21,7 +21,7 @@ public class StartOptionsTests
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void Reads_the_command_line(string[] args, string? date, string? resources, int problems)
+    public void ReadsTheCommandLine(string[] args, string? date, string? resources, int problems)
     {
         var options = StartOptions.Parse(args);
 
@@ -42,15 +42,15 @@ public class StartOptionsTests
 
     [Theory]
     [MemberData(nameof(Folders))]
-    public void Chooses_the_resources_folder_option_first_then_environment_then_preference(
+    public void ChoosesTheResourcesFolderOptionFirstThenEnvironmentThenPreference(
         string? option, string? environment, string? preference, string chosen)
     {
         var options = StartOptions.Parse(option is null ? [] : ["--resources", option]);
-        var prefs = new PreferencesStore();
+        var preferences = new PreferencesStore();
         if (preference is not null)
-            prefs.SetString(StartOptions.ResourcesFolderKey, preference);
+            preferences.SetString(StartOptions.ResourcesFolderKey, preference);
 
-        var folder = options.ChooseResourcesFolder(prefs, name => name == StartOptions.ResourcesVariable ? environment : null);
+        var folder = options.ChooseResourcesFolder(preferences, name => name == StartOptions.ResourcesVariable ? environment : null);
 
         Assert.Equal(chosen, folder);
     }

@@ -19,28 +19,28 @@ public class WindowPlacementTests
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void The_first_start_opens_phone_sized_and_later_ones_at_the_remembered_size(bool startedBefore, int? width, int? height, string? opening)
+    public void TheFirstStartOpensPhoneSizedAndLaterOnesAtTheRememberedSize(bool startedBefore, int? width, int? height, string? opening)
     {
-        var prefs = new PreferencesStore();
+        var preferences = new PreferencesStore();
         if (startedBefore)
-            prefs.SetInt(WindowSizing.SetResolutionFirstTimeKey, 1);
-        if (width is { } w)
-            prefs.SetInt(WindowPlacement.WidthKey, w);
-        if (height is { } h)
-            prefs.SetInt(WindowPlacement.HeightKey, h);
+            preferences.SetInt(WindowSizing.SetResolutionFirstTimeKey, 1);
+        if (width is { } storedWidth)
+            preferences.SetInt(WindowPlacement.WidthKey, storedWidth);
+        if (height is { } storedHeight)
+            preferences.SetInt(WindowPlacement.HeightKey, storedHeight);
 
-        var size = WindowPlacement.OpeningSize(prefs);
+        var size = WindowPlacement.OpeningSize(preferences);
 
-        Assert.Equal(opening, size is { } s ? $"{s.Width}x{s.Height}" : null);
-        Assert.Equal(1, prefs.GetInt(WindowSizing.SetResolutionFirstTimeKey));
+        Assert.Equal(opening, size is { } openedSize ? $"{openedSize.Width}x{openedSize.Height}" : null);
+        Assert.Equal(1, preferences.GetInt(WindowSizing.SetResolutionFirstTimeKey));
     }
 
     [AvaloniaFact]
-    public void Closing_the_window_remembers_its_size_for_the_next_start()
+    public void ClosingTheWindowRemembersItsSizeForTheNextStart()
     {
-        var prefs = new PreferencesStore();
+        var preferences = new PreferencesStore();
         var first = new MainWindow();
-        WindowPlacement.Apply(first, prefs);
+        WindowPlacement.Apply(first, preferences);
         first.Show();
         Assert.Equal((420, 740), (first.ClientSize.Width, first.ClientSize.Height));
         first.Width = 640;
@@ -50,7 +50,7 @@ public class WindowPlacementTests
         first.Close();
 
         var second = new MainWindow();
-        WindowPlacement.Apply(second, prefs);
+        WindowPlacement.Apply(second, preferences);
 
         Assert.Equal((640, 900), (second.Width, second.Height));
     }

@@ -3,12 +3,12 @@ using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
-using Korvalis.App.DayScreen;
+using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.App.Synaxarion;
-using Korvalis.App.Tests.DayScreen;
+using Korvalis.App.Tests.Day;
 using Korvalis.Core.Appearance;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Synaxarion;
@@ -16,7 +16,7 @@ namespace Korvalis.App.Tests.Synaxarion;
 public class SynaxarionViewTests
 {
     [AvaloniaFact]
-    public void A_tap_on_a_saint_opens_the_life_paged_and_Escape_returns_to_the_same_day()
+    public void ATapOnASaintOpensTheLifePagedAndEscapeReturnsToTheSameDay()
     {
         var shell = ShellInput.WithSaints();
         shell.Keys("ArrowRight");
@@ -46,29 +46,29 @@ public class SynaxarionViewTests
         shell.Escape();
         shell.Settle();
 
-        var texts2 = shell.Texts();
+        var dayTexts = shell.Texts();
         Assert.IsType<DayScreenView>(shell.Screen);
-        Assert.Contains("11 Ἰανουαρίου", texts2);
-        Assert.Contains("Πέμπτη", texts2);
-        Assert.Contains(SaintsFixture.Theodosius, texts2);
-        Assert.DoesNotContain(DayScreenView.TodayWording, texts2);
+        Assert.Contains("11 Ἰανουαρίου", dayTexts);
+        Assert.Contains("Πέμπτη", dayTexts);
+        Assert.Contains(SaintsFixture.Theodosius, dayTexts);
+        Assert.DoesNotContain(DayScreenView.TodayWording, dayTexts);
         shell.Wait(1);
         Assert.Empty(shell.Toasts);
     }
 
-    private static (RunningShell Shell, SynaxarionView View) Open(string name, double width = 420, double height = 740, int lastNikodimou = 0)
+    private static (RunningShell Shell, SynaxarionView View) Open(string name, double width = 420, double height = 740, int lastSecondEdition = 0)
     {
         var shell = new RunningShell(width: width, height: height);
         SaintsFixture.Add(shell.World.Resources);
         shell.Settle();
-        shell.World.Preferences.SetString(MainScene.SinaxarioFilenameKey, name);
-        shell.World.Preferences.SetInt(Korvalis.Core.Synaxarion.Synaxarion.LastNikodimouKey, lastNikodimou);
-        shell.GoTo(ScreenNames.Sinaxarion);
+        shell.World.Preferences.SetString(DayScreen.SynaxarionFilenameKey, name);
+        shell.World.Preferences.SetInt(Korvalis.Core.Synaxarion.SynaxarionScreen.LastSecondEditionKey, lastSecondEdition);
+        shell.GoTo(ScreenNames.Synaxarion);
         return (shell, Assert.IsType<SynaxarionView>(shell.Screen));
     }
 
     [AvaloniaFact]
-    public void Pages_turn_by_keys_buttons_and_swipes_and_stop_at_either_end()
+    public void PagesTurnByKeysButtonsAndSwipesAndStopAtEitherEnd()
     {
         var (shell, view) = Open("01_11_1");
         var labels = new List<string>();
@@ -111,7 +111,7 @@ public class SynaxarionViewTests
     }
 
     [AvaloniaFact]
-    public void Ctrl_plus_and_minus_change_the_type_size_and_keep_the_reader_s_place()
+    public void CtrlPlusAndMinusChangeTheTypeSizeAndKeepTheReadersPlace()
     {
         var (shell, view) = Open("01_11_1");
         shell.Layout();
@@ -138,11 +138,11 @@ public class SynaxarionViewTests
         // The size outlives the screen.
         shell.Escape();
         shell.Settle();
-        Assert.Equal(54, shell.World.Preferences.GetInt(Korvalis.Core.Synaxarion.Synaxarion.SinaxarioTextSizeKey));
+        Assert.Equal(54, shell.World.Preferences.GetInt(Korvalis.Core.Synaxarion.SynaxarionScreen.SynaxarionTextSizeKey));
     }
 
     [AvaloniaFact]
-    public void The_edition_toggle_switches_to_the_second_edition_moving_among_its_siblings_and_hiding_the_hand()
+    public void TheEditionToggleSwitchesToTheSecondEditionMovingAmongItsSiblingsAndHidingTheHand()
     {
         var (shell, view) = Open("01_11_1");
         Assert.True(view.Toggle.IsEffectivelyVisible);
@@ -157,7 +157,7 @@ public class SynaxarionViewTests
         Assert.Contains("Σελίδα 1/2", shell.Texts());
         Assert.False(view.HandHint.IsVisible);
         Assert.Equal(0, row.Children.IndexOf(view.Toggle));
-        Assert.Equal(1, shell.World.Preferences.GetInt(Korvalis.Core.Synaxarion.Synaxarion.LastNikodimouKey));
+        Assert.Equal(1, shell.World.Preferences.GetInt(Korvalis.Core.Synaxarion.SynaxarionScreen.LastSecondEditionKey));
 
         shell.ClickOn(view.Toggle);
         Assert.False(view.Toggle.IsChecked);
@@ -166,31 +166,31 @@ public class SynaxarionViewTests
     }
 
     [AvaloniaFact]
-    public void Without_a_second_edition_the_toggle_is_hidden_and_the_help_skips_its_bubble()
+    public void WithoutASecondEditionTheToggleIsHiddenAndTheHelpSkipsItsBubble()
     {
-        var (shell, view) = Open("01_10_1", lastNikodimou: 1);
+        var (shell, view) = Open("01_10_1", lastSecondEdition: 1);
         Assert.False(view.Toggle.IsEffectivelyVisible);
         Assert.Contains("Ὁ Ἅγιος Γρηγόριος, ἀδελφός τοῦ Μεγάλου Βασιλείου.", shell.Texts());
         Assert.Contains("Σελίδα 1/1", shell.Texts());
 
         shell.ClickOn(shell.Named("Help"));
         var help = Assert.IsType<HelpBubbleView>(shell.Panel<HelpBubbleView>());
-        var seen = new List<int> { help.Help.currentPlace };
+        var seen = new List<int> { help.Help.CurrentIndex };
         shell.Tap(HelpBubbleView.NextCaption);
-        seen.Add(help.Help.currentPlace);
+        seen.Add(help.Help.CurrentIndex);
         Assert.Equal([5, 6], seen);
-        Assert.Equal(HelpShow.Table[6].text, help.Help.Shown!.text);
+        Assert.Equal(BubbleHelp.Table[6].Text, help.Help.Shown!.Text);
         shell.Tap(HelpBubbleView.CloseCaption);
         Assert.Empty(shell.Window.Host.Panels);
     }
 
     [AvaloniaFact]
-    public void The_help_starts_at_the_edition_toggle_when_there_is_one_and_Escape_closes_it_before_leaving()
+    public void TheHelpStartsAtTheEditionToggleWhenThereIsOneAndEscapeClosesItBeforeLeaving()
     {
         var (shell, _) = Open("01_11_1");
         shell.ClickOn(shell.Named("Help"));
         var help = Assert.IsType<HelpBubbleView>(shell.Panel<HelpBubbleView>());
-        Assert.Equal(4, help.Help.currentPlace);
+        Assert.Equal(4, help.Help.CurrentIndex);
         Assert.Equal(3, help.ShownArrow);
 
         shell.Keys("ArrowRight");
@@ -212,7 +212,7 @@ public class SynaxarionViewTests
 
     [AvaloniaTheory]
     [MemberData(nameof(Windows))]
-    public void The_text_panel_takes_its_width_from_the_window(double width, double height, double panel)
+    public void TheTextPanelTakesItsWidthFromTheWindow(double width, double height, double panel)
     {
         var (shell, view) = Open("01_11_1", width, height);
         shell.Layout();
@@ -226,14 +226,14 @@ public class SynaxarionViewTests
     [AvaloniaTheory]
     [InlineData(0)]
     [InlineData(3)]
-    public void The_screen_is_drawn_on_the_theme_s_paper(int theme)
+    public void TheScreenIsDrawnOnTheThemesPaper(int theme)
     {
         var shell = new RunningShell();
         SaintsFixture.Add(shell.World.Resources);
         shell.World.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, theme);
         shell.Settle();
-        shell.World.Preferences.SetString(MainScene.SinaxarioFilenameKey, "01_11_1");
-        shell.GoTo(ScreenNames.Sinaxarion);
+        shell.World.Preferences.SetString(DayScreen.SynaxarionFilenameKey, "01_11_1");
+        shell.GoTo(ScreenNames.Synaxarion);
 
         using var frame = shell.Window.CaptureRenderedFrame()!;
         var pixels = FramePixels.Read(frame);

@@ -1,5 +1,5 @@
 using Korvalis.Core.Appearance;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Tests.Appearance;
@@ -7,20 +7,20 @@ namespace Korvalis.Core.Tests.Appearance;
 public class ThemeApplierTests
 {
     [Fact]
-    public void Theme_3_paints_dark_with_white_text_and_its_own_titles()
+    public void Theme3PaintsDarkWithWhiteTextAndItsOwnTitles()
     {
         var context = TestContext.Create(DateTime.Now);
         var paint = ThemeApplier.ChangeTheme(context, 3);
         Assert.True(paint.IsDark && paint.InvertersVisible);
         Assert.Equal((new ThemeColor(1, 1, 1), ThemeColor.Black), (paint.GeneralText, paint.Shadow));
-        Assert.Equal(("#FFFF00FF", "#FF8000FF", "#C9C9C9FF"), (paint.TitleA.ToHex(), paint.TitleB.ToHex(), paint.Keimeno.ToHex()));
+        Assert.Equal(("#FFFF00FF", "#FF8000FF", "#C9C9C9FF"), (paint.Heading.ToHex(), paint.Subheading.ToHex(), paint.Body.ToHex()));
         Assert.Equal(3, context.Preferences.GetInt("CurrentColorTheme"));
     }
 
     [Fact]
-    public void Inversion_under_a_dark_theme()
+    public void InversionUnderADarkTheme()
     {
-        var paint = ThemeApplier.Paint(new TextColorTheme { isDark = true });
+        var paint = ThemeApplier.Paint(new TextColorTheme { IsDark = true });
         Assert.Equal("#CC9966FF", paint.Inverted(new ThemeColor(0.2f, 0.4f, 0.6f, 0.5f)).ToHex());
         // A plain text listed for inversion is first made white by the general recolouring, so it ends black.
         Assert.Equal(new ThemeColor(0, 0, 0, 1), paint.Inverted(paint.GeneralFor(new ThemeColor(0.3f, 0.3f, 0.3f))));
@@ -41,35 +41,35 @@ public class ColorSelectionTests
     }
 
     [Fact]
-    public void A_fixed_theme_covers_the_picker_and_ignores_picks()
+    public void AFixedThemeCoversThePickerAndIgnoresPicks()
     {
         var (screen, context) = Settings(0);
         screen.ChooseTheme(3);
-        Assert.True(screen.HsvfieldCoverVisible);
+        Assert.True(screen.PickerCoverVisible);
         Assert.False(screen.IsDarkToggleVisible);
         screen.SelectItemColor(1);
         screen.SetColor(new ThemeColor(1, 0, 0));
-        Assert.Equal(-1, screen.itemSelected);
+        Assert.Equal(-1, screen.SelectedItem);
         Assert.False(context.Preferences.HasKey("colorTitleB"));
         Assert.Equal(3, context.Preferences.GetInt("CurrentColorTheme"));
     }
 
     [Fact]
-    public void A_custom_theme_stores_its_colours_and_its_own_dark_flag()
+    public void ACustomThemeStoresItsColoursAndItsOwnDarkFlag()
     {
         var (screen, context) = Settings(5);
         Assert.True(screen.InstructionsVisible && screen.IsDarkToggleVisible);
         screen.SelectItemColor(1);
         screen.SetColor(new ThemeColor(1, 0, 0, 0.3f));
         Assert.Equal("#FF0000FF", context.Preferences.GetString("colorTitleB"));
-        Assert.Equal("#FF0000FF", screen.Paint.TitleB.ToHex());
+        Assert.Equal("#FF0000FF", screen.Paint.Subheading.ToHex());
 
         screen.ChooseTheme(6);
         screen.SetCurrentThemeDark(true);
         Assert.Equal(1, context.Preferences.GetInt("theme6IsDark"));
         Assert.False(context.Preferences.HasKey("theme5IsDark"));
         Assert.True(screen.Paint.IsDark);
-        Assert.False(context.Run.ColorTheme.themes[5]!.isDark);
+        Assert.False(context.Run.ColorTheme.Themes[5]!.IsDark);
     }
 }
 
@@ -80,43 +80,43 @@ public class HelpTests
     [InlineData(7, 5, false)]
     [InlineData(-1, 11, true)]
     [InlineData(-1, 10, false)]
-    public void Last_entry_of_a_stretch(int maxHelpIndex, int entry, bool last) =>
-        Assert.Equal(last, new HelpShow(maxHelpIndex, NullLog.Instance).isLast(entry));
+    public void LastEntryOfAStretch(int stretchEnd, int entry, bool last) =>
+        Assert.Equal(last, new BubbleHelp(stretchEnd, NullLog.Instance).IsLast(entry));
 
     [Fact]
-    public void Entry_4_is_skipped_when_the_saint_has_no_second_edition()
+    public void Entry4IsSkippedWhenTheSaintHasNoSecondEdition()
     {
         var log = new MemoryLog();
-        var help = new HelpShow(7, log, toggleNikodimouActive: () => false);
-        help.gotoplace(3);
-        help.gotoNext();
-        Assert.Equal(5, help.currentPlace);
+        var help = new BubbleHelp(7, log, secondEditionToggleActive: () => false);
+        help.GoTo(3);
+        help.GoToNext();
+        Assert.Equal(5, help.CurrentIndex);
         Assert.Contains("Skip Nikodimou Help", log.Lines);
-        help.gotoplace(6);
+        help.GoTo(6);
         Assert.False(help.NextVisible);
-        Assert.Equal("Πατῆστε ἐδῶ γιά νά ἐπιστρέψετε στήν κεντρική ὀθόνη", help.Shown!.text);
+        Assert.Equal("Πατῆστε ἐδῶ γιά νά ἐπιστρέψετε στήν κεντρική ὀθόνη", help.Shown!.Text);
     }
 
     [Fact]
-    public void The_walk_through_blocks_day_steps_until_closed()
+    public void TheWalkThroughBlocksDayStepsUntilClosed()
     {
         var context = TestContext.Create(new DateTime(2024, 1, 10));
-        var scene = new MainScene(context);
-        scene.Start();
-        var help = new ShowHelp(scene);
-        help.first();
-        var captions = new List<string> { help.buttontxt };
-        scene.NextDay();
-        help.next();
-        captions.Add(help.buttontxt);
-        help.next();
-        captions.Add(help.buttontxt);
+        var dayScreen = new DayScreen(context);
+        dayScreen.Start();
+        var help = new WalkThrough(dayScreen);
+        help.Start();
+        var captions = new List<string> { help.ButtonCaption };
+        dayScreen.NextDay();
+        help.Next();
+        captions.Add(help.ButtonCaption);
+        help.Next();
+        captions.Add(help.ButtonCaption);
         Assert.Equal(["Επόμενο", "Επόμενο", "Κλείσιμο"], captions);
         Assert.Equal(("tap", "agioiImage"), (help.FirstPicture, help.SecondPicture));
-        Assert.Equal(new DateOnly(2024, 1, 10), scene.currentDate);
-        help.next();
+        Assert.Equal(new DateOnly(2024, 1, 10), dayScreen.ShownDay);
+        help.Next();
         Assert.False(help.IsShown);
-        scene.NextDay();
-        Assert.Equal(new DateOnly(2024, 1, 11), scene.currentDate);
+        dayScreen.NextDay();
+        Assert.Equal(new DateOnly(2024, 1, 11), dayScreen.ShownDay);
     }
 }

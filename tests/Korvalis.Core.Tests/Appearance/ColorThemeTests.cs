@@ -6,11 +6,11 @@ namespace Korvalis.Core.Tests.Appearance;
 public class ColorThemeTests
 {
     [Fact]
-    public void The_fixed_table()
+    public void TheFixedTable()
     {
-        var prefs = new PreferencesStore();
+        var preferences = new PreferencesStore();
         var table = new ColorTheme();
-        table.CreateThemes(prefs);
+        table.CreateThemes(preferences);
         string[][] expected =
         [
             ["#0C56ACFF", "#516097FF", "#780000FF", "False"],
@@ -23,55 +23,55 @@ public class ColorThemeTests
         ];
         for (int i = 0; i < 7; i++)
         {
-            var t = table.themes[i]!;
-            Assert.Equal(expected[i], new[] { t.titleA.ToHex(), t.titleB.ToHex(), t.keimeno.ToHex(), t.isDark.ToString() });
+            var theme = table.Themes[i]!;
+            Assert.Equal(expected[i], new[] { theme.Heading.ToHex(), theme.Subheading.ToHex(), theme.Body.ToHex(), theme.IsDark.ToString() });
         }
-        Assert.Equal(5, prefs.GetInt("customthemeNo"));
-        table.CreateThemes(prefs);
-        Assert.Equal("#516097FF", table.themes[0]!.titleB.ToHex());
-        Assert.Equal(5, prefs.GetInt("customthemeNo"));
+        Assert.Equal(5, preferences.GetInt("customthemeNo"));
+        table.CreateThemes(preferences);
+        Assert.Equal("#516097FF", table.Themes[0]!.Subheading.ToHex());
+        Assert.Equal(5, preferences.GetInt("customthemeNo"));
     }
 
     [Fact]
-    public void A_fresh_installation_applies_theme_3_and_stores_it()
+    public void AFreshInstallationAppliesTheme3AndStoresIt()
     {
-        var prefs = new PreferencesStore();
+        var preferences = new PreferencesStore();
         var table = new ColorTheme();
-        Assert.Equal(0, prefs.GetInt(ColorTheme.CurrentColorThemeKey, 0));
-        var theme = table.Apply(prefs);
-        Assert.True(theme.isDark);
-        Assert.Equal("#FFFF00FF", theme.titleA.ToHex());
-        Assert.Equal((3, 3), (table.currentTheme, prefs.GetInt(ColorTheme.CurrentColorThemeKey)));
+        Assert.Equal(0, preferences.GetInt(ColorTheme.CurrentColorThemeKey, 0));
+        var theme = table.Apply(preferences);
+        Assert.True(theme.IsDark);
+        Assert.Equal("#FFFF00FF", theme.Heading.ToHex());
+        Assert.Equal((3, 3), (table.CurrentTheme, preferences.GetInt(ColorTheme.CurrentColorThemeKey)));
     }
 
     [Fact]
-    public void Custom_themes_share_the_stored_colours_and_keep_their_own_dark_flags()
+    public void CustomThemesShareTheStoredColoursAndKeepTheirOwnDarkFlags()
     {
-        var prefs = new PreferencesStore();
-        prefs.SetString("colorTitleA", "#112233FF");
-        prefs.SetInt("theme6IsDark", 1);
+        var preferences = new PreferencesStore();
+        preferences.SetString("colorTitleA", "#112233FF");
+        preferences.SetInt("theme6IsDark", 1);
         var table = new ColorTheme();
-        table.CreateThemes(prefs);
-        Assert.Equal("#112233", table.themes[5]!.titleA.ToHex(withAlpha: false));
-        Assert.Equal("#112233", table.themes[6]!.titleA.ToHex(withAlpha: false));
-        Assert.False(table.themes[5]!.isDark);
-        Assert.True(table.themes[6]!.isDark);
+        table.CreateThemes(preferences);
+        Assert.Equal("#112233", table.Themes[5]!.Heading.ToHex(withAlpha: false));
+        Assert.Equal("#112233", table.Themes[6]!.Heading.ToHex(withAlpha: false));
+        Assert.False(table.Themes[5]!.IsDark);
+        Assert.True(table.Themes[6]!.IsDark);
     }
 
     [Fact]
-    public void Book_titles_take_the_second_title_colour()
+    public void BookTitlesTakeTheSecondTitleColour()
     {
-        var prefs = new PreferencesStore();
-        prefs.SetInt(ColorTheme.CurrentColorThemeKey, 0);
-        var theme = new ColorTheme().Current(prefs);
-        Assert.Equal("<color=#516097FF>Ἦχος</color>", ColorTheme.ReplaceTitleColor("<color=blue>Ἦχος</color>", "blue", theme));
+        var preferences = new PreferencesStore();
+        preferences.SetInt(ColorTheme.CurrentColorThemeKey, 0);
+        var theme = new ColorTheme().Current(preferences);
+        Assert.Equal("<color=#516097FF>Ἦχος</color>", ColorTheme.ReplaceWithSubheadingColor("<color=blue>Ἦχος</color>", "blue", theme));
     }
 
     [Theory]
     [InlineData(0.2f, 0.4f, 0.6f, 0.5f, "#33669980")]
     [InlineData(1f, 0f, 0.5f, 1f, "#FF0080FF")]
     [InlineData(1.5f, -1f, 0f, 1f, "#FF0000FF")]
-    public void Colour_texts(float r, float g, float b, float a, string hex)
+    public void ColourTexts(float r, float g, float b, float a, string hex)
     {
         Assert.Equal(hex, new ThemeColor(r, g, b, a).ToHex());
         Assert.True(ThemeColor.TryParse(hex, out var back));

@@ -45,7 +45,7 @@ internal static class BooksFixture
     public static BookCatalogue Catalogue(Func<string, bool>? include = null)
     {
         var catalogue = new BookCatalogue();
-        catalogue.loadKeimenaList(CatalogueText(include));
+        catalogue.LoadTextList(CatalogueText(include));
         return catalogue;
     }
 }

@@ -7,30 +7,30 @@ namespace Korvalis.Core.Tests.Books;
 public class CatalogueTests
 {
     [Fact]
-    public void Loading_keeps_four_field_records_only()
+    public void LoadingKeepsFourFieldRecordsOnly()
     {
         var catalogue = new BookCatalogue();
-        catalogue.loadKeimenaList(" a/b.txt @ Τίτλος\nδεύτερη γραμμή @ id1 @ 10109 |x@y@z|\n a@b@id1@7|");
+        catalogue.LoadTextList(" a/b.txt @ Τίτλος\nδεύτερη γραμμή @ id1 @ 10109 |x@y@z|\n a@b@id1@7|");
         Assert.Equal(2, catalogue.Books.Count);
-        Assert.Equal(("a/b.txt", "Τίτλος\nδεύτερη γραμμή", "id1", 10109), (catalogue.Books[0].filename, catalogue.Books[0].title, catalogue.Books[0].id, catalogue.Books[0].Code));
-        Assert.True(catalogue.CreateBook("id1"));
-        Assert.Same(catalogue.Books[0], catalogue.bookList[0]);
+        Assert.Equal(("a/b.txt", "Τίτλος\nδεύτερη γραμμή", "id1", 10109), (catalogue.Books[0].FileName, catalogue.Books[0].Title, catalogue.Books[0].Id, catalogue.Books[0].Code));
+        Assert.True(catalogue.AddToDayTexts("id1"));
+        Assert.Same(catalogue.Books[0], catalogue.DayTexts[0]);
     }
 
     [Fact]
-    public void Prefix_is_added_once_and_duplicates_are_listed()
+    public void PrefixIsAddedOnceAndDuplicatesAreListed()
     {
         var catalogue = new BookCatalogue();
-        catalogue.loadKeimenaList("f@Κατά Ματθαῖον@evagelio52@120200|g@Ἡ Ζ΄@Ζ_oikoumeniki@1");
-        Assert.True(catalogue.CreateBook("evagelio52", "ΕΥΑΓΓΕΛΙΟΝ-"));
-        Assert.True(catalogue.CreateBook("evagelio52", "ΕΥΑΓΓΕΛΙΟΝ-"));
-        Assert.Equal("ΕΥΑΓΓΕΛΙΟΝ- Κατά Ματθαῖον", catalogue.Books[0].title);
-        Assert.Equal(2, catalogue.bookList.Count);
-        Assert.False(catalogue.CreateBook("Z_oikoumeniki"));
+        catalogue.LoadTextList("f@Κατά Ματθαῖον@evagelio52@120200|g@Ἡ Ζ΄@Ζ_oikoumeniki@1");
+        Assert.True(catalogue.AddToDayTexts("evagelio52", "ΕΥΑΓΓΕΛΙΟΝ-"));
+        Assert.True(catalogue.AddToDayTexts("evagelio52", "ΕΥΑΓΓΕΛΙΟΝ-"));
+        Assert.Equal("ΕΥΑΓΓΕΛΙΟΝ- Κατά Ματθαῖον", catalogue.Books[0].Title);
+        Assert.Equal(2, catalogue.DayTexts.Count);
+        Assert.False(catalogue.AddToDayTexts("Z_oikoumeniki"));
         // The fourth Apostle group, "ΠΕΡΙΟΔΟΣ Γ", files at 110000 + 400.
-        Assert.Equal("ΠΕΡΙΟΔΟΣ Γ", BookCode.bookNamesApostolosL2.Split('|')[3]);
-        Assert.Equal(110400, BookCode.apostoloi + BookCode.apostolos_c);
-        Assert.Equal(90104, BookCode.Code(BookCode.THEOTOKARION, 1, 4));
+        Assert.Equal("ΠΕΡΙΟΔΟΣ Γ", BookCode.ApostleLevel2Names.Split('|')[3]);
+        Assert.Equal(110400, BookCode.ApostleId + BookCode.ApostlePeriod3);
+        Assert.Equal(90104, BookCode.Code(BookCode.Theotokarion, 1, 4));
     }
 }
 
@@ -39,11 +39,11 @@ public class CycleTests
     [Theory]
     [InlineData(2023, "-1 0 10 0 10 -1 10 0 10 0 10 0 -1 10 -1")]
     [InlineData(2024, "-1 0 10 -1 10 -1 10 0 10 0 -1 10 0 10 -1")]
-    public void August_Paraklesis(int year, string expected)
+    public void AugustParaklesis(int year, string expected)
     {
         var codes = Enumerable.Range(0, 15).Select(d => d == 0
             ? -1
-            : LiturgicalCycle.get_paraklitikosKanonas(new DateOnly(year, 8, d), false));
+            : LiturgicalCycle.ParaklesisCanon(new DateOnly(year, 8, d), false));
         Assert.Equal(expected, string.Join(' ', codes));
     }
 
@@ -64,16 +64,16 @@ public class CycleTests
     {
         var day = DateOnly.Parse(date);
         if (d == 0 && day != new DateOnly(2024, 5, 5))
-            d = ChurchCalendar.daysFromPasha(day, day.Year);
-        Assert.Equal(expected, LiturgicalCycle.GetKatavasiaID(day.Day, day.Month, day.Year, d, false));
+            d = ChurchCalendar.DaysToPascha(day, day.Year);
+        Assert.Equal(expected, LiturgicalCycle.KatavasiaeTextId(day.Day, day.Month, day.Year, d, false));
     }
 
     [Fact]
-    public void Days_of_Liturgy()
+    public void DaysOfLiturgy()
     {
-        Assert.True(LiturgicalCycle.EinaiHmeraLeitourgias(13, 6, 2024, -39, false));
-        Assert.False(LiturgicalCycle.EinaiHmeraLeitourgias(20, 6, 2024, -46, false));
-        Assert.True(LiturgicalCycle.EinaiHmeraLeitourgias(21, 9, 2023, 0, false));
+        Assert.True(LiturgicalCycle.IsLiturgyDay(13, 6, 2024, -39, false));
+        Assert.False(LiturgicalCycle.IsLiturgyDay(20, 6, 2024, -46, false));
+        Assert.True(LiturgicalCycle.IsLiturgyDay(21, 9, 2023, 0, false));
     }
 }
 
@@ -84,15 +84,15 @@ public class LectionaryTests
     private static List<string> Gospels(string date, bool old = false)
     {
         var day = DateOnly.Parse(date);
-        int d = ChurchCalendar.daysFromPasha(ChurchCalendar.CivilDate(day, old), ChurchCalendar.CivilDate(day, old).Year);
+        int d = ChurchCalendar.DaysToPascha(ChurchCalendar.CivilDate(day, old), ChurchCalendar.CivilDate(day, old).Year);
         return Lectionary.ReadingsOfDay(day, d, old, NoTables).Select(r => r.Id).ToList();
     }
 
     [Theory]
     [InlineData(2023, "1 2 3 4 6 7 5 8 9 13 14 10 11 16 17 18 19")]
     [InlineData(2020, "1 2 4 3 6 5 7")]
-    public void Lukan_Sunday_order(int year, string expectedStart) =>
-        Assert.StartsWith(expectedStart, string.Join(' ', Lectionary.GetSundaysLukaOrder(year, false)));
+    public void LucanSundayOrder(int year, string expectedStart) =>
+        Assert.StartsWith(expectedStart, string.Join(' ', Lectionary.LucanSundayOrder(year, false)));
 
     [Theory]
     [InlineData("2023-10-15", "evagelio193 evagelio354 apostMHN36")]
@@ -110,7 +110,7 @@ public class LectionaryTests
     [InlineData("2024-02-25", "evagelio277 apost281")]
     [InlineData("2024-03-18", "evagelio297")]
     [InlineData("2024-05-04", "evagelio321 evagelio320 apost315")]
-    public void Readings_of_the_day(string date, string expectedGospelsAndMoveables)
+    public void ReadingsOfTheDay(string date, string expectedGospelsAndMoveables)
     {
         var readings = Gospels(date);
         var wanted = expectedGospelsAndMoveables.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -120,22 +120,22 @@ public class LectionaryTests
     }
 
     [Fact]
-    public void Triodion_gospels()
+    public void TriodionGospels()
     {
         Assert.Equal(
             ["evagelio277", "evagelio293", "evagelio294", "", "evagelio303", "evagelio305", "evagelio317", "evagelio321", "", ""],
-            new[] { 70, 54, 52, 51, 42, 35, 3, 1, 2, 0 }.Select(Lectionary.GetTriodioId));
+            new[] { 70, 54, 52, 51, 42, 35, 3, 1, 2, 0 }.Select(Lectionary.TriodionGospelId));
     }
 
     [Fact]
-    public void Monthly_tables_take_the_first_line_with_three_fields()
+    public void MonthlyTablesTakeTheFirstLineWithThreeFields()
     {
         var tables = new MemoryTextResources()
             .Add("Keimena/evag_months", "1|6|two|fields|extra\n 01 | 06 |evagelio_theofania \r\n1|6|later\nx|6|bad")
             .Add("Keimena/apost_months", "1|6\n1|7|apost_prodromou");
-        Assert.Equal("evagelio_theofania", Lectionary.GetAkinitiEvagaApostID(new DateOnly(2024, 1, 6), true, tables));
-        Assert.Equal("", Lectionary.GetAkinitiEvagaApostID(new DateOnly(2024, 1, 6), false, tables));
-        Assert.Equal("apost_prodromou", Lectionary.GetAkinitiEvagaApostID(new DateOnly(2024, 1, 7), false, tables));
+        Assert.Equal("evagelio_theofania", Lectionary.FixedReadingId(new DateOnly(2024, 1, 6), true, tables));
+        Assert.Equal("", Lectionary.FixedReadingId(new DateOnly(2024, 1, 6), false, tables));
+        Assert.Equal("apost_prodromou", Lectionary.FixedReadingId(new DateOnly(2024, 1, 7), false, tables));
     }
 }
 
@@ -146,13 +146,13 @@ public class DailyServiceListTests
         var style = DateOnly.Parse(date);
         var civil = ChurchCalendar.CivilDate(style, old);
         var catalogue = BooksFixture.Catalogue(include);
-        DailyServiceList.PopulateBookList(catalogue, new MemoryTextResources(), style.Day, style.Month, style.Year,
-            ChurchCalendar.daysFromPasha(civil, civil.Year), Tone.GetHxosNo(civil), old);
-        return catalogue.bookList.Select(b => b.id).ToList();
+        DailyServiceList.FillDayTexts(catalogue, new MemoryTextResources(), style.Day, style.Month, style.Year,
+            ChurchCalendar.DaysToPascha(civil, civil.Year), Tone.OfWeek(civil), old);
+        return catalogue.DayTexts.Select(b => b.Id).ToList();
     }
 
     [Fact]
-    public void A_Sunday_of_the_Pentecostarion()
+    public void ASundayOfThePentecostarion()
     {
         Assert.Equal(
             ["pentikostarion28", "enatiPasxa", "6_2_1", "6_2_2", "Sun_Liturgy", "metalipsi", "OrthrosSun", "Katabasiai14", "evagelio30", "apost29"],
@@ -160,7 +160,7 @@ public class DailyServiceListTests
     }
 
     [Fact]
-    public void Bright_Monday_and_Holy_Saturday()
+    public void BrightMondayAndHolySaturday()
     {
         Assert.Equal(["pentikostarion1", "enatiPasxa", "agiosGeorgiosDiakinisimo", "5_6_1", "5_6_2"], DayList("2024-05-06").Take(5));
         Assert.DoesNotContain(DayList("2024-05-06"), id => id.StartsWith("Katabasiai"));
@@ -176,11 +176,11 @@ public class DailyServiceListTests
     [InlineData("2020-10-11", "Ζ_oikoumeniki", true)]
     [InlineData("2024-08-05", "paraklisi", false)]
     [InlineData("2024-08-06", "paraklisiMega", true)]
-    public void Fixed_cycle_texts(string date, string id, bool listed) =>
+    public void FixedCycleTexts(string date, string id, bool listed) =>
         Assert.Equal(listed, DayList(date).Contains(id));
 
     [Fact]
-    public void Christmas_Eve_on_a_Sunday_and_the_day_after_Christmas_on_a_Monday()
+    public void ChristmasEveOnASundayAndTheDayAfterChristmasOnAMonday()
     {
         var eve = DayList("2023-12-24");
         int i = eve.IndexOf("kyriakiProXristougen");
@@ -190,10 +190,10 @@ public class DailyServiceListTests
     }
 
     [Fact]
-    public void A_Friday_of_Lent_in_order()
+    public void AFridayOfLentInOrder()
     {
         var list = DayList("2024-03-29");
-        int tone = Tone.GetHxosNo(new DateOnly(2024, 3, 29));
+        int tone = Tone.OfWeek(new DateOnly(2024, 3, 29));
         string[] expectedOrder = ["triodion37", "apodeipnoMega", $"theotokarionHxos{tone}_6", "3_29_1", "akathistos1to4", "xairetismoi", $"paraklitikiHxos{tone}_5"];
         Assert.Equal(expectedOrder, list.Where(expectedOrder.Contains));
         var positions = expectedOrder.Select(id => list.IndexOf(id)).ToList();
@@ -201,17 +201,17 @@ public class DailyServiceListTests
     }
 
     [Fact]
-    public void A_tone_8_Saturday_adds_the_next_tone_Sunday()
+    public void ATone8SaturdayAddsTheNextToneSunday()
     {
         var saturday = new DateOnly(2024, 7, 6);
-        while (Tone.GetHxosNo(saturday) != 8)
+        while (Tone.OfWeek(saturday) != 8)
             saturday = saturday.AddDays(7);
         var list = DayList(saturday.ToString("yyyy-MM-dd"));
         Assert.Equal(list.IndexOf("paraklitikiHxos8_6") + 1, list.IndexOf("paraklitikiHxos1_0"));
     }
 
     [Fact]
-    public void Menaion_texts_stop_at_the_first_gap()
+    public void MenaionTextsStopAtTheFirstGap()
     {
         var list = DayList("2024-06-10", include: id => id != "6_10_2");
         Assert.Contains("6_10_1", list);

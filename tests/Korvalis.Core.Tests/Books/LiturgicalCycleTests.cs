@@ -8,25 +8,25 @@ public class LiturgicalCycleTests
     [InlineData(2023, false, "2023-10-15")]
     [InlineData(2020, false, "2020-10-11")]
     [InlineData(2023, true, "2023-10-16")]
-    public void Sunday_of_the_Seventh_Council(int year, bool old, string expected) =>
-        Assert.Equal(DateOnly.Parse(expected), LiturgicalCycle.GetMobileSundays(year, MobileWeekEnds.Sunday_Z_Oikoumeniki, old));
+    public void SundayOfTheSeventhCouncil(int year, bool old, string expected) =>
+        Assert.Equal(DateOnly.Parse(expected), LiturgicalCycle.MoveableDate(year, MoveableSunday.SeventhEcumenicalCouncil, old));
 
     [Fact]
-    public void Walk_to_a_Sunday_or_Saturday()
+    public void WalkToASundayOrSaturday()
     {
         // 24 December 2023 is a Sunday: on or before it is itself.
-        Assert.Equal(new DateOnly(2023, 12, 24), LiturgicalCycle.GetMobileSundays(2023, 12, 24, true, true, false));
-        Assert.Equal(new DateOnly(2023, 12, 23), LiturgicalCycle.GetMobileSundays(2023, 12, 24, false, true, false));
-        Assert.Equal(new DateOnly(2023, 12, 30), LiturgicalCycle.GetMobileSundays(2023, 12, 26, false, false, false));
-        Assert.Equal(DateOnly.MaxValue, LiturgicalCycle.GetMobileSundays(2023, (MobileWeekEnds)7, false));
+        Assert.Equal(new DateOnly(2023, 12, 24), LiturgicalCycle.MoveableDate(2023, 12, 24, true, true, false));
+        Assert.Equal(new DateOnly(2023, 12, 23), LiturgicalCycle.MoveableDate(2023, 12, 24, false, true, false));
+        Assert.Equal(new DateOnly(2023, 12, 30), LiturgicalCycle.MoveableDate(2023, 12, 26, false, false, false));
+        Assert.Equal(DateOnly.MaxValue, LiturgicalCycle.MoveableDate(2023, (MoveableSunday)7, false));
     }
 
     [Theory]
     [InlineData(2023, false, "2023-09-18")]
     [InlineData(2020, false, "2020-09-21")]
     [InlineData(2023, true, "2023-09-19")]
-    public void First_Monday_after_the_Exaltation(int year, bool old, string expected) =>
-        Assert.Equal(DateOnly.Parse(expected), LiturgicalCycle.FirstMondayAfterYpsosi(year, old));
+    public void FirstMondayAfterTheExaltation(int year, bool old, string expected) =>
+        Assert.Equal(DateOnly.Parse(expected), LiturgicalCycle.FirstMondayAfterExaltation(year, old));
 
     [Theory]
     [InlineData("2024-09-08", 337, 12)]
@@ -40,9 +40,9 @@ public class LiturgicalCycleTests
     [InlineData("2024-01-07", 415, 122)]
     [InlineData("2024-07-14", 477, 199)]
     [InlineData("2024-07-10", -1, -1)]
-    public void Moveable_weekends_of_the_fixed_cycle(string date, int gospel, int apostle)
+    public void MoveableWeekendsOfTheFixedCycle(string date, int gospel, int apostle)
     {
-        Assert.Equal(gospel, Lectionary.GetKinitiKiriakiEvagApostID(DateOnly.Parse(date), true, false));
-        Assert.Equal(apostle, Lectionary.GetKinitiKiriakiEvagApostID(DateOnly.Parse(date), false, false));
+        Assert.Equal(gospel, Lectionary.MoveableWeekendReadingNumber(DateOnly.Parse(date), true, false));
+        Assert.Equal(apostle, Lectionary.MoveableWeekendReadingNumber(DateOnly.Parse(date), false, false));
     }
 }

@@ -5,21 +5,21 @@ namespace Korvalis.Core.Tests.Books;
 
 public class SearchTests
 {
-    private static (LeitourgikaVivlia Screen, FrameScheduler Scheduler) Books(params (string File, string Text)[] texts)
+    private static (BooksScreen Screen, FrameScheduler Scheduler) Books(params (string File, string Text)[] texts)
     {
         var resources = new MemoryTextResources()
             .Add("Keimena/allkeimena", string.Join("|", texts.Select((t, i) => $"{t.File}@Κείμενο {i}@id{i}@{10100 + i}")));
         foreach (var (file, text) in texts)
             resources.Add("Keimena/keimenaTXT/" + file, text);
         var context = TestContext.Create(new DateTime(2024, 9, 22), null, resources);
-        var screen = new LeitourgikaVivlia(context);
+        var screen = new BooksScreen(context);
         screen.Start();
         return (screen, (FrameScheduler)context.Scheduler);
     }
 
-    private static void RunToEnd(FrameScheduler scheduler, LeitourgikaVivlia screen)
+    private static void RunToEnd(FrameScheduler scheduler, BooksScreen screen)
     {
-        for (int i = 0; i < 1000 && (screen.isSearching || scheduler.RunningCount > 0); i++)
+        for (int i = 0; i < 1000 && (screen.IsSearching || scheduler.RunningCount > 0); i++)
             scheduler.RunFrame(scheduler.Time + 1 / 30.0);
     }
 
@@ -27,89 +27,89 @@ public class SearchTests
     [InlineData("κύριε", true)]
     [InlineData("κύρ", false)]
     [InlineData("  κύρ  ", false)]
-    public void The_phrase_needs_four_letters(string phrase, bool starts)
+    public void ThePhraseNeedsFourLetters(string phrase, bool starts)
     {
         var (screen, _) = Books(("a", "Κύριε"));
         var dialog = screen.ShowSearchTextDialog(false);
-        dialog.input = phrase;
+        dialog.Phrase = phrase;
         dialog.Search();
         Assert.Equal(starts, dialog.ProgressVisible);
-        Assert.Equal(starts ? "" : "Πρέπει να εισάγετε τουλάχιστον 4 γράμματα!!", dialog.errortext);
+        Assert.Equal(starts ? "" : "Πρέπει να εισάγετε τουλάχιστον 4 γράμματα!!", dialog.ErrorText);
     }
 
     [Fact]
-    public void Across_texts_accents_and_case_do_not_matter()
+    public void AcrossTextsAccentsAndCaseDoNotMatter()
     {
         var (screen, scheduler) = Books(("a", "ΚΥΡΙΕ ΕΛΕΗΣΟΝ"), ("b", "οὐδέν"), ("c", "καί <color=blue>ἐλέησόν</color> με"));
         var dialog = screen.ShowSearchTextDialog(false);
-        dialog.input = "ἐλέησον";
+        dialog.Phrase = "ἐλέησον";
         dialog.Search();
         RunToEnd(scheduler, screen);
-        Assert.Equal(["id0", "id2"], screen.bookList.Where(b => b.fromSearch).Select(b => b.id));
+        Assert.Equal(["id0", "id2"], screen.DayTexts.Where(b => b.FromSearch).Select(b => b.Id));
         Assert.Equal("Tέλος. Βρέθηκαν 2 κείμενα", dialog.SearchProgressText);
-        Assert.StartsWith("Ἀναζήτηση: ", screen.Items.First(i => i.Book.id == "id0").Label);
-        Assert.Equal("Ἡ ἀναζήτηση γίνεται σε ὅλα τα κείμενα.", dialog.inputTitle1);
+        Assert.StartsWith("Ἀναζήτηση: ", screen.Items.First(i => i.Book.Id == "id0").Label);
+        Assert.Equal("Ἡ ἀναζήτηση γίνεται σε ὅλα τα κείμενα.", dialog.TitleLine);
     }
 
     [Theory]
     [InlineData(0, "")]
     [InlineData(1, "Βρέθηκε 1 κείμενο")]
     [InlineData(3, "Βρέθηκαν 3 κείμενα")]
-    public void Count_texts(int found, string text) => Assert.Equal(text, LeitourgikaVivlia.CountText(found));
+    public void CountTexts(int found, string text) => Assert.Equal(text, BooksScreen.CountText(found));
 
     [Fact]
-    public void Passages_are_recorded_as_written_in_order_of_first_occurrence()
+    public void PassagesAreRecordedAsWrittenInOrderOfFirstOccurrence()
     {
-        var found = LeitourgikaVivlia.FindSearchStringInOriginal("κύριε ἐλέησον. Κύριε, ἐλέησον! κύριε ἐλέησον", "Κύριε ἐλέησον");
+        var found = BooksScreen.FindSearchStringInOriginal("κύριε ἐλέησον. Κύριε, ἐλέησον! κύριε ἐλέησον", "Κύριε ἐλέησον");
         Assert.Equal(["κύριε ἐλέησον", "Κύριε, ἐλέησον"], found);
-        Assert.Empty(LeitourgikaVivlia.FindSearchStringInOriginal("Κύριε\nἐλέησον", "Κύριε ἐλέησον"));
-        Assert.Equal(["αα"], LeitourgikaVivlia.FindSearchStringInOriginal("ααα", "αα"));
+        Assert.Empty(BooksScreen.FindSearchStringInOriginal("Κύριε\nἐλέησον", "Κύριε ἐλέησον"));
+        Assert.Equal(["αα"], BooksScreen.FindSearchStringInOriginal("ααα", "αα"));
     }
 
     [Fact]
-    public void In_the_open_text_the_next_find_steps_and_wraps()
+    public void InTheOpenTextTheNextFindStepsAndWraps()
     {
         var (screen, scheduler) = Books(("a", "Κύριε, ἐλέησον.\nκαί πάλιν κύριε ἐλέησον\n@@@@@@@@@@\nΚύριε, ἐλέησον"));
         screen.ShowBook("a");
         var dialog = screen.ShowSearchTextDialog(true);
-        dialog.input = "Κύριε ἐλέησον";
+        dialog.Phrase = "Κύριε ἐλέησον";
         dialog.Search();
         RunToEnd(scheduler, screen);
-        Assert.Equal([new FoundPosition(0, 0), new FoundPosition(0, 26), new FoundPosition(1, 0)], screen.positionsOfFoundText);
+        Assert.Equal([new FoundPosition(0, 0), new FoundPosition(0, 26), new FoundPosition(1, 0)], screen.FoundPositions);
         Assert.Equal("Βρέθηκε 3 φορές", dialog.SearchProgressText);
         var captions = new List<string>();
         for (int i = 0; i < 4; i++)
         {
-            screen.GotoNextFoundPage();
-            captions.Add(screen.GotoNextFound_ButtonText);
+            screen.GoToNextFind();
+            captions.Add(screen.NextFindButtonText);
         }
         Assert.Equal(["Ἑπόμενη εὕρεση (1/3)", "Ἑπόμενη εὕρεση (2/3)", "Ἑπόμενη εὕρεση (3/3)", "Ἑπόμενη εὕρεση (1/3)"], captions);
         Assert.Equal((0, 0, 13), screen.ShownFind);
     }
 
     [Fact]
-    public void No_place_found_shows_one_of_the_two_quotations()
+    public void NoPlaceFoundShowsOneOfTheTwoQuotations()
     {
         var (screen, scheduler) = Books(("a", "ἄλλο κείμενο"));
         screen.Random100 = () => 73;
         var dialog = screen.ShowSearchTextDialog(true);
-        dialog.input = "ἐλέησον";
+        dialog.Phrase = "ἐλέησον";
         dialog.Search();
         RunToEnd(scheduler, screen);
         Assert.Equal("Δέν βρέθηκαν ἀποτελέσματα...", dialog.SearchProgressText);
-        Assert.Equal("«Συχνά η αναζήτηση αποδεικνύεται πολύ πιο ωφέλιμη από τον σκοπό.»", dialog.inputTitle1);
+        Assert.Equal("«Συχνά η αναζήτηση αποδεικνύεται πολύ πιο ωφέλιμη από τον σκοπό.»", dialog.TitleLine);
         Assert.False(screen.NextFoundVisible);
     }
 
     [Fact]
-    public void Markers_span_each_line_of_a_find()
+    public void MarkersSpanEachLineOfAFind()
     {
         // Two characters on one line (height 10, y upward: top 100, bottom 90), then one on the next line.
         var chars = new List<((double, double), (double, double))>
         {
             ((10, 100), (20, 90)), ((20, 100), (30, 90)), ((0, 80), (10, 70)),
         };
-        var markers = LeitourgikaVivlia.MarkerRects(chars);
+        var markers = BooksScreen.MarkerRects(chars);
         Assert.Equal(2, markers.Count);
         Assert.Equal(new MarkerRect(8, 102, 25.6, 14), Rounded(markers[0]));
         Assert.Equal(new MarkerRect(-2, 82, 15.6, 14), Rounded(markers[1]));
@@ -122,6 +122,6 @@ public class SearchTests
     [InlineData(500, 1000, 200, 0.5, 0.5)]
     [InlineData(0, 1000, 200, 0.5, 1.0)]
     [InlineData(100, 150, 200, 0.3, 0.3)]
-    public void Scrolling_brings_a_find_to_the_middle(double y, double height, double viewport, double current, double expected) =>
-        Assert.Equal(expected, LeitourgikaVivlia.ScrollToFoundText(y, height, viewport, current), 3);
+    public void ScrollingBringsAFindToTheMiddle(double y, double height, double viewport, double current, double expected) =>
+        Assert.Equal(expected, BooksScreen.ScrollToFoundText(y, height, viewport, current), 3);
 }

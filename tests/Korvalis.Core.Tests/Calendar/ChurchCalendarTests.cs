@@ -12,19 +12,19 @@ public class ChurchCalendarTests
     [InlineData(2100, 5, 2)]
     [InlineData(2400, 4, 16)]
     [InlineData(1899, 4, 30)]
-    public void Pascha_of_worked_years(int year, int month, int day)
+    public void PaschaOfWorkedYears(int year, int month, int day)
     {
-        Assert.Equal(new DateOnly(year, month, day), ChurchCalendar.GetPashaDateNEO(year));
-        Assert.Equal(new DateOnly(year, month, day).AddDays(-13), ChurchCalendar.GetPashaDate(year, true));
-        Assert.Equal(new DateOnly(year, month, day), ChurchCalendar.GetPashaDate(year, false));
+        Assert.Equal(new DateOnly(year, month, day), ChurchCalendar.PaschaCivilDate(year));
+        Assert.Equal(new DateOnly(year, month, day).AddDays(-13), ChurchCalendar.PaschaStyleDate(year, true));
+        Assert.Equal(new DateOnly(year, month, day), ChurchCalendar.PaschaStyleDate(year, false));
     }
 
     [Fact]
-    public void Pascha_is_a_Sunday_in_every_year_that_has_one_and_fails_from_5175()
+    public void PaschaIsASundayInEveryYearThatHasOneAndFailsFrom5175()
     {
         for (int year = 1; year <= 9999; year++)
         {
-            if (ChurchCalendar.TryGetPashaDateNEO(year, out var pascha))
+            if (ChurchCalendar.TryPaschaCivilDate(year, out var pascha))
             {
                 Assert.Equal(DayOfWeek.Sunday, pascha.DayOfWeek);
                 Assert.True(pascha.Month is >= 3 and <= 5, $"{year}: {pascha}");
@@ -35,9 +35,9 @@ public class ChurchCalendarTests
                 Assert.True(year >= 5175, $"{year} has no Pascha");
             }
         }
-        Assert.Throws<CalendarRangeException>(() => ChurchCalendar.GetPashaDateNEO(5175));
-        Assert.False(ChurchCalendar.TryGetPashaDateNEO(0, out _));
-        Assert.False(ChurchCalendar.TryGetPashaDateNEO(10000, out _));
+        Assert.Throws<CalendarRangeException>(() => ChurchCalendar.PaschaCivilDate(5175));
+        Assert.False(ChurchCalendar.TryPaschaCivilDate(0, out _));
+        Assert.False(ChurchCalendar.TryPaschaCivilDate(10000, out _));
     }
 
     [Theory]
@@ -46,15 +46,15 @@ public class ChurchCalendarTests
     [InlineData(2024, 5, 5, 0)]
     [InlineData(2024, 5, 6, -1)]
     [InlineData(2024, 6, 23, -49)]
-    public void Days_from_Pascha_2024(int year, int month, int day, int expected) =>
-        Assert.Equal(expected, ChurchCalendar.daysFromPasha(new DateOnly(year, month, day), 2024));
+    public void DaysToPascha2024(int year, int month, int day, int expected) =>
+        Assert.Equal(expected, ChurchCalendar.DaysToPascha(new DateOnly(year, month, day), 2024));
 
     [Fact]
-    public void Date_difference_ignores_the_time_of_day()
+    public void DateDifferenceIgnoresTheTimeOfDay()
     {
-        Assert.Equal(0, ChurchCalendar.dateDiff(new DateTime(2024, 5, 5, 23, 59, 0), new DateTime(2024, 5, 5, 0, 1, 0)));
-        Assert.Equal(2, ChurchCalendar.dateDiff(new DateOnly(2024, 3, 1), new DateOnly(2024, 2, 28)));
-        Assert.Equal(-2, ChurchCalendar.dateDiff(new DateOnly(2024, 2, 28), new DateOnly(2024, 3, 1)));
+        Assert.Equal(0, ChurchCalendar.DaysBetween(new DateTime(2024, 5, 5, 23, 59, 0), new DateTime(2024, 5, 5, 0, 1, 0)));
+        Assert.Equal(2, ChurchCalendar.DaysBetween(new DateOnly(2024, 3, 1), new DateOnly(2024, 2, 28)));
+        Assert.Equal(-2, ChurchCalendar.DaysBetween(new DateOnly(2024, 2, 28), new DateOnly(2024, 3, 1)));
     }
 
     [Theory]
@@ -67,14 +67,14 @@ public class ChurchCalendarTests
     [InlineData(2024, 0, 1, false)]
     [InlineData(-2024, 1, 1, false)]
     [InlineData(2024, 4, 31, false)]
-    public void Date_check(int year, int month, int day, bool valid)
+    public void DateCheck(int year, int month, int day, bool valid)
     {
-        Assert.Equal(valid, ChurchCalendar.isValidDate(year, month, day, out var result));
+        Assert.Equal(valid, ChurchCalendar.IsValidDate(year, month, day, out var result));
         Assert.Equal(valid ? new DateOnly(year, month, day) : DateOnly.MinValue, result);
     }
 
     [Fact]
-    public void Today_in_the_old_style_moves_back_13_days_and_may_change_the_year()
+    public void TodayInTheOldStyleMovesBack13DaysAndMayChangeTheYear()
     {
         var now = new DateTime(2024, 1, 10, 9, 30, 0);
         Assert.Equal(new DateTime(2023, 12, 28, 9, 30, 0), ChurchCalendar.TodayCurrentCalendar(now, true));
@@ -82,13 +82,13 @@ public class ChurchCalendarTests
     }
 
     [Fact]
-    public void Greek_texts()
+    public void GreekTexts()
     {
-        Assert.Equal("5 Μαΐου", ChurchCalendar.getDateString(new DateOnly(2024, 5, 5)));
-        Assert.Equal("1 Ἰανουαρίου", ChurchCalendar.getDateString(new DateOnly(2024, 1, 1)));
-        Assert.Equal("23 Ἀπριλίου", ChurchCalendar.getDateString(new DateOnly(2024, 4, 23)));
-        Assert.Equal("31 Δεκεμβρίου", ChurchCalendar.getDateString(new DateOnly(2024, 12, 31)));
-        Assert.Equal("Κυριακή", ChurchCalendar.getDayString(0));
-        Assert.Equal("Σάββατο", ChurchCalendar.getDayString(6));
+        Assert.Equal("5 Μαΐου", ChurchCalendar.DateText(new DateOnly(2024, 5, 5)));
+        Assert.Equal("1 Ἰανουαρίου", ChurchCalendar.DateText(new DateOnly(2024, 1, 1)));
+        Assert.Equal("23 Ἀπριλίου", ChurchCalendar.DateText(new DateOnly(2024, 4, 23)));
+        Assert.Equal("31 Δεκεμβρίου", ChurchCalendar.DateText(new DateOnly(2024, 12, 31)));
+        Assert.Equal("Κυριακή", ChurchCalendar.WeekdayName(0));
+        Assert.Equal("Σάββατο", ChurchCalendar.WeekdayName(6));
     }
 }

@@ -14,10 +14,10 @@ public class CalendarMonthViewTests
     [InlineData(2024, 3, false, "(25) (26) (27) (28) (29) 1 2", "31 (1) (2) (3) (4) (5) (6)")]
     [InlineData(2024, 3, true, "(26) (27) (28) (29) 1 2 3", "25 26 27 28 29 30 31")]
     [InlineData(2025, 6, false, "1 2 3 4 5 6 7", "29 30 (1) (2) (3) (4) (5)")]
-    public void The_month_grid(int year, int month, bool palio, string firstRow, string lastRowWith31st)
+    public void TheMonthGrid(int year, int month, bool isOldStyle, string firstRow, string lastRowWith31st)
     {
-        var f = new DateToolsFixture(Now, palio);
-        var view = new CalendarMonthView(f.Context, f.Scene, year, month, 15);
+        var fixture = new DateToolsFixture(Now, isOldStyle);
+        var view = new CalendarMonthView(fixture.Context, fixture.DayScreen, year, month, 15);
         Assert.Equal(firstRow, Row(view, 0));
         int lastInside = view.Days.ToList().FindLastIndex(c => c.Tappable);
         Assert.Equal(lastRowWith31st, Row(view, lastInside / 7));
@@ -27,51 +27,51 @@ public class CalendarMonthViewTests
     }
 
     [Fact]
-    public void Titles_and_the_chosen_day()
+    public void TitlesAndTheChosenDay()
     {
-        var f = new DateToolsFixture(Now);
-        var view = new CalendarMonthView(f.Context, f.Scene);
-        Assert.Equal(("ΙΟΥΝΙΟΣ 2024", "10/06/2024"), (view.monthTitle, view.dateTitle));
-        view.GetDay(0);
-        Assert.Equal(10, view.day);
+        var fixture = new DateToolsFixture(Now);
+        var view = new CalendarMonthView(fixture.Context, fixture.DayScreen);
+        Assert.Equal(("ΙΟΥΝΙΟΣ 2024", "10/06/2024"), (view.MonthTitle, view.DateTitle));
+        view.ChooseDay(0);
+        Assert.Equal(10, view.Day);
         // 1 June 2024 is a Saturday: cell 6.
-        view.GetDay(29);
-        Assert.Equal(("ΙΟΥΝΙΟΣ 2024", "24/06/2024", 24), (view.monthTitle, view.dateTitle, view.day));
-        view.GetDay(41);
-        Assert.Equal(24, view.day);
+        view.ChooseDay(29);
+        Assert.Equal(("ΙΟΥΝΙΟΣ 2024", "24/06/2024", 24), (view.MonthTitle, view.DateTitle, view.Day));
+        view.ChooseDay(41);
+        Assert.Equal(24, view.Day);
     }
 
     [Fact]
-    public void Today_is_blue_in_every_year_shown()
+    public void TodayIsBlueInEveryYearShown()
     {
-        var f = new DateToolsFixture(Now);
-        var view = new CalendarMonthView(f.Context, f.Scene, 1990, 6, 1);
+        var fixture = new DateToolsFixture(Now);
+        var view = new CalendarMonthView(fixture.Context, fixture.DayScreen, 1990, 6, 1);
         Assert.Equal(10, view.Days.Single(c => c.Color == CalendarMonthView.Blue).Number);
         view.AddMonth(1);
         Assert.DoesNotContain(view.Days, c => c.Color == CalendarMonthView.Blue);
     }
 
     [Fact]
-    public void Moving_by_month_and_applying()
+    public void MovingByMonthAndApplying()
     {
-        var f = new DateToolsFixture(Now);
-        var view = new CalendarMonthView(f.Context, f.Scene, 2024, 1, 31);
+        var fixture = new DateToolsFixture(Now);
+        var view = new CalendarMonthView(fixture.Context, fixture.DayScreen, 2024, 1, 31);
         view.AddMonth(1);
-        Assert.Equal((D("2024-02-29"), 29), (view.currentDate, view.Days.Single(c => c.Selected).Number));
+        Assert.Equal((ParseDate("2024-02-29"), 29), (view.ChosenDate, view.Days.Single(c => c.Selected).Number));
         view.GoToToday();
-        Assert.Equal(D("2024-06-10"), view.currentDate);
+        Assert.Equal(ParseDate("2024-06-10"), view.ChosenDate);
         view.AddMonth(-1);
         Assert.True(view.ApplyDate());
-        Assert.Equal((D("2024-05-10"), false), (f.Scene.currentDate, view.IsOpen));
+        Assert.Equal((ParseDate("2024-05-10"), false), (fixture.DayScreen.ShownDay, view.IsOpen));
 
-        var edge = new CalendarMonthView(f.Context, f.Scene, 9999, 12, 1);
+        var edge = new CalendarMonthView(fixture.Context, fixture.DayScreen, 9999, 12, 1);
         edge.AddMonth(1);
-        Assert.Equal(D("9999-12-01"), edge.currentDate);
+        Assert.Equal(ParseDate("9999-12-01"), edge.ChosenDate);
         Assert.False(edge.ApplyDate());
         Assert.True(edge.IsOpen);
     }
 
     [Fact]
-    public void Grid_cells_fill_seven_columns() =>
+    public void GridCellsFillSevenColumns() =>
         Assert.Equal((100.0, 97.0, 5.0, 15.0), CalendarMonthView.FixGridSize(750));
 }

@@ -1,5 +1,5 @@
 using Korvalis.Core.DateTools;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
 
 namespace Korvalis.Core.Tests.DateTools;
@@ -8,7 +8,7 @@ public class DatePickerTests
 {
     private static readonly DateTime Now = new(2024, 6, 10, 9, 0, 0);
 
-    private static DatePicker FieldDialog(DateToolsFixture f, DateOnly at) => DatePicker.OpenSelect(f.Context, f.Scene, at.Year, at.Month, at.Day);
+    private static DatePicker FieldDialog(DateToolsFixture fixture, DateOnly at) => DatePicker.OpenSelect(fixture.Context, fixture.DayScreen, at.Year, at.Month, at.Day);
 
     [Theory]
     [InlineData("2024-01-31", "day+", "2024-01-01")]
@@ -20,20 +20,20 @@ public class DatePickerTests
     [InlineData("2024-02-29", "year+", "2025-02-01")]
     [InlineData("9999-12-15", "month+", "9999-12-15")]
     [InlineData("0001-06-15", "year-", "0001-06-15")]
-    public void Field_buttons_wrap(string start, string button, string expected)
+    public void FieldButtonsWrap(string start, string button, string expected)
     {
-        var f = new DateToolsFixture(Now);
-        var picker = FieldDialog(f, D(start));
+        var fixture = new DateToolsFixture(Now);
+        var picker = FieldDialog(fixture, ParseDate(start));
         int add = button.EndsWith('+') ? 1 : -1;
         switch (button.TrimEnd('+', '-'))
         {
-            case "day": picker.addDay(add); break;
-            case "month": picker.addMonth(add); break;
-            default: picker.addYear(add); break;
+            case "day": picker.MoveDay(add); break;
+            case "month": picker.MoveMonth(add); break;
+            default: picker.MoveYear(add); break;
         }
-        var date = D(expected);
-        Assert.Equal((date.Year, date.Month, date.Day), (picker.y, picker.m, picker.d));
-        Assert.Equal((date.Day.ToString(), DatePicker.monthNames[date.Month - 1], date.Year.ToString()), (picker.DayText, picker.MonthText, picker.YearText));
+        var date = ParseDate(expected);
+        Assert.Equal((date.Year, date.Month, date.Day), (picker.Year, picker.Month, picker.Day));
+        Assert.Equal((date.Day.ToString(), DatePicker.MonthNames[date.Month - 1], date.Year.ToString()), (picker.DayText, picker.MonthText, picker.YearText));
     }
 
     [Theory]
@@ -46,82 +46,82 @@ public class DatePickerTests
     [InlineData("2024-02-15", "10", "2023", "2023-02-10")]
     // The kept day 29 does not exist in 2023: it wraps as with the buttons.
     [InlineData("2024-02-29", "31", "2023", "2023-02-01")]
-    public void Typed_values_out_of_range_fall_back_to_the_last_accepted(string start, string day, string year, string expected)
+    public void TypedValuesOutOfRangeFallBackToTheLastAccepted(string start, string day, string year, string expected)
     {
-        var f = new DateToolsFixture(Now);
-        var picker = FieldDialog(f, D(start));
+        var fixture = new DateToolsFixture(Now);
+        var picker = FieldDialog(fixture, ParseDate(start));
         picker.DayText = day;
         picker.YearText = year;
-        picker.valueschanged();
-        var date = D(expected);
-        Assert.Equal((date.Year, date.Day), (picker.y, picker.d));
+        picker.ApplyTypedValues();
+        var date = ParseDate(expected);
+        Assert.Equal((date.Year, date.Day), (picker.Year, picker.Day));
         Assert.Equal((date.Day.ToString(), date.Year.ToString()), (picker.DayText, picker.YearText));
     }
 
     [Fact]
-    public void The_day_and_month_selector_keeps_a_leap_year()
+    public void TheDayAndMonthSelectorKeepsALeapYear()
     {
-        var f = new DateToolsFixture(Now);
-        var selector = DatePicker.DayMonthSelector(f.Context, f.Scene);
-        Assert.Equal((10, 6, 2020), (selector.d, selector.m, selector.y));
-        selector.addMonth(-4);
+        var fixture = new DateToolsFixture(Now);
+        var selector = DatePicker.DayMonthSelector(fixture.Context, fixture.DayScreen);
+        Assert.Equal((10, 6, 2020), (selector.Day, selector.Month, selector.Year));
+        selector.MoveMonth(-4);
         selector.DayText = "29";
-        selector.valueschanged();
+        selector.ApplyTypedValues();
         for (int i = 0; i < 12; i++)
-            selector.addMonth(1);
-        Assert.Equal((29, 2, 2020), (selector.d, selector.m, selector.y));
+            selector.MoveMonth(1);
+        Assert.Equal((29, 2, 2020), (selector.Day, selector.Month, selector.Year));
     }
 
     [Fact]
-    public void Selecting_a_date_shows_it_on_the_day_screen()
+    public void SelectingADateShowsItOnTheDayScreen()
     {
-        var f = new DateToolsFixture(Now);
-        f.Prefs.SetInt(DatePicker.LastCalendarViewKey, 0);
-        var picker = Assert.IsType<DatePicker>(f.Launcher.showDialg());
-        Assert.Equal((10, 6, 2024, true), (picker.d, picker.m, picker.y, picker.CalendarViewButtonVisible));
-        Enter(picker, D("2024-03-25"));
-        picker.close(true);
+        var fixture = new DateToolsFixture(Now);
+        fixture.Preferences.SetInt(DatePicker.LastCalendarViewKey, 0);
+        var picker = Assert.IsType<DatePicker>(fixture.Launcher.ShowDialog());
+        Assert.Equal((10, 6, 2024, true), (picker.Day, picker.Month, picker.Year, picker.CalendarViewButtonVisible));
+        Enter(picker, ParseDate("2024-03-25"));
+        picker.Close(true);
         Assert.False(picker.IsOpen);
-        Assert.Equal(D("2024-03-25"), f.Scene.currentDate);
+        Assert.Equal(ParseDate("2024-03-25"), fixture.DayScreen.ShownDay);
     }
 
     [Fact]
-    public void A_date_the_day_screen_cannot_show_leaves_the_dialog_open()
+    public void ADateTheDayScreenCannotShowLeavesTheDialogOpen()
     {
-        var f = new DateToolsFixture(Now);
-        var picker = FieldDialog(f, D("5175-04-01"));
-        picker.close(true);
+        var fixture = new DateToolsFixture(Now);
+        var picker = FieldDialog(fixture, ParseDate("5175-04-01"));
+        picker.Close(true);
         Assert.True(picker.IsOpen);
-        Assert.Equal(D("2024-06-10"), f.Scene.currentDate);
-        picker.close(false);
-        Assert.True(picker.doDestroy);
+        Assert.Equal(ParseDate("2024-06-10"), fixture.DayScreen.ShownDay);
+        picker.Close(false);
+        Assert.True(picker.ShouldRemove);
     }
 
     [Fact]
-    public void Today_uses_the_calendar_style_in_force()
+    public void TodayUsesTheCalendarStyleInForce()
     {
-        var f = new DateToolsFixture(new DateTime(2024, 1, 10, 8, 0, 0), palio: true);
-        var picker = FieldDialog(f, D("2030-05-05"));
-        picker.goToToday();
-        Assert.Equal((28, 12, 2023), (picker.d, picker.m, picker.y));
+        var fixture = new DateToolsFixture(new DateTime(2024, 1, 10, 8, 0, 0), isOldStyle: true);
+        var picker = FieldDialog(fixture, ParseDate("2030-05-05"));
+        picker.GoToToday();
+        Assert.Equal((28, 12, 2023), (picker.Day, picker.Month, picker.Year));
     }
 
     [Fact]
-    public void Plain_selection_opens_the_view_chosen_last()
+    public void PlainSelectionOpensTheViewChosenLast()
     {
-        var f = new DateToolsFixture(Now);
-        var view = Assert.IsType<CalendarMonthView>(f.Launcher.showDialg());
-        var fields = view.DateSelectView();
-        Assert.Equal(0, f.Prefs.GetInt(DatePicker.LastCalendarViewKey, -1));
+        var fixture = new DateToolsFixture(Now);
+        var view = Assert.IsType<CalendarMonthView>(fixture.Launcher.ShowDialog());
+        var fields = view.OpenFieldDialog();
+        Assert.Equal(0, fixture.Preferences.GetInt(DatePicker.LastCalendarViewKey, -1));
         Assert.False(view.IsOpen);
-        Assert.Equal((10, 6, 2024), (fields.d, fields.m, fields.y));
-        Assert.IsType<DatePicker>(f.Launcher.showDialg());
+        Assert.Equal((10, 6, 2024), (fields.Day, fields.Month, fields.Year));
+        Assert.IsType<DatePicker>(fixture.Launcher.ShowDialog());
 
-        fields.addDay(1);
-        var back = fields.InstantiateCalendarView();
+        fields.MoveDay(1);
+        var back = fields.OpenMonthView();
         Assert.False(fields.IsOpen);
-        Assert.Equal(D("2024-06-11"), back.currentDate);
-        Assert.IsType<CalendarMonthView>(f.Launcher.showDialg());
+        Assert.Equal(ParseDate("2024-06-11"), back.ChosenDate);
+        Assert.IsType<CalendarMonthView>(fixture.Launcher.ShowDialog());
     }
 
     public static TheoryData<string, string, bool, string> TwoDatesCases => new()
@@ -135,46 +135,46 @@ public class DatePickerTests
 
     [Theory]
     [MemberData(nameof(TwoDatesCases))]
-    public void Two_dates(string first, string second, bool palio, string expected)
+    public void TwoDates(string first, string second, bool isOldStyle, string expected)
     {
-        var f = new DateToolsFixture(Now, palio);
-        var picker = f.Launcher.twoDates();
+        var fixture = new DateToolsFixture(Now, isOldStyle);
+        var picker = fixture.Launcher.TwoDates();
         Assert.Equal(("- Πρώτη ἡμερομηνία -", false), (picker.Title, picker.CalendarViewButtonVisible));
-        Enter(picker, D(first));
-        picker.close(true);
+        Enter(picker, ParseDate(first));
+        picker.Close(true);
         Assert.Equal(("- Δεύτερη ἡμερομηνία -", true), (picker.Title, picker.IsOpen));
-        Enter(picker, D(second));
+        Enter(picker, ParseDate(second));
         Results? opened = null;
         picker.PanelOpened += panel => opened = (Results)panel;
-        picker.close(true);
+        picker.Close(true);
 
         Assert.False(picker.IsOpen);
-        Assert.Same(picker.results, opened);
-        Assert.Equal(expected, opened!.diffDate);
+        Assert.Same(picker.ResultsPanel, opened);
+        Assert.Equal(expected, opened!.Body);
         string earlier = string.CompareOrdinal(first, second) <= 0 ? first : second, later = earlier == first ? second : first;
-        Assert.Equal($"{D(earlier):dd/MM/yyyy} - {D(later):dd/MM/yyyy}\n------------------", opened.subtitle);
+        Assert.Equal($"{ParseDate(earlier):dd/MM/yyyy} - {ParseDate(later):dd/MM/yyyy}\n------------------", opened.Subtitle);
         Assert.Equal("- Ὑπολογισμός ἡμερῶν -", Results.Title);
     }
 
     [Fact]
-    public void Two_dates_through_a_year_without_Pascha_leave_the_dialog_open()
+    public void TwoDatesThroughAYearWithoutPaschaLeaveTheDialogOpen()
     {
-        var f = new DateToolsFixture(Now);
-        var picker = f.Launcher.twoDates();
-        Enter(picker, D("5174-12-01"));
-        picker.close(true);
-        Enter(picker, D("5175-01-10"));
-        picker.close(true);
+        var fixture = new DateToolsFixture(Now);
+        var picker = fixture.Launcher.TwoDates();
+        Enter(picker, ParseDate("5174-12-01"));
+        picker.Close(true);
+        Enter(picker, ParseDate("5175-01-10"));
+        picker.Close(true);
         Assert.True(picker.IsOpen);
-        Assert.Null(picker.results);
+        Assert.Null(picker.ResultsPanel);
     }
 
-    private static DatePicker SecondAddDaysStep(DateToolsFixture f, string first)
+    private static DatePicker SecondAddDaysStep(DateToolsFixture fixture, string first)
     {
-        var picker = f.Launcher.AddDays();
+        var picker = fixture.Launcher.AddDays();
         Assert.Equal("- Ἀρχική ἡμερομηνία -", picker.Title);
-        Enter(picker, D(first));
-        picker.close(true);
+        Enter(picker, ParseDate(first));
+        picker.Close(true);
         Assert.True(picker.IsAddDaysSecondStep);
         return picker;
     }
@@ -187,95 +187,95 @@ public class DatePickerTests
     [InlineData("2024-09-30", "1", 0, 1, "2024-10-02")]
     [InlineData("2024-05-13", "-1", 1, 0, "2024-05-12")]
     [InlineData("2024-12-23", "10", 1, 0, "2025-01-02")]
-    public void Adding_days(string first, string days, int mode, int country, string expected)
+    public void AddingDays(string first, string days, int mode, int country, string expected)
     {
-        var f = new DateToolsFixture(Now);
-        f.Prefs.SetInt(DatePicker.ErgasimesIdKey, mode);
-        f.Prefs.SetInt(DatePicker.ErgasimesCountryIdKey, country);
-        var picker = SecondAddDaysStep(f, first);
+        var fixture = new DateToolsFixture(Now);
+        fixture.Preferences.SetInt(DatePicker.CountingModeIdKey, mode);
+        fixture.Preferences.SetInt(DatePicker.WorkingDaysCountryIdKey, country);
+        var picker = SecondAddDaysStep(fixture, first);
         picker.DayText = days;
-        picker.valueschanged();
-        picker.close(true);
+        picker.ApplyTypedValues();
+        picker.Close(true);
         Assert.False(picker.IsOpen);
-        Assert.Equal(D(expected), f.Scene.currentDate);
+        Assert.Equal(ParseDate(expected), fixture.DayScreen.ShownDay);
         // Only calendar days are offered again.
-        Assert.Equal(mode == 1 ? int.Parse(days) : 1, f.Prefs.GetInt(DatePicker.AddDaysNumberKey, 1));
+        Assert.Equal(mode == 1 ? int.Parse(days) : 1, fixture.Preferences.GetInt(DatePicker.AddDaysNumberKey, 1));
     }
 
     [Fact]
-    public void The_second_add_days_step()
+    public void TheSecondAddDaysStep()
     {
-        var f = new DateToolsFixture(Now);
-        f.Prefs.SetInt(DatePicker.AddDaysNumberKey, 1);
-        f.Prefs.SetInt(DatePicker.ErgasimesCountryIdKey, 7);
-        var picker = SecondAddDaysStep(f, "2024-04-29");
+        var fixture = new DateToolsFixture(Now);
+        fixture.Preferences.SetInt(DatePicker.AddDaysNumberKey, 1);
+        fixture.Preferences.SetInt(DatePicker.WorkingDaysCountryIdKey, 7);
+        var picker = SecondAddDaysStep(fixture, "2024-04-29");
         Assert.Equal(("- Προσθήκη ἡμερῶν -", "1", "Ἐργάσιμες", "Ἐλλάδα"), (picker.Title, picker.DayText, picker.MonthText, picker.YearText));
         Assert.Equal(("Πίσω", false, true), (picker.TodayCaption, picker.YearEditable, picker.YearRowVisible));
 
-        picker.addDay(-1);
+        picker.MoveDay(-1);
         Assert.Equal("-1", picker.DayText);
-        picker.addDay(1);
+        picker.MoveDay(1);
         Assert.Equal("1", picker.DayText);
         picker.DayText = "0";
-        picker.valueschanged();
-        Assert.Equal((1, "1"), (picker.d, picker.DayText));
+        picker.ApplyTypedValues();
+        Assert.Equal((1, "1"), (picker.Day, picker.DayText));
 
-        picker.addYear(-1);
-        Assert.Equal(("Κύπρος", 1), (picker.YearText, f.Prefs.GetInt(DatePicker.ErgasimesCountryIdKey)));
-        picker.addMonth(-1);
-        Assert.Equal(("Ἡμερολογιακές", false, 1), (picker.MonthText, picker.YearRowVisible, f.Prefs.GetInt(DatePicker.ErgasimesIdKey)));
-        picker.addMonth(1);
-        Assert.Equal(("Ἐργάσιμες", 0), (picker.MonthText, f.Prefs.GetInt(DatePicker.ErgasimesIdKey)));
+        picker.MoveYear(-1);
+        Assert.Equal(("Κύπρος", 1), (picker.YearText, fixture.Preferences.GetInt(DatePicker.WorkingDaysCountryIdKey)));
+        picker.MoveMonth(-1);
+        Assert.Equal(("Ἡμερολογιακές", false, 1), (picker.MonthText, picker.YearRowVisible, fixture.Preferences.GetInt(DatePicker.CountingModeIdKey)));
+        picker.MoveMonth(1);
+        Assert.Equal(("Ἐργάσιμες", 0), (picker.MonthText, fixture.Preferences.GetInt(DatePicker.CountingModeIdKey)));
 
-        picker.goToToday();
+        picker.GoToToday();
         Assert.Equal(("- Ἀρχική ἡμερομηνία -", "Σήμερα", true), (picker.Title, picker.TodayCaption, picker.YearEditable));
         Assert.Equal(("29", "Ἀπριλίου", "2024"), (picker.DayText, picker.MonthText, picker.YearText));
-        picker.goToToday();
-        Assert.Equal((10, 6, 2024), (picker.d, picker.m, picker.y));
+        picker.GoToToday();
+        Assert.Equal((10, 6, 2024), (picker.Day, picker.Month, picker.Year));
     }
 
     [Fact]
-    public void Under_the_old_calendar_only_calendar_days_are_added()
+    public void UnderTheOldCalendarOnlyCalendarDaysAreAdded()
     {
-        var f = new DateToolsFixture(Now, palio: true);
-        f.Prefs.SetInt(DatePicker.AddDaysNumberKey, 5);
-        var picker = SecondAddDaysStep(f, "2024-04-29");
-        Assert.Equal(("5", "Ἡμερολογιακές", false, 1), (picker.DayText, picker.MonthText, picker.YearRowVisible, f.Prefs.GetInt(DatePicker.ErgasimesIdKey)));
-        picker.addMonth(1);
+        var fixture = new DateToolsFixture(Now, isOldStyle: true);
+        fixture.Preferences.SetInt(DatePicker.AddDaysNumberKey, 5);
+        var picker = SecondAddDaysStep(fixture, "2024-04-29");
+        Assert.Equal(("5", "Ἡμερολογιακές", false, 1), (picker.DayText, picker.MonthText, picker.YearRowVisible, fixture.Preferences.GetInt(DatePicker.CountingModeIdKey)));
+        picker.MoveMonth(1);
         Assert.Equal("Ἡμερολογιακές", picker.MonthText);
-        picker.close(true);
-        Assert.Equal(D("2024-05-04"), f.Scene.currentDate);
+        picker.Close(true);
+        Assert.Equal(ParseDate("2024-05-04"), fixture.DayScreen.ShownDay);
     }
 
     [Theory]
     [InlineData(1, "2000000000")]
     [InlineData(0, "2000000000")]
     [InlineData(1, "1150880")]
-    public void Days_that_lead_out_of_the_reckoned_dates_leave_the_dialog_open(int mode, string days)
+    public void DaysThatLeadOutOfTheReckonedDatesLeaveTheDialogOpen(int mode, string days)
     {
-        var f = new DateToolsFixture(Now);
-        f.Prefs.SetInt(DatePicker.ErgasimesIdKey, mode);
-        var picker = SecondAddDaysStep(f, "2024-04-29");
+        var fixture = new DateToolsFixture(Now);
+        fixture.Preferences.SetInt(DatePicker.CountingModeIdKey, mode);
+        var picker = SecondAddDaysStep(fixture, "2024-04-29");
         picker.DayText = days;
-        picker.valueschanged();
-        picker.close(true);
+        picker.ApplyTypedValues();
+        picker.Close(true);
         Assert.True(picker.IsOpen);
-        Assert.Equal(D("2024-06-10"), f.Scene.currentDate);
+        Assert.Equal(ParseDate("2024-06-10"), fixture.DayScreen.ShownDay);
     }
 
     [Fact]
-    public void The_date_tools_menu_opens_each_tool_in_its_own_flow()
+    public void TheDateToolsMenuOpensEachToolInItsOwnFlow()
     {
-        var f = new DateToolsFixture(Now);
-        var menu = new DateToolsSecection(f.Context, f.Scene);
+        var fixture = new DateToolsFixture(Now);
+        var menu = new DateToolsMenu(fixture.Context, fixture.DayScreen);
         Assert.Equal(["Μετάβαση σέ ἡμερομηνία", "Ἡμέρες μεταξύ δύο ἡμερομηνιῶν", "Πρόσθεση ἡμερῶν", "Μηνιαῖο ἡμερολόγιο", "Τό ἔτος μέ μιά ματιά"],
             menu.Choices.Select(c => c.Caption));
-        menu.showChoices();
-        Assert.True(Assert.IsType<DatePicker>(menu.Choose(MenuCommand.TwoDates)).isTwoDates);
+        menu.Show();
+        Assert.True(Assert.IsType<DatePicker>(menu.Choose(MenuCommand.TwoDates)).IsTwoDates);
         Assert.False(menu.IsOpen);
         Assert.IsType<CalendarMonthView>(menu.Choose(MenuCommand.SelectDate));
-        Assert.True(Assert.IsType<DatePicker>(menu.Choose(MenuCommand.AddDays)).isAddDays);
-        Assert.IsType<Calculations>(menu.Choose(MenuCommand.YearReport));
+        Assert.True(Assert.IsType<DatePicker>(menu.Choose(MenuCommand.AddDays)).IsAddDays);
+        Assert.IsType<YearReport>(menu.Choose(MenuCommand.YearReport));
         Assert.Null(menu.Choose(MenuCommand.Books));
     }
 }

@@ -1,5 +1,5 @@
 using System.Text;
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Tests.Resources;
@@ -10,7 +10,7 @@ public class ContentPackTests
     private static readonly string Root = FolderTextResources.DefaultRoot;
     private static readonly FolderTextResources Pack = new(Root);
     private static readonly MemoryLog Log = new();
-    private static readonly List<Eorti> Eortes = DayListing.loadEortesTexts(Pack, Log);
+    private static readonly List<FixedCommemoration> Commemorations = DayListing.LoadFixedCommemorations(Pack, Log);
 
     private static IEnumerable<DateOnly> LeapYear()
     {
@@ -19,23 +19,23 @@ public class ContentPackTests
     }
 
     /// <summary>The months the pack covers so far.</summary>
-    private static readonly HashSet<int> Months = Eortes
-        .Select(e => int.TryParse(e.date.Split('-')[0], out int m) ? m : 0)
-        .Where(m => m is >= 1 and <= 12)
+    private static readonly HashSet<int> Months = Commemorations
+        .Select(e => int.TryParse(e.Date.Split('-')[0], out int month) ? month : 0)
+        .Where(month => month is >= 1 and <= 12)
         .ToHashSet();
 
     [Fact]
-    public void Every_date_of_the_covered_months_has_records_verses_and_a_life_for_its_first_record()
+    public void EveryDateOfTheCoveredMonthsHasRecordsVersesAndALifeForItsFirstRecord()
     {
         Assert.NotEmpty(Months);
-        var byDate = Eortes.GroupBy(e => e.date).ToDictionary(g => g.Key, g => g.ToList());
+        var byDate = Commemorations.GroupBy(e => e.Date).ToDictionary(g => g.Key, g => g.ToList());
         var problems = new List<string>();
         foreach (var day in LeapYear().Where(d => Months.Contains(d.Month)))
         {
             var key = day.Month + "-" + day.Day;
             if (!byDate.TryGetValue(key, out var records) || records.Count < 3)
                 problems.Add($"{key}: fewer than three records");
-            else if (records[0].filename.Length == 0)
+            else if (records[0].Filename.Length == 0)
                 problems.Add($"{key}: the principal commemoration has no life");
             if (!Pack.Exists(DayListing.VersesResource(day)))
                 problems.Add($"{key}: no verses");
@@ -44,42 +44,42 @@ public class ContentPackTests
     }
 
     [Fact]
-    public void The_pack_covers_the_whole_year_with_enough_to_read()
+    public void ThePackCoversTheWholeYearWithEnoughToRead()
     {
         Assert.Equal(Enumerable.Range(1, 12), Months.Order());
-        Assert.True(Eortes.Count >= 1500, $"{Eortes.Count} records");
-        int long_ = Directory.EnumerateFiles(Path.Combine(Root, "Sinaxaria"), "*.txt", SearchOption.AllDirectories)
+        Assert.True(Commemorations.Count >= 1500, $"{Commemorations.Count} records");
+        int longLives = Directory.EnumerateFiles(Path.Combine(Root, "Sinaxaria"), "*.txt", SearchOption.AllDirectories)
             .Count(f => File.ReadAllText(f).Length > 5000);
-        Assert.True(long_ >= 10, $"{long_} lives longer than 5000 characters");
+        Assert.True(longLives >= 10, $"{longLives} lives longer than 5000 characters");
         int second = Directory.EnumerateFiles(Path.Combine(Root, "SinaxariaNikodimou"), "*.txt", SearchOption.AllDirectories).Count();
         Assert.True(second >= 40, $"{second} lives of the second edition");
     }
 
     [Fact]
-    public void Records_are_well_formed_and_their_lives_exist()
+    public void RecordsAreWellFormedAndTheirLivesExist()
     {
         Assert.DoesNotContain(Log.Lines, l => l.Contains("allagioi"));
         var problems = new List<string>();
-        foreach (var group in Eortes.GroupBy(e => e.date))
+        foreach (var group in Commemorations.GroupBy(e => e.Date))
         {
             var parts = group.Key.Split('-');
-            if (parts.Length != 2 || !int.TryParse(parts[0], out int m) || !int.TryParse(parts[1], out int d)
-                || parts[0].StartsWith('0') || parts[1].StartsWith('0') || !ChurchCalendarDate(m, d))
+            if (parts.Length != 2 || !int.TryParse(parts[0], out int month) || !int.TryParse(parts[1], out int day)
+                || parts[0].StartsWith('0') || parts[1].StartsWith('0') || !ChurchCalendarDate(month, day))
                 problems.Add($"bad date {group.Key}");
-            var names = group.Where(e => e.filename.Length > 0).Select(e => e.filename).ToList();
+            var names = group.Where(e => e.Filename.Length > 0).Select(e => e.Filename).ToList();
             if (names.Distinct().Count() != names.Count)
                 problems.Add($"{group.Key}: a reference number repeats");
-            foreach (var eorti in group)
+            foreach (var commemoration in group)
             {
-                if (eorti.title.Length == 0 || eorti.title != eorti.title.Trim() || eorti.title.Contains('\n'))
-                    problems.Add($"{group.Key}: bad title '{eorti.title}'");
-                if (eorti.filename.Length == 0)
+                if (commemoration.Title.Length == 0 || commemoration.Title != commemoration.Title.Trim() || commemoration.Title.Contains('\n'))
+                    problems.Add($"{group.Key}: bad title '{commemoration.Title}'");
+                if (commemoration.Filename.Length == 0)
                     continue;
                 var expectedPrefix = $"{int.Parse(parts[0]):00}_{int.Parse(parts[1]):00}_";
-                if (!eorti.filename.StartsWith(expectedPrefix, StringComparison.Ordinal))
-                    problems.Add($"{group.Key}: filename {eorti.filename} is not of its date");
-                if (!Pack.Exists($"Sinaxaria/{int.Parse(parts[0])}/{eorti.filename}"))
-                    problems.Add($"{group.Key}: no life {eorti.filename}");
+                if (!commemoration.Filename.StartsWith(expectedPrefix, StringComparison.Ordinal))
+                    problems.Add($"{group.Key}: filename {commemoration.Filename} is not of its date");
+                if (!Pack.Exists($"Sinaxaria/{int.Parse(parts[0])}/{commemoration.Filename}"))
+                    problems.Add($"{group.Key}: no life {commemoration.Filename}");
             }
         }
         Assert.Empty(problems);
@@ -89,9 +89,9 @@ public class ContentPackTests
         month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(2024, month);
 
     [Fact]
-    public void Every_second_edition_belongs_to_a_record()
+    public void EverySecondEditionBelongsToARecord()
     {
-        var named = Eortes.Where(e => e.filename.Length > 0).Select(e => e.filename).ToHashSet();
+        var named = Commemorations.Where(e => e.Filename.Length > 0).Select(e => e.Filename).ToHashSet();
         var folder = Path.Combine(Root, "SinaxariaNikodimou");
         var problems = new List<string>();
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
@@ -109,7 +109,7 @@ public class ContentPackTests
     }
 
     [Fact]
-    public void Moveable_commemorations_parse_and_have_their_lives()
+    public void MoveableCommemorationsParseAndHaveTheirLives()
     {
         var text = Pack.Load("kinites");
         Assert.NotNull(text);
@@ -117,13 +117,13 @@ public class ContentPackTests
         foreach (var record in text.Split('|'))
         {
             var parts = record.Split('@');
-            if (parts.Length != 2 || !int.TryParse(parts[0].Trim(), out int n) || parts[1].Trim().Length == 0)
+            if (parts.Length != 2 || !int.TryParse(parts[0].Trim(), out int number) || parts[1].Trim().Length == 0)
             {
                 problems.Add($"bad record '{record.Trim()}'");
                 continue;
             }
-            if (!Pack.Exists("Sinaxaria\\kinites\\kiniti_" + n))
-                problems.Add($"no life for {n}");
+            if (!Pack.Exists("Sinaxaria\\kinites\\kiniti_" + number))
+                problems.Add($"no life for {number}");
         }
         foreach (var name in SpecialNames)
         {
@@ -152,7 +152,7 @@ public class ContentPackTests
     ];
 
     [Fact]
-    public void Every_file_is_UTF8_without_a_byte_order_mark_or_carriage_returns()
+    public void EveryFileIsUtf8WithoutAByteOrderMarkOrCarriageReturns()
     {
         var strict = new UTF8Encoding(false, throwOnInvalidBytes: true);
         var problems = new List<string>();

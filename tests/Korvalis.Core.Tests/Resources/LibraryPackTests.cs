@@ -9,11 +9,11 @@ namespace Korvalis.Core.Tests.Resources;
 public class LibraryPackTests
 {
     private static readonly FolderTextResources Pack = new(FolderTextResources.DefaultRoot);
-    private static readonly string CatalogueText = Pack.Load(BookCatalogue.AllKeimenaResource) ?? "";
+    private static readonly string CatalogueText = Pack.Load(BookCatalogue.AllTextsResource) ?? "";
     private static readonly BookCatalogue Catalogue = BookCatalogue.Load(Pack);
 
     [Fact]
-    public void Every_record_has_four_fields_its_text_and_a_unique_id_and_code()
+    public void EveryRecordHasFourFieldsItsTextAndAUniqueIdAndCode()
     {
         var problems = new List<string>();
         foreach (var record in CatalogueText.Split('|').Where(r => r.Trim().Length > 0))
@@ -23,14 +23,14 @@ public class LibraryPackTests
         }
         foreach (var book in Catalogue.Books)
         {
-            if (!Pack.Exists(BookCatalogue.TextsFolder + book.filename))
-                problems.Add($"{book.id}: no text {book.filename}");
+            if (!Pack.Exists(BookCatalogue.TextsFolder + book.FileName))
+                problems.Add($"{book.Id}: no text {book.FileName}");
             int code = book.Code;
-            int l1 = code / BookCode.multiplier1;
-            if (!int.TryParse(book.bookId, NumberStyles.None, CultureInfo.InvariantCulture, out _) || l1 is < 1 or > 13)
-                problems.Add($"{book.id}: bad code {book.bookId}");
+            int family = code / BookCode.Level1Multiplier;
+            if (!int.TryParse(book.CodeText, NumberStyles.None, CultureInfo.InvariantCulture, out _) || family is < 1 or > 13)
+                problems.Add($"{book.Id}: bad code {book.CodeText}");
         }
-        problems.AddRange(Catalogue.Books.GroupBy(b => b.id).Where(g => g.Count() > 1).Select(g => $"id twice: {g.Key}"));
+        problems.AddRange(Catalogue.Books.GroupBy(b => b.Id).Where(g => g.Count() > 1).Select(g => $"id twice: {g.Key}"));
         Assert.Empty(problems);
     }
 
@@ -40,38 +40,38 @@ public class LibraryPackTests
         "RafailNIkolaouEirinis", "enatiPasxa", "agiosGeorgiosDiakinisimo", "evagMarkosDiakinisimo", "ores12", "ores1",
         "megasagiasmos", "doxologia3", "doxologia10", "kyriakiPateron", "Ζ_oikoumeniki", "kyriakiPropatoron",
         "kyriakiProXristougen", "kyriakiMetaXristougen", "paraklisiMega", "paraklisi", "akathistos1to4", "akathistos5",
-        "xairetismoi", "evageoth", "evagagion", "evagdiaf", "apostPROK", LeitourgikaVivlia.AboutBooksName,
+        "xairetismoi", "evageoth", "evagagion", "evagdiaf", "apostPROK", BooksScreen.AboutBooksName,
     ];
 
     private static IEnumerable<string> FamilyIds()
     {
-        foreach (var d in Enumerable.Range(1, 70)) yield return "triodion" + d;
-        foreach (var d in Enumerable.Range(0, 57)) yield return "pentikostarion" + d;
-        for (int t = 1; t <= 8; t++)
+        foreach (var index in Enumerable.Range(1, 70)) yield return "triodion" + index;
+        foreach (var index in Enumerable.Range(0, 57)) yield return "pentikostarion" + index;
+        for (int tone = 1; tone <= 8; tone++)
         {
-            yield return "stixiraKaiKathismataTriodiou" + t;
-            for (int w = 0; w <= 6; w++)
+            yield return "stixiraKaiKathismataTriodiou" + tone;
+            for (int weekday = 0; weekday <= 6; weekday++)
             {
-                yield return $"paraklitikiHxos{t}_{w}";
-                yield return $"theotokarionHxos{t}_{w}";
+                yield return $"paraklitikiHxos{tone}_{weekday}";
+                yield return $"theotokarionHxos{tone}_{weekday}";
             }
         }
-        foreach (var k in Enumerable.Range(0, 16)) yield return "Katabasiai" + k;
+        foreach (var index in Enumerable.Range(0, 16)) yield return "Katabasiai" + index;
         for (var day = new DateOnly(2024, 1, 1); day.Year == 2024; day = day.AddDays(1))
             yield return $"{day.Month}_{day.Day}_1";
     }
 
     [Fact]
-    public void Every_identifier_the_rules_name_exists()
+    public void EveryIdentifierTheRulesNameExists()
     {
-        var missing = FixedIds.Where(id => id != LeitourgikaVivlia.AboutBooksName).Concat(FamilyIds())
+        var missing = FixedIds.Where(id => id != BooksScreen.AboutBooksName).Concat(FamilyIds())
             .Where(id => Catalogue.FindById(id) is null).ToList();
-        Assert.True(Pack.Exists(BookCatalogue.TextsFolder + LeitourgikaVivlia.AboutBooksName), "about_books");
+        Assert.True(Pack.Exists(BookCatalogue.TextsFolder + BooksScreen.AboutBooksName), "about_books");
         Assert.Empty(missing);
     }
 
     [Fact]
-    public void Every_text_the_day_lists_ask_for_from_2000_to_2100_exists()
+    public void EveryTextTheDayListsAskForFrom2000To2100Exists()
     {
         var resources = new CachedResources(Pack);
         var catalogue = BookCatalogue.Load(resources);
@@ -81,8 +81,8 @@ public class LibraryPackTests
             for (var civil = new DateOnly(2000, 1, 1); civil.Year <= 2100; civil = civil.AddDays(1))
             {
                 var style = ChurchCalendar.StyleDate(civil, old);
-                DailyServiceList.PopulateBookList(catalogue, resources, style.Day, style.Month, style.Year,
-                    ChurchCalendar.daysFromPasha(civil, civil.Year), Tone.GetHxosNo(civil), old);
+                DailyServiceList.FillDayTexts(catalogue, resources, style.Day, style.Month, style.Year,
+                    ChurchCalendar.DaysToPascha(civil, civil.Year), Tone.OfWeek(civil), old);
             }
         }
         // The Menaion of a date ends where its numbering stops.
@@ -93,14 +93,14 @@ public class LibraryPackTests
     private static bool IsMenaionAfterTheLast(string id, BookCatalogue catalogue)
     {
         var parts = id.Split('_');
-        return parts.Length == 3 && int.TryParse(parts[2], out int n) && n > 1
-               && catalogue.FindById($"{parts[0]}_{parts[1]}_{n - 1}") is not null;
+        return parts.Length == 3 && int.TryParse(parts[2], out int number) && number > 1
+               && catalogue.FindById($"{parts[0]}_{parts[1]}_{number - 1}") is not null;
     }
 
     [Theory]
     [InlineData("Keimena/evag_months")]
     [InlineData("Keimena/apost_months")]
-    public void Monthly_tables_name_existing_readings(string table)
+    public void MonthlyTablesNameExistingReadings(string table)
     {
         var text = Pack.Load(table);
         Assert.NotNull(text);
@@ -109,7 +109,7 @@ public class LibraryPackTests
         foreach (var line in text.Split('\n').Where(l => l.Trim().Length > 0))
         {
             var fields = line.Split('|');
-            if (fields.Length != 3 || !int.TryParse(fields[0], out int m) || !int.TryParse(fields[1], out int d) || m is < 1 or > 12 || d is < 1 or > 31)
+            if (fields.Length != 3 || !int.TryParse(fields[0], out int month) || !int.TryParse(fields[1], out int day) || month is < 1 or > 12 || day is < 1 or > 31)
             {
                 problems.Add($"bad line: {line}");
                 continue;
@@ -123,31 +123,31 @@ public class LibraryPackTests
     }
 
     [Fact]
-    public void Every_psalm_line_opens_its_own_psalm_and_every_letter_has_psalms()
+    public void EveryPsalmLineOpensItsOwnPsalmAndEveryLetterHasPsalms()
     {
         var context = TestContext.Create(new DateTime(2024, 1, 10), null, Pack);
-        var screen = new LeitourgikaVivlia(context);
+        var screen = new BooksScreen(context);
         screen.Start();
         var problems = new List<string>();
-        for (int letter = 1; letter <= LeitourgikaVivlia.PsalmoiFirstLetters.Length; letter++)
+        for (int letter = 1; letter <= BooksScreen.PsalmFirstLetters.Length; letter++)
         {
-            var lines = screen.Navigator.GetPsalmoiFromLetter(LeitourgikaVivlia.PsalmoiFirstLetters[letter - 1]);
+            var lines = screen.Navigator.PsalmsByFirstLetter(BooksScreen.PsalmFirstLetters[letter - 1]);
             if (lines.Count == 0)
-                problems.Add($"no psalm under {LeitourgikaVivlia.PsalmoiFirstLetters[letter - 1]}");
-            screen.Navigator.LoadLevel4BookList(BookCode.PSALMOI, 4, letter);
-            var opened = screen.Navigator.Entries.Select(e => e.Book!.filename).ToList();
+                problems.Add($"no psalm under {BooksScreen.PsalmFirstLetters[letter - 1]}");
+            screen.Navigator.LoadLevel4BookList(BookCode.Psalms, 4, letter);
+            var opened = screen.Navigator.Entries.Select(e => e.Book!.FileName).ToList();
             var numbers = lines.Select(l => l.Split('|')[1]).ToList();
             if (opened.Count != numbers.Count || opened.Zip(numbers).Any(p => !p.First.EndsWith(p.Second, StringComparison.Ordinal)))
                 problems.Add($"letter {letter}: psalms {string.Join(",", numbers)} open {string.Join(",", opened)}");
         }
         Assert.Empty(problems);
-        var all = Enumerable.Range(1, 16).SelectMany(i => screen.Navigator.GetPsalmoiFromLetter(LeitourgikaVivlia.PsalmoiFirstLetters[i - 1]))
+        var all = Enumerable.Range(1, 16).SelectMany(i => screen.Navigator.PsalmsByFirstLetter(BooksScreen.PsalmFirstLetters[i - 1]))
             .Select(l => int.Parse(l.Split('|')[1])).ToHashSet();
         Assert.Equal(Enumerable.Range(1, 151), all.Order());
     }
 
     [Fact]
-    public void Every_book_of_the_navigator_has_its_groups_filled()
+    public void EveryBookOfTheNavigatorHasItsGroupsFilled()
     {
         int Count(int low, int high) => Catalogue.Books.Count(b => b.Code >= low && b.Code <= high);
         var problems = new List<string>();

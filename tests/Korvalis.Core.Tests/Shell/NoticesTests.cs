@@ -20,15 +20,15 @@ public class NoticeDecisionTests
         $"Τίτλος\n{link}\n\n{caption}\n{number}\nγραμμή 1\nγραμμή 2\nγραμμή 3";
 
     [Fact]
-    public void A_numbered_notice_shows_once_unless_the_reader_asked_to_be_reminded()
+    public void ANumberedNoticeShowsOnceUnlessTheReaderAskedToBeReminded()
     {
         var (checker, context, shown) = Checker();
         Assert.True(checker.ShowMessage(Notice(7)));
         Assert.Equal("γραμμή 1\nγραμμή 2\nγραμμή 3\n", shown[0].Body);
-        shown[0].CloseInfoPanel(false);
+        shown[0].Close(false);
         Assert.False(checker.ShowMessage(Notice(7)));
         Assert.True(checker.ShowMessage(Notice(8)));
-        shown[1].CloseInfoPanel(true);
+        shown[1].Close(true);
         Assert.True(checker.ShowMessage(Notice(8)));
         shown[2].OpenSite();
         Assert.Equal(1, context.Preferences.GetInt("RemindLater"));
@@ -37,7 +37,7 @@ public class NoticeDecisionTests
     }
 
     [Fact]
-    public void Number_minus_one_shows_every_time_without_later_and_keeps_the_last_number()
+    public void NumberMinusOneShowsEveryTimeWithoutLaterAndKeepsTheLastNumber()
     {
         var (checker, context, shown) = Checker();
         context.Preferences.SetInt("PrevMessageAA", 4);
@@ -51,7 +51,7 @@ public class NoticeDecisionTests
     }
 
     [Fact]
-    public void Notice_links_open_only_web_pages_or_the_store_page()
+    public void NoticeLinksOpenOnlyWebPagesOrTheStorePage()
     {
         var (checker, context, shown) = Checker();
         checker.ShowMessage(Notice(1, link: "GOTOSTORE"));
@@ -63,7 +63,7 @@ public class NoticeDecisionTests
     }
 
     [Fact]
-    public void The_check_runs_once_per_run_and_only_after_12_hours()
+    public void TheCheckRunsOncePerRunAndOnlyAfter12Hours()
     {
         var (checker, context, _) = Checker();
         context.Preferences.SetString("Setting.NoticesLinks", "http://127.0.0.1:9/links");
@@ -159,7 +159,7 @@ public sealed class NoticesOverHttpTests : IDisposable
     private static List<string> Lines(KorvalisContext context) => ((MemoryLog)context.Log).Lines.ToList();
 
     [Fact]
-    public void A_good_pair_of_files_shows_the_notice()
+    public void AGoodPairOfFilesShowsTheNotice()
     {
         routes["/links"] = s => Respond(s, "200 OK", $"a\nb\nc\nd\n{Base}/notice\n");
         routes["/notice"] = s => Respond(s, "200 OK", "Νέα ἔκδοση\nhttps://example.org\n\nΛήψη\n3\nΚείμενο.");
@@ -173,7 +173,7 @@ public sealed class NoticesOverHttpTests : IDisposable
     }
 
     [Fact]
-    public void Missing_slow_oversized_and_non_http_files_are_only_logged()
+    public void MissingSlowOversizedAndNonHttpFilesAreOnlyLogged()
     {
         routes["/slow"] = async s => { await Task.Delay(3000); await Respond(s, "200 OK", "late"); };
         routes["/big"] = s => Respond(s, "200 OK", new string('x', 70 * 1024));

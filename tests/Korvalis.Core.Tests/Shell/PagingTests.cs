@@ -5,7 +5,7 @@ namespace Korvalis.Core.Tests.Shell;
 public class PagingTests
 {
     [Fact]
-    public void Pages_hold_whole_lines_under_the_budget()
+    public void PagesHoldWholeLinesUnderTheBudget()
     {
         Assert.Equal(2, Paging.Split(new string('x', 4999) + "\ny", 5000).Count);
         Assert.Single(Paging.Split(new string('x', 4998) + "\ny", 5000));
@@ -14,7 +14,7 @@ public class PagingTests
     }
 
     [Fact]
-    public void Book_pages_break_at_the_marker_and_carry_an_open_passage()
+    public void BookPagesBreakAtTheMarkerAndCarryAnOpenPassage()
     {
         var body = "<color=blue>Τίτλος\nσυνέχεια\n@@@@@@@@@@\nμέσα</color>\nτέλος";
         var pages = Paging.Split(body, 10000, Paging.BookPageBreak, "<color=#516097FF>");

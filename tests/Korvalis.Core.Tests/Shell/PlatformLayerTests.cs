@@ -5,7 +5,7 @@ namespace Korvalis.Core.Tests.Shell;
 public class StoredDateTests
 {
     [Fact]
-    public void Both_forms_read_back_as_the_day()
+    public void BothFormsReadBackAsTheDay()
     {
         var day = new DateOnly(2023, 12, 28);
         Assert.Equal(new DateTime(2023, 12, 28).Ticks.ToString(), StoredDate.Format(day, fromClock: false));
@@ -23,13 +23,13 @@ public class StoredDateTests
     [InlineData("yesterday")]
     [InlineData("99999999999999999999")]
     [InlineData("4611686018427387903")]
-    public void Unreadable_values_are_refused(string text) => Assert.False(StoredDate.TryParse(text, out _));
+    public void UnreadableValuesAreRefused(string text) => Assert.False(StoredDate.TryParse(text, out _));
 }
 
 public class TextResourcesTests
 {
     [Fact]
-    public void Names_map_to_files_with_either_separator_and_an_optional_txt()
+    public void NamesMapToFilesWithEitherSeparatorAndAnOptionalTextExtension()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(Path.Combine(folder.Path, "Sinaxaria", "kinites"));
@@ -54,7 +54,7 @@ public class TextResourcesTests
     [InlineData("\\etc\\passwd")]
     [InlineData("")]
     [InlineData("a\0b")]
-    public void Names_outside_the_root_yield_nothing_and_are_logged(string name)
+    public void NamesOutsideTheRootYieldNothingAndAreLogged(string name)
     {
         using var folder = new TempFolder();
         var root = Path.Combine(folder.Path, "res");
@@ -78,7 +78,7 @@ public class FrameSchedulerTests
     }
 
     [Fact]
-    public void Tasks_step_once_per_frame_and_end_of_frame_tasks_after_the_frame()
+    public void TasksStepOncePerFrameAndEndOfFrameTasksAfterTheFrame()
     {
         var scheduler = new FrameScheduler();
         var trace = new List<string>();
@@ -96,7 +96,7 @@ public class FrameSchedulerTests
     }
 
     [Fact]
-    public void Timers_fire_once_at_the_first_frame_after_they_are_due_and_can_be_stopped()
+    public void TimersFireOnceAtTheFirstFrameAfterTheyAreDueAndCanBeStopped()
     {
         var scheduler = new FrameScheduler();
         var fired = new List<string>();
@@ -111,7 +111,7 @@ public class FrameSchedulerTests
     }
 
     [Fact]
-    public void A_failing_task_is_logged_and_the_others_go_on()
+    public void AFailingTaskIsLoggedAndTheOthersGoOn()
     {
         var log = new MemoryLog();
         var scheduler = new FrameScheduler(log);
@@ -134,7 +134,7 @@ public class FrameSchedulerTests
 public class RichTextTests
 {
     [Fact]
-    public void Nested_markup_becomes_runs()
+    public void NestedMarkupBecomesRuns()
     {
         var runs = RichText.Parse("<color=black>Τίτλος</color>\nἀρχή <size=60><u>μέσον</u></size> <color=#516097FF>τέλος</color>");
         Assert.Equal(
@@ -153,7 +153,7 @@ public class RichTextTests
     [InlineData("</color>x<u>", "x")]
     [InlineData("<color=nonsense>x</color>", "x")]
     [InlineData("tail <", "tail <")]
-    public void Odd_markup_never_fails(string text, string plain) => Assert.Equal(plain, RichText.Plain(text));
+    public void OddMarkupNeverFails(string text, string plain) => Assert.Equal(plain, RichText.Plain(text));
 
     [Theory]
     [InlineData("#fff", 0xFFFFFFFF)]

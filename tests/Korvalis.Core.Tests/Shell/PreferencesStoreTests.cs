@@ -5,7 +5,7 @@ namespace Korvalis.Core.Tests.Shell;
 public class PreferencesStoreTests
 {
     [Fact]
-    public void Values_survive_a_restart_with_their_kinds_and_defaults()
+    public void ValuesSurviveARestartWithTheirKindsAndDefaults()
     {
         using var folder = new TempFolder();
         var store = PreferencesStore.Open(folder.Path, NullLog.Instance);
@@ -37,7 +37,7 @@ public class PreferencesStoreTests
     [InlineData("[1,2,3]")]
     [InlineData("{\"int\":{\"a\":\"text\"}}")]
     [InlineData("\u0000\u0001")]
-    public void An_unreadable_file_is_kept_aside_and_the_store_starts_with_defaults(string content)
+    public void AnUnreadableFileIsKeptAsideAndTheStoreStartsWithDefaults(string content)
     {
         using var folder = new TempFolder();
         var file = Path.Combine(folder.Path, PreferencesStore.FileName);
@@ -54,12 +54,12 @@ public class PreferencesStoreTests
     }
 
     [Fact]
-    public void Config_folder_follows_the_environment()
+    public void ConfigFolderFollowsTheEnvironment()
     {
-        Func<string, string?> Env(params (string, string)[] vars) => name => vars.FirstOrDefault(v => v.Item1 == name).Item2;
-        Assert.Equal("/tmp/own", UserFolders.ConfigDirectory(Env(("KORVALIS_CONFIG_DIR", "/tmp/own"), ("XDG_CONFIG_HOME", "/x"))));
-        Assert.Equal("/x/korvalis", UserFolders.ConfigDirectory(Env(("XDG_CONFIG_HOME", "/x"), ("HOME", "/home/u"))));
-        Assert.Equal("/home/u/.config/korvalis", UserFolders.ConfigDirectory(Env(("XDG_CONFIG_HOME", "relative"), ("HOME", "/home/u"))));
-        Assert.Equal("/home/u/.local/state/korvalis", UserFolders.StateDirectory(Env(("HOME", "/home/u"))));
+        Func<string, string?> FakeEnvironment(params (string, string)[] variables) => name => variables.FirstOrDefault(v => v.Item1 == name).Item2;
+        Assert.Equal("/tmp/own", UserFolders.ConfigDirectory(FakeEnvironment(("KORVALIS_CONFIG_DIR", "/tmp/own"), ("XDG_CONFIG_HOME", "/x"))));
+        Assert.Equal("/x/korvalis", UserFolders.ConfigDirectory(FakeEnvironment(("XDG_CONFIG_HOME", "/x"), ("HOME", "/home/u"))));
+        Assert.Equal("/home/u/.config/korvalis", UserFolders.ConfigDirectory(FakeEnvironment(("XDG_CONFIG_HOME", "relative"), ("HOME", "/home/u"))));
+        Assert.Equal("/home/u/.local/state/korvalis", UserFolders.StateDirectory(FakeEnvironment(("HOME", "/home/u"))));
     }
 }

@@ -1,4 +1,4 @@
-using Korvalis.Core.DayScreen;
+using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Tests.Shell;
@@ -33,12 +33,12 @@ public class ScreenNavigatorTests
     }
 
     [Fact]
-    public void The_day_screen_fades_in_over_16_frames_then_clears()
+    public void TheDayScreenFadesInOver16FramesThenClears()
     {
-        var h = new Harness();
-        h.Navigator.Open(ScreenNames.Main);
-        h.FramesUntilIdle();
-        var drawn = h.Covers;
+        var harness = new Harness();
+        harness.Navigator.Open(ScreenNames.Day);
+        harness.FramesUntilIdle();
+        var drawn = harness.Covers;
         Assert.Equal(17, drawn.Count);
         Assert.Equal(1f, drawn[0]);
         Assert.Equal(0.02f, drawn[15], 3);
@@ -46,67 +46,67 @@ public class ScreenNavigatorTests
     }
 
     [Fact]
-    public void A_switch_stores_the_target_first_fades_out_in_15_frames_and_opens_it_through_loading()
+    public void ASwitchStoresTheTargetFirstFadesOutIn15FramesAndOpensItThroughLoading()
     {
-        var h = new Harness();
-        h.Navigator.Open(ScreenNames.Main);
-        h.FramesUntilIdle();
-        h.Covers.Clear();
+        var harness = new Harness();
+        harness.Navigator.Open(ScreenNames.Day);
+        harness.FramesUntilIdle();
+        harness.Covers.Clear();
 
-        h.Navigator.Loadscene(ScreenNames.About);
-        Assert.Equal("about", h.Context.Preferences.GetString(ScreenNavigator.NextLevelKey));
+        harness.Navigator.SwitchTo(ScreenNames.About);
+        Assert.Equal("about", harness.Context.Preferences.GetString(ScreenNavigator.NextScreenKey));
         int frames = 0;
-        while (h.Navigator.Current is MainScene)
+        while (harness.Navigator.Current is DayScreen)
         {
-            h.Frame();
+            harness.Frame();
             frames++;
         }
         // The first step runs with the call; 15 covers (0 … 0.98) are drawn and the 16th step switches.
         Assert.Equal(15, frames);
-        Assert.Equal(16, h.Covers.Count);
-        Assert.Equal(0f, h.Covers[0]);
-        Assert.Equal(0.98f, h.Covers[14], 3);
-        Assert.Equal(0f, h.Covers[15]);
-        Assert.Equal(ScreenNames.Loading, h.Navigator.Current!.Name);
+        Assert.Equal(16, harness.Covers.Count);
+        Assert.Equal(0f, harness.Covers[0]);
+        Assert.Equal(0.98f, harness.Covers[14], 3);
+        Assert.Equal(0f, harness.Covers[15]);
+        Assert.Equal(ScreenNames.Loading, harness.Navigator.Current!.Name);
 
-        h.Covers.Clear();
-        h.Frame();
-        Assert.Equal(ScreenNames.About, h.Navigator.Current!.Name);
-        h.FramesUntilIdle();
+        harness.Covers.Clear();
+        harness.Frame();
+        Assert.Equal(ScreenNames.About, harness.Navigator.Current!.Name);
+        harness.FramesUntilIdle();
         // About fades in from 1.0: 15 covers down to 0.02, then 0.
-        Assert.Equal(16, h.Covers.Count);
-        Assert.Equal(1f, h.Covers[0]);
-        Assert.Equal(0.02f, h.Covers[14], 3);
-        Assert.Equal(0f, h.Covers[^1]);
-        Assert.Equal(["main", "loading", "about"], h.Shown);
+        Assert.Equal(16, harness.Covers.Count);
+        Assert.Equal(1f, harness.Covers[0]);
+        Assert.Equal(0.02f, harness.Covers[14], 3);
+        Assert.Equal(0f, harness.Covers[^1]);
+        Assert.Equal(["main", "loading", "about"], harness.Shown);
     }
 
     [Fact]
-    public void Back_from_the_about_screen_resumes_the_day_that_was_left()
+    public void BackFromTheAboutScreenResumesTheDayThatWasLeft()
     {
-        var h = new Harness();
-        h.Navigator.Open(ScreenNames.Main);
-        ((MainScene)h.Navigator.Current!).gotoDate(new DateOnly(2024, 8, 15));
-        h.Navigator.Loadscene(ScreenNames.About);
-        h.FramesUntilIdle();
-        h.Navigator.Current!.Back();
-        h.FramesUntilIdle();
-        var day = Assert.IsType<MainScene>(h.Navigator.Current);
-        Assert.Equal(new DateOnly(2024, 8, 15), day.currentDate);
+        var harness = new Harness();
+        harness.Navigator.Open(ScreenNames.Day);
+        ((DayScreen)harness.Navigator.Current!).ShowDay(new DateOnly(2024, 8, 15));
+        harness.Navigator.SwitchTo(ScreenNames.About);
+        harness.FramesUntilIdle();
+        harness.Navigator.Current!.Back();
+        harness.FramesUntilIdle();
+        var day = Assert.IsType<DayScreen>(harness.Navigator.Current);
+        Assert.Equal(new DateOnly(2024, 8, 15), day.ShownDay);
     }
 
     [Fact]
-    public void An_unknown_target_opens_the_day_screen_and_Back_from_the_books_returns_there()
+    public void AnUnknownTargetOpensTheDayScreenAndBackFromTheBooksReturnsThere()
     {
-        var h = new Harness();
-        h.Context.Preferences.SetString(ScreenNavigator.NextLevelKey, "nowhere");
-        h.Navigator.Open(ScreenNames.Loading);
-        h.Navigator.Loadscene(ScreenNames.Books);
-        h.FramesUntilIdle();
-        Assert.Equal(ScreenNames.Books, h.Navigator.Current!.Name);
-        h.Navigator.Current.Back();
-        h.FramesUntilIdle();
-        Assert.Equal(ScreenNames.Main, h.Navigator.Current!.Name);
+        var harness = new Harness();
+        harness.Context.Preferences.SetString(ScreenNavigator.NextScreenKey, "nowhere");
+        harness.Navigator.Open(ScreenNames.Loading);
+        harness.Navigator.SwitchTo(ScreenNames.Books);
+        harness.FramesUntilIdle();
+        Assert.Equal(ScreenNames.Books, harness.Navigator.Current!.Name);
+        harness.Navigator.Current.Back();
+        harness.FramesUntilIdle();
+        Assert.Equal(ScreenNames.Day, harness.Navigator.Current!.Name);
     }
 }
 
@@ -116,16 +116,16 @@ public class ExitGuardTests
     [InlineData(new[] { 0.0 }, false, 1)]
     [InlineData(new[] { 0.0, 0.2 }, true, 0)]
     [InlineData(new[] { 0.0, 0.5 }, false, 2)]
-    public void Double_back(double[] pressTimes, bool quits, int hints)
+    public void DoubleBack(double[] pressTimes, bool quits, int hints)
     {
         var scheduler = new FrameScheduler();
         var platform = new FakePlatform();
-        var guard = new CheckIfExit(scheduler, platform);
+        var guard = new ExitGuard(scheduler, platform);
         int next = 0;
-        for (double t = 0; t <= 1.5; t += 1 / 30.0)
+        for (double time = 0; time <= 1.5; time += 1 / 30.0)
         {
-            scheduler.BeginFrame(t);
-            if (next < pressTimes.Length && t >= pressTimes[next] - 1e-9)
+            scheduler.BeginFrame(time);
+            if (next < pressTimes.Length && time >= pressTimes[next] - 1e-9)
             {
                 guard.BackReleased();
                 next++;
@@ -140,10 +140,10 @@ public class ExitGuardTests
 public class DialogAndAboutTests
 {
     [Fact]
-    public void Ok_only_dialog_has_one_button_and_never_runs_its_callback()
+    public void OkOnlyDialogHasOneButtonAndNeverRunsItsCallback()
     {
         bool ran = false;
-        var dialog = new YesNoDialog { okOnly = true, bodyStr = "Ἡ λίστα με τά ἀγαπημένα βιβλία εἶναι κενή.", callback = () => ran = true };
+        var dialog = new YesNoDialog { OkOnly = true, BodyText = "Ἡ λίστα με τά ἀγαπημένα βιβλία εἶναι κενή.", OnConfirm = () => ran = true };
         Assert.False(dialog.OkVisible);
         Assert.Equal("Ἐντάξει", dialog.CancelButtonCaption);
         dialog.OkAction();
@@ -153,10 +153,10 @@ public class DialogAndAboutTests
     }
 
     [Fact]
-    public void Ok_runs_the_callback_then_closes()
+    public void OkRunsTheCallbackThenCloses()
     {
         var order = new List<string>();
-        var dialog = new YesNoDialog { callback = () => order.Add("callback") };
+        var dialog = new YesNoDialog { OnConfirm = () => order.Add("callback") };
         dialog.Closed += () => order.Add("closed");
         Assert.Equal((YesNoDialog.DefaultTitle, YesNoDialog.DefaultBody), (dialog.Title, dialog.Body));
         dialog.OkAction();
@@ -165,43 +165,43 @@ public class DialogAndAboutTests
     }
 
     [Fact]
-    public void Mail_subject_is_percent_encoded_with_no_plus()
+    public void MailSubjectIsPercentEncodedWithNoPlus()
     {
         var subject = About.MailSubject("1.2", "Android");
         Assert.Equal("Σχετικά με τον Korvalis [Εκδ. 1.2 για Android]", subject);
-        var encoded = About.MyEscapeURL(subject);
+        var encoded = About.EscapeUrl(subject);
         Assert.DoesNotContain("+", encoded);
         Assert.Equal(subject.Count(c => c == ' '), encoded.Split("%20").Length - 1);
         Assert.Equal(subject, Uri.UnescapeDataString(encoded));
-        Assert.Equal("a%2Bb%20c", About.MyEscapeURL("a+b c"));
+        Assert.Equal("a%2Bb%20c", About.EscapeUrl("a+b c"));
     }
 
     [Fact]
-    public void About_actions_open_only_web_and_mail_addresses()
+    public void AboutActionsOpenOnlyWebAndMailAddresses()
     {
         var context = TestContext.Create(DateTime.Now);
         context.Preferences.SetString("Setting.WebSite", "file:///etc/passwd");
         context.Preferences.SetString("Setting.SocialPage", "https://example.org/page");
         var about = new About(context, new ScreenNavigator(context, Screenplay.Factory(context)));
         about.Start();
-        about.GoToWebSite();
-        about.Facebook();
-        about.mail();
+        about.OpenWebSite();
+        about.OpenSocialPage();
+        about.WriteMail();
         var platform = (FakePlatform)context.Platform;
         Assert.Equal("https://example.org/page", platform.Opened[0]);
         Assert.StartsWith("mailto:", platform.Opened[1]);
         Assert.Contains("%20Linux%5D", platform.Opened[1]);
         Assert.Equal(2, platform.Opened.Count);
         Assert.Contains(((MemoryLog)context.Log).Lines, l => l == "Address refused: file:///etc/passwd");
-        Assert.StartsWith("Ἔκδοση ", about.verText1);
+        Assert.StartsWith("Ἔκδοση ", about.VersionLine);
     }
 
     [Fact]
-    public void Window_gets_its_first_size_once()
+    public void WindowGetsItsFirstSizeOnce()
     {
-        var prefs = new PreferencesStore();
-        Assert.Equal((420, 740), WindowSizing.InitialSize(prefs));
-        Assert.Null(WindowSizing.InitialSize(prefs));
+        var preferences = new PreferencesStore();
+        Assert.Equal((420, 740), WindowSizing.InitialSize(preferences));
+        Assert.Null(WindowSizing.InitialSize(preferences));
         Assert.True(WindowSizing.IsWiderThanLayout(1000, 1000));
         Assert.False(WindowSizing.IsWiderThanLayout(405, 720));
     }

@@ -1,0 +1,126 @@
+using Avalonia;
+using Avalonia.Automation;
+using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.Layout;
+using Avalonia.Media;
+using Korvalis.App.Appearance;
+using Korvalis.App.Shell;
+using Korvalis.Core.Day;
+
+namespace Korvalis.App.Day;
+
+/// <summary>The calendar-style chooser: two toggles, the note on the chosen style, the two articles and a close button.</summary>
+public sealed class CalendarChooserView : UserControl
+{
+    public const string Title = "Ἡμερολόγιο";
+    public const string NewStyleCaption = "Νέο ἡμερολόγιο";
+    public const string OldStyleCaption = "Παλαιό ἡμερολόγιο";
+    public const string JulianLink = "Ἰουλιανό ἡμερολόγιο (Βικιπαίδεια)";
+    public const string GregorianLink = "Γρηγοριανό ἡμερολόγιο (Βικιπαίδεια)";
+    public const string CloseCaption = "Κλείσιμο";
+
+    private readonly ThemedLook look;
+    private readonly TextBlock styleNote;
+
+    /// <param name="closed">Runs after the dialog has applied the choice.</param>
+    public CalendarChooserView(CalendarStyleChooser chooser, ThemedLook look, Action closed)
+    {
+        Chooser = chooser;
+        this.look = look;
+        FontFamily = UiFonts.Serif;
+        Foreground = look.Text;
+        // A filled page makes the dialog modal.
+        Background = look.Backdrop;
+
+        NewStyleToggle = Toggle(NewStyleCaption, oldStyle: false);
+        OldStyleToggle = Toggle(OldStyleCaption, oldStyle: true);
+        styleNote = PageParts.Paragraph("", 42);
+        styleNote.Foreground = look.Text;
+        styleNote.TextAlignment = TextAlignment.Left;
+        styleNote.Margin = new Thickness(0, 40, 0, 30);
+        var heading = PageParts.Heading(Title, 72);
+        heading.Foreground = look.HeadingBrush;
+        heading.Margin = new Thickness(0, 0, 0, 40);
+
+        var close = look.Button(CloseCaption, () =>
+        {
+            chooser.Close();
+            closed();
+        }, filled: true, width: 480);
+        close.Margin = new Thickness(0, 40, 0, 0);
+        Content = look.Card(new StackPanel
+        {
+            Children =
+            {
+                heading,
+                new StackPanel
+                {
+                    HorizontalAlignment = HorizontalAlignment.Center,
+                    Spacing = 24,
+                    Children = { NewStyleToggle, OldStyleToggle },
+                },
+                styleNote,
+                Link(JulianLink, () => chooser.OpenWikipedia(true)),
+                Link(GregorianLink, () => chooser.OpenWikipedia(false)),
+                close,
+            },
+        }, 940);
+        Redraw();
+    }
+
+    public CalendarStyleChooser Chooser { get; }
+    public ToggleButton NewStyleToggle { get; }
+    public ToggleButton OldStyleToggle { get; }
+
+    private ToggleButton Toggle(string caption, bool oldStyle)
+    {
+        var toggle = look.Toggle(caption, 620, 110, 44);
+        // The two toggles act as one choice: a press always leaves the pressed one on.
+        toggle.IsCheckedChanged += (_, _) =>
+        {
+            if (toggle.IsChecked == true && Chooser.IsOldStyle != oldStyle)
+            {
+                Chooser.SelectStyle(oldStyle);
+                Redraw();
+            }
+            else if (toggle.IsChecked != true && Chooser.IsOldStyle == oldStyle)
+            {
+                toggle.IsChecked = true;
+            }
+        };
+        return toggle;
+    }
+
+    private Button Link(string caption, Action open)
+    {
+        var text = new TextBlock
+        {
+            Text = caption,
+            TextDecorations = TextDecorations.Underline,
+            TextWrapping = TextWrapping.Wrap,
+        };
+        var link = new Button
+        {
+            Content = text,
+            FontSize = 40,
+            Padding = new Thickness(0, 10),
+            BorderThickness = new Thickness(0),
+            HorizontalAlignment = HorizontalAlignment.Left,
+            Cursor = new Avalonia.Input.Cursor(Avalonia.Input.StandardCursorType.Hand),
+        };
+        ThemePainter.PaintButton(link, look.Palette, filled: false);
+        link.Resources["ButtonBackgroundPointerOver"] = Brushes.Transparent;
+        link.Resources["ButtonBackgroundPressed"] = Brushes.Transparent;
+        ToolTip.SetTip(link, caption);
+        link.Click += (_, _) => open();
+        return link;
+    }
+
+    private void Redraw()
+    {
+        NewStyleToggle.IsChecked = !Chooser.IsOldStyle;
+        OldStyleToggle.IsChecked = Chooser.IsOldStyle;
+        styleNote.Text = Chooser.Info;
+    }
+}

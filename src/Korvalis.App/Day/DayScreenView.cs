@@ -1,0 +1,425 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.Layout;
+using Avalonia.Media;
+using Korvalis.App.Appearance;
+using Korvalis.App.Shell;
+using Korvalis.Core.Appearance;
+using Korvalis.Core.Day;
+
+namespace Korvalis.App.Day;
+
+/// <summary>
+/// The day screen: draws <see cref="DayScreen"/>, redraws it whenever it changes, and hands it the
+/// buttons, taps, drags, touches and keys.
+/// </summary>
+public sealed class DayScreenView : UserControl
+{
+    public const string TodayWording = "Σήμερα";
+    public const string OldStyleWording = "Παλαιό ἡμερολόγιο";
+    public const string PreviousDayName = "Προηγούμενη ἡμέρα";
+    public const string NextDayName = "Ἑπόμενη ἡμέρα";
+    public const string PreviousMonthName = "Προηγούμενος μήνας";
+    public const string NextMonthName = "Ἑπόμενος μήνας";
+    public const string HelpName = "Βοήθεια";
+    public const string MenuName = "Μενού";
+    public const string LifeTip = "Συναξάριον";
+
+    /// <summary>How far a tap may wander, in screen pixels, and still be a tap.</summary>
+    public const double TapSlop = 20;
+
+    /// <summary>Layout units the list moves for one step of the wheel or an arrow key.</summary>
+    public const double ScrollStep = 150;
+
+    private const double PageWidth = MainWindow.LayoutWidth;
+    private const double SideMargin = 70;
+    private const double RuleWidth = PageWidth - 2 * (SideMargin + 120);
+
+    private readonly ThemedLook look;
+    private readonly TextBlock weekday;
+    private readonly TextBlock date;
+    private readonly TextBlock year;
+    private readonly TextBlock info;
+    private readonly Border todayMarker;
+    private readonly Border oldStyleLabel;
+    private readonly StackPanel linesPanel = new() { Spacing = 14 };
+    private readonly TextBlock verses;
+    private readonly Viewbox fittedVerses;
+    private readonly ScrollViewer scroll;
+    private readonly Border dateArea;
+    private readonly ScreenKeys keys;
+    private readonly Cursor hand = new(StandardCursorType.Hand);
+    private int shownListVersion = -1;
+    private (Control Target, Point At, int ListVersion)? press;
+
+    /// <param name="screen">The day screen's state, already started (the navigator starts its screens).</param>
+    public DayScreenView(DayScreen screen)
+    {
+        Screen = screen;
+        look = new ThemedLook(screen.Paint);
+        Width = MainWindow.LayoutWidth;
+        Height = MainWindow.LayoutHeight;
+        FontFamily = UiFonts.Serif;
+        Foreground = look.Text;
+
+        weekday = Centred(90, look.HeadingBrush, FontWeight.SemiBold);
+        date = Centred(120, look.HeadingBrush, FontWeight.Bold);
+        year = Centred(70, look.SubheadingBrush, FontWeight.Normal);
+        info = Centred(48, look.Text, FontWeight.Normal);
+        info.LineHeight = 66;
+        foreach (var text in new[] { weekday, date, year, info })
+            ThemedLook.Shadow(text, look.ShadowColor);
+        todayMarker = Badge(TodayWording, look.Chrome, new SolidColorBrush(look.Palette.OnFilled));
+        oldStyleLabel = Badge(OldStyleWording, Brushes.Transparent, look.Chrome);
+        verses = new TextBlock
+        {
+            FontSize = 44,
+            LineHeight = 60,
+            FontStyle = FontStyle.Italic,
+            Foreground = look.Text,
+            Opacity = 0.85,
+            TextWrapping = TextWrapping.NoWrap,
+            TextAlignment = TextAlignment.Center,
+        };
+        // Verses break only where their text does; a line too long for the page makes them smaller instead.
+        fittedVerses = new Viewbox
+        {
+            Stretch = Stretch.Uniform,
+            StretchDirection = StretchDirection.DownOnly,
+            Margin = new Thickness(0, 36, 0, 60),
+            Child = verses,
+        };
+        scroll = new ScrollViewer
+        {
+            HorizontalScrollBarVisibility = Avalonia.Controls.Primitives.ScrollBarVisibility.Disabled,
+            VerticalScrollBarVisibility = Avalonia.Controls.Primitives.ScrollBarVisibility.Auto,
+            Focusable = false,
+            Width = PageWidth - 2 * SideMargin,
+            Height = 1150,
+            Content = new StackPanel { Children = { linesPanel, fittedVerses } },
+        };
+        // The date at the top of the page: a double tap there goes to today.
+        dateArea = new Border { Width = PageWidth, Height = 380, Background = Brushes.Transparent };
+        dateArea.PointerPressed += (_, e) => Pressed(dateArea, e);
+        dateArea.PointerReleased += (_, e) =>
+        {
+            if (Released(dateArea, e))
+                Screen.DateTapped();
+        };
+
+        var canvas = new Canvas { Width = PageWidth, Height = MainWindow.LayoutHeight };
+        Place(canvas, look.Frame(), 0, 0);
+        Place(canvas, oldStyleLabel, 180, 64);
+        Place(canvas, todayMarker, double.NaN, 64);
+        Canvas.SetRight(todayMarker, 180);
+        Place(canvas, ShrinkToFit(weekday, PageWidth - 2 * SideMargin, 120), SideMargin, 150);
+        Place(canvas, ShrinkToFit(date, PageWidth - 2 * 200, 160), 200, 265);
+        Place(canvas, ShrinkToFit(year, PageWidth - 2 * 200, 90), 200, 420);
+        Place(canvas, look.Rule(RuleWidth), SideMargin + 120, 530);
+        Place(canvas, info, 0, 560);
+        Place(canvas, look.Rule(RuleWidth), SideMargin + 120, 710);
+        Place(canvas, dateArea, 0, 145);
+        var menuButton = look.IconButton("Menu", MenuName, look.Glyph(ThemedLook.Bars, 50), screen.MenuKey);
+        Place(canvas, menuButton, 44, 44);
+        Place(canvas, look.IconButton("Help", HelpName, look.Glyph(ThemedLook.Question, 50), () => OpenHelpBubbles()), PageWidth - 44 - 116, 44);
+        Place(canvas, look.IconButton("PreviousDay", PreviousDayName, look.Glyph(ThemedLook.ChevronLeft), screen.PreviousDay), 64, 287);
+        Place(canvas, look.IconButton("NextDay", NextDayName, look.Glyph(ThemedLook.ChevronRight), screen.NextDay), PageWidth - 64 - 116, 287);
+        Place(canvas, look.IconButton("PreviousMonth", PreviousMonthName, look.Glyph(ThemedLook.DoubleLeft, 44), screen.PreviousMonth, 100), 72, 415);
+        Place(canvas, look.IconButton("NextMonth", NextMonthName, look.Glyph(ThemedLook.DoubleRight, 44), screen.NextMonth, 100), PageWidth - 72 - 100, 415);
+        // After the buttons, so that Tab reaches the lives of the saints after the page's controls.
+        Place(canvas, scroll, SideMargin, 740);
+
+        SideMenu = new SideMenuView(screen.SideMenu, SideMenuEntries.All(DayScreen.OffersCommand), look, RunMenu,
+            screen.SideSwipeHintVisible ? (DayScreen.SideSwipeHintText, screen.DismissSideSwipeHint) : null)
+        {
+            ReturnFocus = () => menuButton.Focus(NavigationMethod.Directional),
+        };
+        Place(canvas, SideMenu, 0, 0);
+        Background = look.Paper;
+        Content = canvas;
+
+        _ = new SwipeInput(this, screen.Scheduler, screen.MousePressed, screen.MouseMoved, screen.MouseReleased, screen.TouchFrame);
+        keys = new ScreenKeys(this, KeyPressed, KeyLifted);
+        // The page is scaled down: the scroll view's own wheel step would crawl, so the screen takes the wheel.
+        AddHandler(PointerWheelChangedEvent, Wheel, RoutingStrategies.Tunnel);
+    }
+
+    public DayScreen Screen { get; }
+
+    public SideMenuView SideMenu { get; }
+
+    public ScrollViewer List => scroll;
+
+    /// <summary>The tappable area over the date.</summary>
+    public Control DateArea => dateArea;
+
+    /// <summary>The drawn lines of the list, in order.</summary>
+    public IEnumerable<Border> LineViews => linesPanel.Children.OfType<Border>();
+
+    // Subscribed only while shown, so a scene that outlives its view does not keep redrawing it.
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        Screen.Changed += Redraw;
+        Redraw();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        Screen.Changed -= Redraw;
+        base.OnDetachedFromVisualTree(e);
+    }
+
+    private void Redraw()
+    {
+        weekday.Text = Screen.WeekdayText;
+        date.Text = Screen.DateText;
+        year.Text = Screen.YearText;
+        info.Text = Screen.InfoText;
+        todayMarker.IsVisible = Screen.TodayVisible;
+        oldStyleLabel.IsVisible = Screen.OldStyleLabelVisible;
+
+        linesPanel.Children.Clear();
+        var shadow = Screen.LineShadowIsBlack ? Colors.Black : Colors.White;
+        foreach (var line in Screen.Lines)
+            linesPanel.Children.Add(Line(line, shadow));
+        RichTextInlines.Fill(verses, Screen.Verses);
+        fittedVerses.IsVisible = Screen.Verses.Length > 0;
+
+        if (Screen.ListVersion != shownListVersion)
+        {
+            shownListVersion = Screen.ListVersion;
+            scroll.Offset = default;
+        }
+    }
+
+    private Border Line(DayLine line, Color shadow)
+    {
+        var text = new TextBlock
+        {
+            FontSize = 50,
+            LineHeight = 66,
+            TextWrapping = TextWrapping.Wrap,
+            TextAlignment = TextAlignment.Center,
+            Foreground = line.Color is { } rgba ? new SolidColorBrush(Parchment.FromRgba(rgba)) : look.HeadingBrush,
+        };
+        RichTextInlines.Fill(text, line.Text);
+        ThemedLook.Shadow(text, shadow);
+        var box = new Border
+        {
+            Background = Brushes.Transparent,
+            CornerRadius = new CornerRadius(20),
+            Padding = new Thickness(16, 8),
+            Child = text,
+            Tag = line,
+        };
+        if (line.Synaxarion.Trim().Length == 0)
+            return box;
+        box.Cursor = hand;
+        ToolTip.SetTip(box, LifeTip);
+        // Reachable from the keyboard too: Tab to the line, Enter to open its life.
+        box.Focusable = true;
+        box.FocusAdorner = look.FocusRing(20);
+        box.KeyDown += (_, e) =>
+        {
+            if (e.Key is Key.Enter or Key.Space && ScreenKeys.Plain(e))
+            {
+                e.Handled = true;
+                Screen.ShowSynaxarion(line);
+            }
+        };
+        box.PointerEntered += (_, _) => box.Background = look.Hover;
+        box.PointerExited += (_, _) => box.Background = Brushes.Transparent;
+        box.PointerPressed += (_, e) => Pressed(box, e);
+        box.PointerReleased += (_, e) =>
+        {
+            if (Released(box, e))
+                Screen.ShowSynaxarion(line);
+        };
+        return box;
+    }
+
+    private void Pressed(Control target, PointerPressedEventArgs e)
+    {
+        if (e.GetCurrentPoint(target).Properties.IsLeftButtonPressed || e.Pointer.Type != PointerType.Mouse)
+            press = (target, ScreenPoint(e), Screen.ListVersion);
+    }
+
+    /// <summary>A press and release on the same element, close together, with no day turned in between.</summary>
+    private bool Released(Control target, PointerReleasedEventArgs e)
+    {
+        if (press is not { } pressStart || pressStart.Target != target)
+            return false;
+        press = null;
+        var moved = ScreenPoint(e) - pressStart.At;
+        return pressStart.ListVersion == Screen.ListVersion && Math.Abs(moved.X) < TapSlop && Math.Abs(moved.Y) < TapSlop
+            && (e.Pointer.Type != PointerType.Mouse || e.InitialPressMouseButton == MouseButton.Left);
+    }
+
+    private Point ScreenPoint(PointerEventArgs e) =>
+        TopLevel.GetTopLevel(this) is { } top ? e.GetPosition(top) * top.RenderScaling : e.GetPosition(this);
+
+    private void Wheel(object? sender, PointerWheelEventArgs e)
+    {
+        if (e.Handled || SideMenu.IsVisible)
+            return;
+        ScrollBy(-e.Delta.Y * ScrollStep);
+        e.Handled = true;
+    }
+
+    private void ScrollBy(double units)
+    {
+        double max = Math.Max(0, scroll.Extent.Height - scroll.Viewport.Height);
+        scroll.Offset = new Vector(0, Math.Clamp(scroll.Offset.Y + units, 0, max));
+    }
+
+    private bool KeyPressed(KeyEventArgs e)
+    {
+        if (e.Key is Key.F10 or Key.Apps)
+            return true;
+        if (!ScreenKeys.Plain(e))
+            return false;
+        if (SideMenu.IsVisible)
+        {
+            // The open menu takes the arrows for its entries; the day stays as it is behind it.
+            switch (e.Key)
+            {
+                case Key.Down: SideMenu.MoveFocus(1); return true;
+                case Key.Up: SideMenu.MoveFocus(-1); return true;
+                case Key.Left or Key.Right or Key.PageUp or Key.PageDown or Key.Home: return true;
+                default: return false;
+            }
+        }
+        switch (e.Key)
+        {
+            case Key.Left: Screen.PreviousDay(); return true;
+            case Key.Right: Screen.NextDay(); return true;
+            case Key.PageUp: Screen.PreviousMonth(); return true;
+            case Key.PageDown: Screen.NextMonth(); return true;
+            case Key.Home: Screen.GoToToday(); return true;
+            case Key.Down: ScrollBy(ScrollStep); return true;
+            case Key.Up: ScrollBy(-ScrollStep); return true;
+            default: return false;
+        }
+    }
+
+    // The Menu key acts when it is released.
+    private bool KeyLifted(KeyEventArgs e)
+    {
+        if (e.Key is not (Key.F10 or Key.Apps) || (e.KeyModifiers & (KeyModifiers.Control | KeyModifiers.Alt)) != 0)
+            return false;
+        SideMenu.OpenedByKey = !SideMenu.IsVisible;
+        Screen.MenuKey();
+        if (!SideMenu.IsVisible)
+            return true;
+        SideMenu.Entries.FirstOrDefault(b => b.IsEnabled)?.Focus(NavigationMethod.Directional);
+        return true;
+    }
+
+    private void RunMenu(MenuCommand command)
+    {
+        Screen.SlideMenu(false);
+        switch (command)
+        {
+            case MenuCommand.CalendarChooser: OpenCalendarChooser(); break;
+            case MenuCommand.Help: OpenWalkThrough(); break;
+            default:
+                if (DateTools.DateToolsDialogs.Opens(command) && keys.Host is { } host)
+                    DateTools.DateToolsDialogs.Open(command, host, Screen.Context, Screen);
+                else
+                    Screen.RunMenu(command);
+                break;
+        }
+    }
+
+    /// <summary>The calendar-style chooser, as a panel over the screen.</summary>
+    public CalendarChooserView? OpenCalendarChooser()
+    {
+        if (keys.Host is not { } host)
+            return null;
+        var chooser = Screen.OpenCalendarChooser();
+        PanelHandle? handle = null;
+        var view = new CalendarChooserView(chooser, look, () => handle?.Close());
+        handle = host.ShowPanel(view, () =>
+        {
+            chooser.Close();
+            handle?.Close();
+        });
+        return view;
+    }
+
+    /// <summary>The help bubbles of the day screen, from the first entry of its stretch.</summary>
+    public HelpBubbleView? OpenHelpBubbles()
+    {
+        if (keys.Host is not { } host)
+            return null;
+        var help = Screen.CreateHelpShow();
+        PanelHandle? handle = null;
+        var view = new HelpBubbleView(help, look, () =>
+        {
+            Screen.SetHelpShowing(false);
+            handle?.Close();
+        });
+        handle = host.ShowPanel(view, view.Close);
+        Screen.SetHelpShowing(true);
+        help.GoTo(BubbleHelp.DayScreenStretch.First);
+        return view;
+    }
+
+    /// <summary>The three-step walk-through of the Help entry.</summary>
+    public WalkThroughView? OpenWalkThrough()
+    {
+        if (keys.Host is not { } host)
+            return null;
+        var help = Screen.CreateWalkThrough();
+        help.Start();
+        PanelHandle? handle = null;
+        var view = new WalkThroughView(help, look, () => handle?.Close());
+        handle = host.ShowPanel(view, view.Close);
+        return view;
+    }
+
+    private static TextBlock Centred(double size, IBrush brush, FontWeight weight) => new()
+    {
+        Width = PageWidth,
+        FontSize = size,
+        FontWeight = weight,
+        Foreground = brush,
+        TextAlignment = TextAlignment.Center,
+        TextWrapping = TextWrapping.Wrap,
+    };
+
+    // The longest month names at full size would not fit the page: such a line is scaled down instead of wrapped.
+    private static Viewbox ShrinkToFit(TextBlock line, double width, double height)
+    {
+        line.Width = double.NaN;
+        line.TextWrapping = TextWrapping.NoWrap;
+        return new Viewbox
+        {
+            Width = width,
+            Height = height,
+            Stretch = Stretch.Uniform,
+            StretchDirection = StretchDirection.DownOnly,
+            Child = line,
+        };
+    }
+
+    private Border Badge(string wording, IBrush fill, IBrush textBrush) => new()
+    {
+        Background = fill,
+        BorderBrush = look.Chrome,
+        BorderThickness = new Thickness(3),
+        CornerRadius = new CornerRadius(32),
+        Padding = new Thickness(30, 8),
+        Child = new TextBlock { Text = wording, FontSize = 40, Foreground = textBrush },
+    };
+
+    private static void Place(Canvas canvas, Control control, double left, double top)
+    {
+        Canvas.SetLeft(control, left);
+        Canvas.SetTop(control, top);
+        canvas.Children.Add(control);
+    }
+}

@@ -1,0 +1,61 @@
+using Korvalis.Core.Day;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.DateTools;
+
+/// <summary>The date tools menu: a panel listing the tools; a choice opens the tool and removes the menu.</summary>
+public sealed class DateToolsMenu
+{
+    public static IReadOnlyList<MenuCommand> Tools { get; } =
+        [MenuCommand.SelectDate, MenuCommand.TwoDates, MenuCommand.AddDays, MenuCommand.MonthView, MenuCommand.YearReport];
+
+    private readonly KorvalisContext context;
+    private readonly DayScreen dayScreen;
+
+    public DateToolsMenu(KorvalisContext context, DayScreen dayScreen)
+    {
+        this.context = context;
+        this.dayScreen = dayScreen;
+    }
+
+    public event Action? Changed;
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>The menu's buttons, with the side menu's captions.</summary>
+    public IReadOnlyList<MenuEntry> Choices { get; } =
+        SideMenuEntries.All(command => Tools.Contains(command)).Where(e => e.Enabled).ToList();
+
+    public void Show()
+    {
+        IsOpen = true;
+        Changed?.Invoke();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        IsOpen = false;
+        Changed?.Invoke();
+    }
+
+    /// <summary>Opens a tool (a <see cref="DatePicker"/>, <see cref="CalendarMonthView"/> or <see cref="YearReport"/>) and removes the menu; null for a command that is not a date tool.</summary>
+    public object? Choose(MenuCommand command)
+    {
+        // A fresh launcher per choice, so that one flow never carries over into the next.
+        var launcher = new DatePicker(context, dayScreen);
+        object? opened = command switch
+        {
+            MenuCommand.SelectDate => launcher.ShowDialog(),
+            MenuCommand.TwoDates => launcher.TwoDates(),
+            MenuCommand.AddDays => launcher.AddDays(),
+            MenuCommand.MonthView => launcher.OpenMonthView(),
+            MenuCommand.YearReport => launcher.ShowYearReport(),
+            _ => null,
+        };
+        if (opened is not null)
+            Close();
+        return opened;
+    }
+}

@@ -1,0 +1,210 @@
+using System.Globalization;
+using Korvalis.Core.Calendar;
+using Korvalis.Core.Day;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.DateTools;
+
+/// <summary>An entry of the moveable-feast list: its days after Pascha and its caption.</summary>
+public sealed record MoveableFeastEntry(int DaysAfterPascha, string Caption);
+
+/// <summary>
+/// The moveable-feast finder: jump to a feast in a year, or list the years (in a 200-year window) in which
+/// the feast falls on a chosen day and month.
+/// </summary>
+public sealed class MoveableFeastFinder
+{
+    public const string YearsListName = "PanelKinitesYears";
+    public const string NoYearsText = "Δέν ὑπάρχουν ἔτη με αὐτά τά κριτήρια...";
+    public const int WindowYears = 200;
+
+    /// <summary>The entry of Pascha, which the list shows first (days after Pascha 0 until an entry is picked).</summary>
+    public const int PaschaIndex = 11;
+
+    public static IReadOnlyList<MoveableFeastEntry> Entries { get; } =
+    [
+        new(56, "Κυριακή τῶν Ἁγίων Πάντων"),
+        new(50, "Δευτέρα τοῦ Ἁγίου Πνεύματος"),
+        new(49, "Πεντηκοστή"),
+        new(39, "Ἀνάληψις"),
+        new(38, "Ἀπόδοσις τοῦ Πάσχα"),
+        new(35, "Κυριακή τοῦ Τυφλοῦ"),
+        new(28, "Κυριακή τῆς Σαμαρείτιδος"),
+        new(24, "Μεσοπεντηκοστή"),
+        new(21, "Κυριακή τοῦ Παραλύτου"),
+        new(14, "Κυριακή τῶν Μυροφόρων"),
+        new(7, "Κυριακή τοῦ Θωμᾶ"),
+        new(0, "Πάσχα"),
+        new(-7, "Κυριακή τῶν Βαΐων"),
+        new(-14, "Κυριακή Ε΄ τῶν Νηστειῶν"),
+        new(-21, "Κυριακή Δ΄ τῶν Νηστειῶν"),
+        new(-28, "Κυριακή τῆς Σταυροπροσκυνήσεως"),
+        new(-35, "Κυριακή Β΄ τῶν Νηστειῶν"),
+        new(-42, "Κυριακή τῆς Ὀρθοδοξίας"),
+        new(-48, "Καθαρά Δευτέρα"),
+        new(-49, "Κυριακή τῆς Τυρινῆς"),
+        new(-56, "Κυριακή τῆς Ἀπόκρεω"),
+        new(-63, "Κυριακή τοῦ Ἀσώτου"),
+        new(-70, "Κυριακή τοῦ Τελώνου καί τοῦ Φαρισαίου"),
+    ];
+
+    private readonly KorvalisContext context;
+    private readonly DayScreen dayScreen;
+    private readonly List<ResultLine> years = [];
+
+    /// <summary>Opens the dialog at the default year.</summary>
+    public MoveableFeastFinder(KorvalisContext context, DayScreen dayScreen)
+    {
+        this.context = context;
+        this.dayScreen = dayScreen;
+        Selector = DatePicker.DayMonthSelector(context, dayScreen);
+        InitialYear = DefaultYear(context.Clock.Now);
+        YearText = InitialYear.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public event Action? Changed;
+
+    public bool IsOpen { get; private set; } = true;
+
+    /// <summary>The year field; the view writes what is typed here.</summary>
+    public string YearText { get; set; }
+
+    public int SelectedIndex { get; private set; } = PaschaIndex;
+
+    public int DaysAfterPascha { get; private set; }
+
+    public int InitialYear { get; }
+
+    /// <summary>The year of the last jump; −1 before one.</summary>
+    public int LastJumpYear { get; private set; } = -1;
+
+    /// <summary>The day-and-month selector (no year field) whose day and month the search reads.</summary>
+    public DatePicker Selector { get; }
+
+    /// <summary>Search only from the current year on (else from a hundred years back).</summary>
+    public bool FutureOnly { get; set; }
+
+    public bool YearsListOpen { get; private set; }
+
+    public IReadOnlyList<ResultLine> YearsList => years;
+
+    /// <summary>The current civil year, or the next one from the 64th day after this year's Pascha on.</summary>
+    public static int DefaultYear(DateTime now)
+    {
+        int year = now.Year;
+        var today = DateOnly.FromDateTime(now);
+        return ChurchCalendar.TryPaschaCivilDate(year, out var pascha) && ChurchCalendar.DaysBetween(today, pascha) > 63 && year < 9999
+            ? year + 1
+            : year;
+    }
+
+    /// <summary>The year buttons; nothing when the field holds no whole number or the step leaves 1-9999.</summary>
+    public void MoveYear(int add)
+    {
+        if (!DatePicker.TryParse(YearText, out int value) || (long)value + add is < 1 or > 9999)
+            return;
+        YearText = (value + add).ToString(CultureInfo.InvariantCulture);
+        Changed?.Invoke();
+    }
+
+    public void OnItemSelected(int index)
+    {
+        if (index < 0 || index >= Entries.Count)
+            return;
+        SelectedIndex = index;
+        DaysAfterPascha = Entries[index].DaysAfterPascha;
+        Changed?.Invoke();
+    }
+
+    /// <summary>With <paramref name="apply"/>, jumps to the feast in the year of the field; a year that cannot be used keeps the dialog open.</summary>
+    public void Close(bool apply)
+    {
+        if (!IsOpen)
+            return;
+        if (apply)
+        {
+            int chosen;
+            if (string.IsNullOrWhiteSpace(YearText))
+                chosen = InitialYear;
+            else if (!DatePicker.TryParse(YearText, out chosen))
+                return;
+            if (!dayScreen.GoToMoveableFeast(chosen, DaysAfterPascha))
+                return;
+            LastJumpYear = chosen;
+        }
+        IsOpen = false;
+        Changed?.Invoke();
+    }
+
+    /// <summary>Lists the years, then closes the dialog; the list stays.</summary>
+    public void SearchByCriteriaAndClose()
+    {
+        SearchByCriteria();
+        Close(false);
+    }
+
+    public void SearchByCriteria()
+    {
+        int day = Selector.Day, month = Selector.Month;
+        int thisYear = context.Clock.Now.Year;
+        int baseYear = FutureOnly ? thisYear : thisYear - 100;
+        var found = MatchingYears(day, month, DaysAfterPascha, baseYear, false, context.Run.IsOldStyle);
+        years.Clear();
+        foreach (int y in found)
+        {
+            var tap = new ReturnFromSearch(dayScreen, YearsListName, CloseYearsList) { Date = new DateOnly(y, month, day), YearDoesNotMatter = false };
+            years.Add(new ResultLine(y.ToString(CultureInfo.InvariantCulture), tap));
+        }
+        if (years.Count == 0)
+            years.Add(new ResultLine(NoYearsText, new ReturnFromSearch(dayScreen, YearsListName, CloseYearsList)));
+        YearsListOpen = true;
+        Changed?.Invoke();
+    }
+
+    public void CloseYearsList()
+    {
+        if (!YearsListOpen)
+            return;
+        YearsListOpen = false;
+        Changed?.Invoke();
+    }
+
+    /// <summary>
+    /// The first civil date (Y, <paramref name="month"/>, <paramref name="day"/>) from <paramref name="baseYear"/> on, before
+    /// <paramref name="baseYear"/> + 200, that lies <paramref name="daysAfterPascha"/> days after the Pascha of its year (and, with
+    /// <paramref name="wednesdayOrFriday"/>, is a Wednesday or a Friday); null when there is none.
+    /// </summary>
+    public static DateOnly? FirstMatchingDate(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday)
+    {
+        var first = Search(day, month, daysAfterPascha, baseYear, wednesdayOrFriday, isOldStyle: false).FirstOrDefault(-1);
+        return first < 0 ? null : new DateOnly(first, month, day);
+    }
+
+    /// <summary>
+    /// Every year of the 200 from <paramref name="baseYear"/> in which the style date (Y, <paramref name="month"/>,
+    /// <paramref name="day"/>) lies <paramref name="daysAfterPascha"/> days after Pascha. The search ends at the first year
+    /// in which the day is no date (29 February) or whose Pascha cannot be computed.
+    /// </summary>
+    public static List<int> MatchingYears(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday, bool isOldStyle) =>
+        Search(day, month, daysAfterPascha, baseYear, wednesdayOrFriday, isOldStyle).ToList();
+
+    /// <summary>Shows the first date of <see cref="FirstMatchingDate"/> on the day screen; false when there is none.</summary>
+    public static bool ShowFirstMatchingDate(DayScreen dayScreen, int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday) =>
+        FirstMatchingDate(day, month, daysAfterPascha, baseYear, wednesdayOrFriday) is { } found && dayScreen.ShowDay(found.Year, found.Month - 1, day);
+
+    // Each year's style date is moved to its own civil date, so that the years listed are those the list's taps show.
+    private static IEnumerable<int> Search(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday, bool isOldStyle)
+    {
+        for (long y = baseYear; y < (long)baseYear + WindowYears; y++)
+        {
+            if (!ChurchCalendar.IsValidDate((int)y, month, day, out var style))
+                yield break;
+            if (!DatePicker.TryAdd(style, isOldStyle ? ChurchCalendar.OldStyleOffsetDays : 0, out var civil)
+                || !ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
+                yield break;
+            if (ChurchCalendar.DaysBetween(civil, pascha) == daysAfterPascha
+                && (!wednesdayOrFriday || civil.DayOfWeek is DayOfWeek.Wednesday or DayOfWeek.Friday))
+                yield return (int)y;
+        }
+    }
+}

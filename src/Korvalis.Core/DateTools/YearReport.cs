@@ -1,0 +1,94 @@
+using System.Globalization;
+using Korvalis.Core.Calendar;
+using Korvalis.Core.Day;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.DateTools;
+
+/// <summary>
+/// The year report: the length of the Apostles' fast in both styles and the public holidays of the year
+/// that make a three-day weekend in Greece and in Cyprus.
+/// </summary>
+public sealed class YearReport
+{
+    public const string PanelName = "PanelCalculations";
+
+    private readonly DayScreen dayScreen;
+    private readonly bool isOldStyle;
+    private readonly List<ResultLine> entries = [];
+
+    /// <summary>Opens at the current civil year.</summary>
+    public YearReport(KorvalisContext context, DayScreen dayScreen)
+    {
+        this.dayScreen = dayScreen;
+        isOldStyle = context.Run.IsOldStyle;
+        YearText = context.Clock.Now.Year.ToString(CultureInfo.InvariantCulture);
+        ShowOutput();
+    }
+
+    public event Action? Changed;
+
+    public bool IsOpen { get; private set; } = true;
+
+    /// <summary>The heading, in the rich-text markup.</summary>
+    public string HeadingText { get; private set; } = "";
+
+    /// <summary>The year field; the view writes it and calls <see cref="ShowOutput"/> at the end of editing.</summary>
+    public string YearText { get; set; }
+
+    /// <summary>One entry per three-day-weekend holiday of Cyprus's list (which holds all of Greece's).</summary>
+    public IReadOnlyList<ResultLine> PanelScrollTexts => entries;
+
+    /// <summary>Bumped when the list is to scroll back to its top.</summary>
+    public int ScrollVersion { get; private set; }
+
+    public void ShowOutput()
+    {
+        entries.Clear();
+        try
+        {
+            if (!DatePicker.TryParse(YearText, out int year) || year is < 1 or > 9999 || !ChurchCalendar.TryPaschaCivilDate(year, out _))
+                return;
+            string heading = "Νηστεία τῶν Ἁγ. Ἀποστόλων\n(Νέο) " + Fasting.ApostlesFastLength(year, false)
+                + " ἡμέρες\n(Παλιό) " + Fasting.ApostlesFastLength(year, true) + " ἡμέρες\n\n";
+            var greece = DatePicker.LongWeekends(year, false);
+            var cyprus = DatePicker.LongWeekends(year, true);
+            foreach (var holiday in cyprus)
+            {
+                var date = new DateOnly(year, holiday.Month, holiday.Day);
+                string text = "<color=blue>(" + holiday.Name + ")</color>\n" + ChurchCalendar.WeekdayName((int)date.DayOfWeek)
+                    + " " + Results.DateText(date) + "\n";
+                // The holidays are civil dates; the day screen takes style dates (none before 14 January of year 1).
+                var style = DatePicker.TryAdd(date, isOldStyle ? -ChurchCalendar.OldStyleOffsetDays : 0, out var moved) ? moved : DateOnly.MinValue;
+                var tap = new ReturnFromSearch(dayScreen, PanelName, Close) { Date = style, YearDoesNotMatter = false };
+                entries.Add(new ResultLine(text, tap));
+            }
+            string count = greece.Count == cyprus.Count
+                ? "Ἑλλάδα/Κύπρος: " + greece.Count
+                : "Ἑλλάδα: " + greece.Count + "\nΚύπρος: " + cyprus.Count;
+            HeadingText = heading + "<u>Τριήμερα(Νέο ημ.):</u>\n" + count + "\n\n<u>Αναλυτικά:</u>\n";
+            ScrollVersion++;
+        }
+        finally
+        {
+            Changed?.Invoke();
+        }
+    }
+
+    /// <summary>The year buttons: the field's year moved by <paramref name="add"/>, then the report rebuilt; nothing when the field holds no whole number or the step leaves 1-9999.</summary>
+    public void MoveYear(int add)
+    {
+        if (!DatePicker.TryParse(YearText, out int value) || (long)value + add is < 1 or > 9999)
+            return;
+        YearText = (value + add).ToString(CultureInfo.InvariantCulture);
+        ShowOutput();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        IsOpen = false;
+        Changed?.Invoke();
+    }
+}

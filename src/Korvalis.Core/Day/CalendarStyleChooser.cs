@@ -1,0 +1,49 @@
+namespace Korvalis.Core.Day;
+
+/// <summary>The calendar-style chooser over the day screen.</summary>
+public sealed class CalendarStyleChooser
+{
+    public const string OldStyleInfo =
+        "Τό παλαιό (Ἰουλιανό) ἡμερολόγιο ἀκολουθοῦν τό Ἅγιον Ὄρος, οἱ Ἐκκλησίες τῆς Ρωσίας, τῆς Σερβίας, " +
+        "τῶν Ἱεροσολύμων καί ἄλλες. Οἱ ἀκίνητες ἑορτές καί οἱ μνῆμες τῶν ἁγίων γιορτάζονται 13 ἡμέρες ἀργότερα " +
+        "ἀπό τό πολιτικό ἡμερολόγιο· τό Πάσχα καί οἱ κινητές ἑορτές εἶναι κοινές.";
+
+    public const string NewStyleInfo =
+        "Τό νέο (διορθωμένο Ἰουλιανό) ἡμερολόγιο ἀκολουθοῦν ἡ Ἐκκλησία τῆς Ἑλλάδος, τό Οἰκουμενικό Πατριαρχεῖο, " +
+        "ἡ Ἐκκλησία τῆς Κύπρου καί ἄλλες. Οἱ ἀκίνητες ἑορτές συμπίπτουν μέ τό πολιτικό ἡμερολόγιο· τό Πάσχα " +
+        "ὑπολογίζεται ὅπως καί στό παλαιό.";
+
+    public const string JulianArticle = "https://el.wikipedia.org/wiki/Ιουλιανό_ημερολόγιο";
+    public const string GregorianArticle = "https://el.wikipedia.org/wiki/Γρηγοριανό_ημερολόγιο";
+
+    private readonly DayScreen dayScreen;
+
+    /// <summary>The dialog starts showing the style stored.</summary>
+    public CalendarStyleChooser(DayScreen dayScreen, bool storedIsOldStyle)
+    {
+        this.dayScreen = dayScreen;
+        IsOldStyle = WasOldStyle = storedIsOldStyle;
+    }
+
+    public bool IsOldStyle { get; private set; }
+
+    /// <summary>The style in force when the dialog opened.</summary>
+    public bool WasOldStyle { get; }
+
+    public string Info => IsOldStyle ? OldStyleInfo : NewStyleInfo;
+
+    public bool IsOpen { get; private set; } = true;
+
+    /// <summary>A toggle changed.</summary>
+    public void SelectStyle(bool isOldStyle) => IsOldStyle = isOldStyle;
+
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        IsOpen = false;
+        dayScreen.ChangeCalendarStyle(IsOldStyle, keepCivilDay: IsOldStyle != WasOldStyle);
+    }
+
+    public void OpenWikipedia(bool isOldStyle) => dayScreen.OpenAddress(isOldStyle ? JulianArticle : GregorianArticle);
+}

@@ -1,0 +1,366 @@
+using Korvalis.Core.Appearance;
+using Korvalis.Core.Calendar;
+using Korvalis.Core.Shell;
+
+namespace Korvalis.Core.Day;
+
+/// <summary>One line of the day's list of saints and feasts.</summary>
+/// <param name="Synaxarion">The life a tap opens; empty when the line opens nothing.</param>
+/// <param name="Color">0xRRGGBBAA, or null for the list's own colour.</param>
+public sealed record DayLine(string Text, string Synaxarion, uint? Color = null);
+
+/// <summary>
+/// The day screen: one day's sheet, the day it shows in both forms (style and civil) and the keys
+/// through which other screens learn that day.
+/// </summary>
+public sealed class DayScreen : IScreen
+{
+    public const string CurrentDateKey = "currentDate";
+    public const string FromSynaxarionKey = "FromSinaxario";
+    public const string OldStyleKey = "isPalioImerologio";
+
+    /// <summary>The fade step of every screen.</summary>
+    public const float FadeStep = 0.07f;
+
+    private readonly KorvalisContext services;
+    private readonly DateOnly? startCivilDate;
+    private readonly ScreenNavigator? navigator;
+    private readonly List<DayLine> shownLines = [];
+    private DayListing? dayListing;
+
+    /// <param name="startCivilDate">Shown at start instead of today (a command-line choice).</param>
+    public DayScreen(KorvalisContext context, DateOnly? startCivilDate = null, ScreenNavigator? navigator = null)
+    {
+        this.services = context;
+        this.startCivilDate = startCivilDate;
+        this.navigator = navigator;
+        ExitGuard = new ExitGuard(context.Scheduler, context.Platform);
+        SideMenu = new SideMenu(context.Scheduler);
+        DateDoubleClick = new DoubleClickToToday(GoToToday);
+    }
+
+    public string Name => ScreenNames.Day;
+    public float FadeInStart => Fade.DayScreenFadeInStart;
+
+    public ExitGuard ExitGuard { get; }
+    public SideMenu SideMenu { get; }
+    public DoubleClickToToday DateDoubleClick { get; }
+
+    /// <summary>The day screen's swipe thresholds, in screen pixels.</summary>
+    public static readonly (double X, double Y) SwipeThreshold = (70, 20);
+
+    private readonly SwipeDetector swipes = new(SwipeThreshold.X, SwipeThreshold.Y);
+
+    /// <summary>A help overlay is showing: day steps and swipes do not move the day.</summary>
+    public bool HelpIsOn { get; private set; }
+
+    public bool SideMenuIsOut => SideMenu.IsOut;
+
+    /// <summary>Back with no panel open: closes the side menu, else the double-Back exit guard.</summary>
+    public void Back()
+    {
+        if (SideMenu.IsOut)
+            SideMenu.Slide(false);
+        else
+            ExitGuard.BackReleased();
+    }
+
+    /// <summary>The Menu key was released.</summary>
+    public void MenuKey()
+    {
+        if (!SideMenu.IsOut)
+            SideMenu.Slide(true);
+    }
+
+    public void SlideMenu(bool slideOut) => SideMenu.Slide(slideOut);
+
+    public void SetHelpShowing(bool on) => HelpIsOn = on;
+
+    /// <summary>Once per frame: the first touch's movement since the last frame, or nulls with no finger down.</summary>
+    public void TouchFrame(double? dx, double? dy)
+    {
+        var swipe = swipes.TouchFrame(dx, dy);
+        if (swipe != SwipeDirection.None)
+            DateDoubleClick.ClickCount = 0;
+        OnSwipe(swipe);
+    }
+
+    public void MousePressed(double x, double y) => swipes.MousePressed(x, y);
+    public void MouseReleased() => swipes.MouseReleased();
+    public void MouseMoved(double x, double y) => OnSwipe(swipes.MouseMoved(x, y));
+
+    private void OnSwipe(SwipeDirection swipe)
+    {
+        if (swipe == SwipeDirection.Right && !SideMenu.IsOut)
+            PreviousDay();
+        else if (swipe == SwipeDirection.Left)
+        {
+            if (SideMenu.IsOut)
+                SideMenu.Slide(false);
+            else
+                NextDay();
+        }
+    }
+
+    public void NextDay()
+    {
+        if (!HelpIsOn)
+            ShowDay(ShownDay.AddDays(1));
+    }
+
+    public void PreviousDay()
+    {
+        if (!HelpIsOn)
+            ShowDay(ShownDay.AddDays(-1));
+    }
+
+    /// <summary>One month on; the day is cut back to the last day of a shorter month.</summary>
+    public void NextMonth() => StepMonths(1);
+
+    public void PreviousMonth() => StepMonths(-1);
+
+    private void StepMonths(int months)
+    {
+        if ((months > 0 && ShownDay.Year == 9999 && ShownDay.Month == 12) || (months < 0 && ShownDay.Year == 1 && ShownDay.Month == 1))
+            return;
+        ShowDay(ShownDay.AddMonths(months));
+    }
+
+    /// <summary>Shows Pascha of <paramref name="year"/>; nothing for a year without one.</summary>
+    public bool GoToPascha(int year) => GoToMoveableFeast(year, 0);
+
+    /// <summary>Shows the day <paramref name="daysAfterPascha"/> days after Pascha of <paramref name="year"/>.</summary>
+    public bool GoToMoveableFeast(int year, int daysAfterPascha)
+    {
+        if (!ChurchCalendar.TryPaschaCivilDate(year, out var pascha))
+            return false;
+        var civil = pascha.AddDays(daysAfterPascha);
+        return Show(ChurchCalendar.StyleDate(civil, IsOldStyle), civil, fromClock: false);
+    }
+
+    public const string BooksDateKey = "VivliaDate";
+    public const string GoToScripturesKey = "GotoAgiaGrafi";
+    public const string SynaxarionFilenameKey = "sinaxarioFilename";
+
+    /// <summary>Opens the books at the shown day.</summary>
+    public void ShowBooks()
+    {
+        services.Preferences.SetString(BooksDateKey, StoredDate.Format(ShownDay, fromClock: false));
+        SwitchTo(ScreenNames.Books);
+    }
+
+    public void ShowScriptures()
+    {
+        services.Preferences.SetInt(GoToScripturesKey, 1);
+        ShowBooks();
+    }
+
+    public void ShowAbout() => SwitchTo(ScreenNames.About);
+
+    public void ShowSettings() => SwitchTo(ScreenNames.ColorSelection);
+
+    public void Quit() => services.Scheduler.After(0.2, services.Platform.Quit);
+
+    /// <summary>The lines' shadow: black under a dark theme, white under a light one (or with no theme stored).</summary>
+    public bool LineShadowIsBlack =>
+        services.Preferences.HasKey(Appearance.ColorTheme.CurrentColorThemeKey) && services.Run.ColorTheme.Current(services.Preferences).IsDark;
+
+    /// <summary>A tap on a line of the list opens its life, when it has one.</summary>
+    public void ShowSynaxarion(DayLine line)
+    {
+        var name = line.Synaxarion;
+        if (name.Trim().Length == 0)
+            return;
+        services.Log.Write("Open file: " + name);
+        services.Preferences.SetString(SynaxarionFilenameKey, name);
+        SwitchTo(ScreenNames.Synaxarion);
+    }
+
+    /// <summary>Side-menu entries this screen carries out itself; the dialogs are opened by the view.</summary>
+    public static bool OffersCommand(MenuCommand command) => Enum.IsDefined(command);
+
+    public const string SideSwipeHintText = "Σύρετε τό μενού πρός τά ἀριστερά γιά νά τό κλείσετε.";
+
+    /// <summary>The hint about closing the side menu with a swipe shows until it is dismissed once.</summary>
+    public bool SideSwipeHintVisible =>
+        services.Preferences.GetInt(Appearance.SideSwipeHint.FirstTimeSideSwipeHelpKey, 0) != 1;
+
+    public void DismissSideSwipeHint() => Appearance.SideSwipeHint.Dismiss(services.Preferences);
+
+    /// <summary>The services this screen was built with (the dialogs over it use them too).</summary>
+    public KorvalisContext Context => services;
+
+    /// <summary>Runs a side-menu entry that switches screens or ends the program.</summary>
+    public void RunMenu(MenuCommand command)
+    {
+        switch (command)
+        {
+            case MenuCommand.Books: ShowBooks(); break;
+            case MenuCommand.HolyScripture: ShowScriptures(); break;
+            case MenuCommand.ColourSettings: ShowSettings(); break;
+            case MenuCommand.About: ShowAbout(); break;
+            case MenuCommand.Quit: Quit(); break;
+        }
+    }
+
+    /// <summary>The frames the view's per-frame input step runs on.</summary>
+    public IFrameScheduler Scheduler => services.Scheduler;
+
+    /// <summary>What the theme applier painted when the screen started.</summary>
+    public ThemePaint Paint { get; private set; } = ThemeApplier.Paint(new TextColorTheme());
+
+    /// <summary>The help bubbles of this screen's stretch of the table.</summary>
+    public BubbleHelp CreateHelpShow() => new(BubbleHelp.DayScreenStretch.MaxHelpIndex, services.Log);
+
+    /// <summary>The three-step walk-through of the side menu's Help entry.</summary>
+    public WalkThrough CreateWalkThrough() => new(this);
+
+    /// <summary>A tap on the date (the double tap goes to today).</summary>
+    public void DateTapped() => DateDoubleClick.Tap(services.Scheduler.Time);
+
+    /// <summary>The calendar chooser, showing the stored style.</summary>
+    public CalendarStyleChooser OpenCalendarChooser() =>
+        new(this, services.Preferences.GetInt(OldStyleKey, 0) == 1);
+
+    internal void OpenAddress(string address)
+    {
+        if (ShellAddresses.IsOpenable(address))
+            services.Platform.OpenAddress(address);
+        else
+            services.Log.Write($"Address refused: {address}");
+    }
+
+    /// <summary>Switches to another screen through the navigator (nothing without one).</summary>
+    public void SwitchTo(string screenName) => navigator?.SwitchTo(screenName);
+
+    /// <summary>Raised after the sheet has changed.</summary>
+    public event Action? Changed;
+
+    public bool IsOldStyle => services.Run.IsOldStyle;
+
+    /// <summary>The shown day as numbered in the style in force.</summary>
+    public DateOnly ShownDay { get; private set; }
+
+    /// <summary>The shown day as a civil date.</summary>
+    public DateOnly ShownCivilDay { get; private set; }
+
+    /// <summary>The shown day came from the device clock (it is stored in the local-time form).</summary>
+    public bool DayFromClock { get; private set; }
+
+    public DaySheet? Sheet { get; private set; }
+    public string WeekdayText => Sheet?.Weekday ?? "";
+    public string DateText => Sheet?.DateText ?? "";
+    public string YearText => Sheet?.YearText ?? "";
+    public string InfoText => Sheet?.Info ?? "";
+    public bool TodayVisible { get; private set; }
+    public bool OldStyleLabelVisible { get; private set; }
+    public IReadOnlyList<DayLine> Lines => shownLines;
+    public string Verses { get; private set; } = "";
+
+    /// <summary>Bumped whenever the list is rebuilt, so that the view scrolls it back to its top.</summary>
+    public int ListVersion { get; private set; }
+
+    /// <summary>Starting the screen: style from the store, then the day to show.</summary>
+    public void Start()
+    {
+        var prefs = services.Preferences;
+        Paint = ThemeApplier.Start(services);
+        services.Run.IsOldStyle = prefs.GetInt(OldStyleKey, 0) == 1;
+        services.Platform.KeepDisplayAwake(false);
+
+        bool shown = false;
+        if (prefs.HasKey(FromSynaxarionKey) && prefs.HasKey(CurrentDateKey))
+        {
+            prefs.DeleteKey(FromSynaxarionKey);
+            if (StoredDate.TryParse(prefs.GetString(CurrentDateKey), out var stored))
+                shown = ShowDay(stored);
+            else
+                services.Log.Write("Stored currentDate unreadable; starting at today");
+        }
+        if (!shown && startCivilDate is { } civil)
+            shown = Show(ChurchCalendar.StyleDate(civil, IsOldStyle), civil, fromClock: false);
+        if (!shown)
+            GoToToday();
+        ChangeCalendarStyle(IsOldStyle, keepCivilDay: false);
+        dayListing = new DayListing(services.Resources, services.Log);
+        Redraw();
+    }
+
+    /// <summary>The saints and feasts list of this screen (loaded when the screen starts).</summary>
+    public DayListing? Listing => dayListing;
+
+    /// <summary>Shows the day whose style date is given; false (nothing changes) when it cannot be reckoned.</summary>
+    public bool ShowDay(DateOnly styleDate)
+    {
+        if (IsOldStyle && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
+            return false;
+        return Show(styleDate, ChurchCalendar.CivilDate(styleDate, IsOldStyle), fromClock: false);
+    }
+
+    /// <summary>The style date (year, month + 1, day): <paramref name="month"/> counts from 0.</summary>
+    public bool ShowDay(int year, int month, int day)
+    {
+        if (year is < 1 or > 9999 || month is < 0 or > 11 || day < 1 || day > DateTime.DaysInMonth(year, month + 1))
+            return false;
+        return ShowDay(new DateOnly(year, month + 1, day));
+    }
+
+    public void GoToToday()
+    {
+        var now = services.Clock.Now;
+        var civil = DateOnly.FromDateTime(now);
+        var style = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(now, IsOldStyle));
+        Show(style, civil, fromClock: true);
+    }
+
+    /// <summary>
+    /// Sets the calendar style and stores it; with <paramref name="keepCivilDay"/> the same civil day stays
+    /// shown, numbered in the new style.
+    /// </summary>
+    public void ChangeCalendarStyle(bool isOldStyle, bool keepCivilDay)
+    {
+        services.Run.IsOldStyle = isOldStyle;
+        services.Preferences.SetInt(OldStyleKey, isOldStyle ? 1 : 0);
+        OldStyleLabelVisible = isOldStyle;
+        if (keepCivilDay)
+        {
+            var moved = ShownDay.AddDays(isOldStyle ? -ChurchCalendar.OldStyleOffsetDays : ChurchCalendar.OldStyleOffsetDays);
+            if (!ShowDay(moved))
+                Changed?.Invoke();
+        }
+        else
+        {
+            Changed?.Invoke();
+        }
+    }
+
+    /// <summary>Redraws the shown day.</summary>
+    public void Redraw() => Show(ShownDay, ShownCivilDay, DayFromClock);
+
+    private bool Show(DateOnly styleDate, DateOnly civil, bool fromClock)
+    {
+        if (!DaySheet.TryForStyleDate(styleDate, IsOldStyle, out var sheet))
+        {
+            services.Log.Write($"Day {styleDate:yyyy-MM-dd} cannot be reckoned; the shown day is kept");
+            return false;
+        }
+        ShownDay = styleDate;
+        ShownCivilDay = civil;
+        DayFromClock = fromClock;
+        Sheet = sheet;
+        TodayVisible = civil == DateOnly.FromDateTime(services.Clock.Now);
+        shownLines.Clear();
+        Verses = "";
+        if (dayListing is not null)
+        {
+            var theme = services.Run.ColorTheme.Theme(services.Preferences, services.Run.ColorTheme.CurrentTheme);
+            var (dayLines, verses) = dayListing.ForDay(styleDate, civil, IsOldStyle, theme.Body.ToRgba());
+            shownLines.AddRange(dayLines);
+            Verses = verses;
+        }
+        services.Preferences.SetString(CurrentDateKey, StoredDate.Format(styleDate, fromClock));
+        ListVersion++;
+        Changed?.Invoke();
+        return true;
+    }
+}

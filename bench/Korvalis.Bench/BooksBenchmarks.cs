@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using Korvalis.Core.Appearance;
@@ -27,13 +28,13 @@ public class BooksBenchmarks
 
         var catalogueText = new StringBuilder();
         for (int n = 1; n <= 520; n++)
-            catalogueText.Append($"e{n}@Εὐαγγέλιον {n}@evagelio{n}@120200|\n");
+            catalogueText.Append(CultureInfo.InvariantCulture, $"e{n}@Εὐαγγέλιον {n}@evagelio{n}@120200|\n");
         for (int n = 1; n <= 330; n++)
-            catalogueText.Append($"a{n}@Ἀπόστολος {n}@apost{n}@110200|\n");
+            catalogueText.Append(CultureInfo.InvariantCulture, $"a{n}@Ἀπόστολος {n}@apost{n}@110200|\n");
         for (var day = new DateOnly(2024, 1, 1); day.Year == 2024; day = day.AddDays(1))
-            catalogueText.Append($"m{day.DayOfYear}@Μηναῖον@{day.Month}_{day.Day}_1@10101|\n");
+            catalogueText.Append(CultureInfo.InvariantCulture, $"m{day.DayOfYear}@Μηναῖον@{day.Month}_{day.Day}_1@10101|\n");
         foreach (var id in new[] { "Sun_Liturgy", "metalipsi", "OrthrosSun", "Esperinos", "Basil_Liturgy" })
-            catalogueText.Append($"{id}@{id}@{id}@30300|\n");
+            catalogueText.Append(CultureInfo.InvariantCulture, $"{id}@{id}@{id}@30300|\n");
         catalogue.LoadTextList(catalogueText.ToString());
     }
 

@@ -471,7 +471,7 @@ public sealed class BooksView : UserControl
         if (opening)
         {
             if (!focusInMenu)
-                MenuButtons.FirstOrDefault()?.Focus(keyOpened ? NavigationMethod.Tab : NavigationMethod.Unspecified);
+                (MenuButtons.Count > 0 ? MenuButtons[0] : null)?.Focus(keyOpened ? NavigationMethod.Tab : NavigationMethod.Unspecified);
             keyOpened = false;
         }
         else if (!menu.IsVisible && focusInMenu)

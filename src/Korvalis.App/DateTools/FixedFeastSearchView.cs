@@ -29,7 +29,7 @@ public sealed class FixedFeastSearchView : DialogPanel
     public FixedFeastSearchView(FixedFeastSearch search, DialogLook look) : base(look)
     {
         Search = search;
-        caption = look.Label(search.InputTitle, 44);
+        caption = look.Label(FixedFeastSearch.InputTitleText, 44);
         Input = look.Field("Search", DialogLook.InnerWidth);
         Input.TextAlignment = TextAlignment.Left;
         Input.HorizontalContentAlignment = Avalonia.Layout.HorizontalAlignment.Left;

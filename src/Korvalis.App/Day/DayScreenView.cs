@@ -50,7 +50,7 @@ public sealed class DayScreenView : UserControl
     private readonly ScrollViewer scroll;
     private readonly Border dateArea;
     private readonly ScreenKeys keys;
-    private readonly Cursor hand = new(StandardCursorType.Hand);
+    private static readonly Cursor Hand = new(StandardCursorType.Hand);
     private int shownListVersion = -1;
     private (Control Target, Point At, int ListVersion)? press;
 
@@ -217,7 +217,7 @@ public sealed class DayScreenView : UserControl
         };
         if (line.Synaxarion.Trim().Length == 0)
             return box;
-        box.Cursor = hand;
+        box.Cursor = Hand;
         ToolTip.SetTip(box, LifeTip);
         // Reachable from the keyboard too: Tab to the line, Enter to open its life.
         box.Focusable = true;

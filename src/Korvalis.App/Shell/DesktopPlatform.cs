@@ -1,3 +1,4 @@
+using System.Globalization;
 using Avalonia.Controls;
 using Avalonia.Input.Platform;
 using Korvalis.Core.Shell;
@@ -82,7 +83,7 @@ public sealed class DesktopPlatform : IPlatform
             log.Write("Keeping the display awake is not available here");
             return;
         }
-        suspendedWindowId = "0x" + handle.Value.ToString("x");
+        suspendedWindowId = "0x" + handle.Value.ToString("x", CultureInfo.InvariantCulture);
         launcher.Launch("xdg-screensaver", ["suspend", suspendedWindowId]);
     }
 }

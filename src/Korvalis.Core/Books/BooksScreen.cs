@@ -90,7 +90,7 @@ public sealed partial class BooksScreen : IScreen
     /// <summary>Bumped when the view must apply <see cref="ScrollPosition"/> after laying out the page.</summary>
     public int ScrollVersion { get; private set; }
 
-    public string FullPath(string fileName) =>
+    public static string FullPath(string fileName) =>
         fileName.Contains(TextsBasePath, StringComparison.Ordinal) ? fileName : TextsBasePath + fileName;
 
     private static string ShortName(string fileName) => fileName.Replace(TextsBasePath, "", StringComparison.Ordinal);
@@ -325,7 +325,7 @@ public sealed partial class BooksScreen : IScreen
     }
 
     /// <summary>A laid-out character of the page: its top and bottom, from the top of the text.</summary>
-    public readonly record struct LaidOutChar(char Char, double Top, double Bottom);
+    public readonly record struct LaidOutChar(char Character, double Top, double Bottom);
 
     /// <summary>
     /// The characters of the page within the viewport (one line's height of slack at each end), given the
@@ -348,7 +348,7 @@ public sealed partial class BooksScreen : IScreen
                 continue;
             if (t > scrolled + viewportHeight + h)
                 break;
-            shown.Append(c.Char);
+            shown.Append(c.Character);
         }
         return shown.ToString();
     }

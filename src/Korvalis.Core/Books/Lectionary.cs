@@ -12,7 +12,7 @@ public static class Lectionary
 {
     // The moveable Sundays and Saturdays around fixed feasts: the day (month, day, Sunday?, on or before?)
     // and its Gospel and Apostle numbers, tested in this order.
-    private static readonly (int Month, int Day, bool Sunday, bool ProEortis, int Gospel, int Apostle)[] moveableWeekends =
+    private static readonly (int Month, int Day, bool Sunday, bool ProEortis, int Gospel, int Apostle)[] MoveableWeekends =
     [
         (9, 13, true, true, 337, 12),
         (9, 13, false, true, 336, 11),
@@ -37,7 +37,7 @@ public static class Lectionary
     /// </summary>
     public static int MoveableWeekendReadingNumber(DateOnly date, bool gospel, bool isOldStyle)
     {
-        foreach (var row in moveableWeekends)
+        foreach (var row in MoveableWeekends)
         {
             if (LiturgicalCycle.MoveableDate(date.Year, row.Month, row.Day, row.Sunday, row.ProEortis, isOldStyle) == date)
                 return gospel ? row.Gospel : row.Apostle;

@@ -5,7 +5,7 @@ namespace Korvalis.Core.DateTools;
 /// <summary>The public holidays of Greece and Cyprus and the counts built on them (civil dates only).</summary>
 public sealed partial class DatePicker
 {
-    private static readonly DateWithTitle[] greekFixedHolidays =
+    private static readonly DateWithTitle[] GreekFixedHolidays =
     [
         new(1, 1, 0, "Πρωτοχρονιά"),
         new(6, 1, 0, "Θεοφάνεια"),
@@ -17,7 +17,7 @@ public sealed partial class DatePicker
         new(26, 12, 0, "Δεύτερη μέρα τῶν Χριστουγέννων"),
     ];
 
-    private static readonly DateWithTitle[] cyprusFixedHolidays =
+    private static readonly DateWithTitle[] CyprusFixedHolidays =
     [
         new(1, 10, 0, "(Κύπρος)Ἡμέρα τῆς Ἀνεξαρτησίας"),
         new(1, 4, 0, "(Κύπρος)Ἐθνική Ἐπέτειος"),
@@ -32,9 +32,9 @@ public sealed partial class DatePicker
     /// <summary>The fixed holidays of the country, Cyprus's own two last.</summary>
     public static List<DateWithTitle> FixedHolidays(bool isCyprus)
     {
-        var list = new List<DateWithTitle>(greekFixedHolidays);
+        var list = new List<DateWithTitle>(GreekFixedHolidays);
         if (isCyprus)
-            list.AddRange(cyprusFixedHolidays);
+            list.AddRange(CyprusFixedHolidays);
         return list;
     }
 

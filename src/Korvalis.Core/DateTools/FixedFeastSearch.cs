@@ -39,8 +39,6 @@ public sealed class FixedFeastSearch
     /// <summary>The text to search for, as typed.</summary>
     public string SearchText { get; set; } = "";
 
-    public string InputTitle => InputTitleText;
-
     public string ErrorText { get; private set; } = PromptText;
     public bool ErrorVisible { get; private set; }
 

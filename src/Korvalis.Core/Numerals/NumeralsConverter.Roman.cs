@@ -3,7 +3,7 @@ namespace Korvalis.Core.Numerals;
 /// <summary>Roman numerals, with overlined thousands from 4000 up.</summary>
 public sealed partial class NumeralsConverter
 {
-    private static readonly (int Value, string Prefix)[] overlinedThousands =
+    private static readonly (int Value, string Prefix)[] OverlinedThousands =
     [
         (9000, "I\u0305X"),
         (8000, "V\u0305I\u0305I\u0305I"),
@@ -13,7 +13,7 @@ public sealed partial class NumeralsConverter
         (4000, "\u0305I\u0305V"),
     ];
 
-    private static readonly (int Value, string Letters)[] romanSteps =
+    private static readonly (int Value, string Letters)[] RomanSteps =
     [
         (1000, "M"), (900, "CM"), (500, "D"), (400, "CD"), (100, "C"), (90, "XC"),
         (50, "L"), (40, "XL"), (10, "X"), (9, "IX"), (5, "V"), (4, "IV"), (1, "I"),
@@ -30,12 +30,12 @@ public sealed partial class NumeralsConverter
     {
         if (number is <= 0 or > 9999)
             return "";
-        foreach (var (value, prefix) in overlinedThousands)
+        foreach (var (value, prefix) in OverlinedThousands)
         {
             if (number >= value)
                 return prefix + ToRoman(number - value);
         }
-        foreach (var (value, letters) in romanSteps)
+        foreach (var (value, letters) in RomanSteps)
         {
             if (number >= value)
                 return letters + ToRoman(number - value);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 using Korvalis.Core.Day;
@@ -59,7 +60,7 @@ public sealed class About(KorvalisContext context, ScreenNavigator navigator) : 
             else if (c == ' ')
                 encoded.Append('+');
             else
-                encoded.Append('%').Append(b.ToString("X2"));
+                encoded.Append('%').Append(b.ToString("X2", CultureInfo.InvariantCulture));
         }
         return encoded.Replace("+", "%20").ToString();
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Korvalis.Core.Books;
 
@@ -38,7 +39,7 @@ internal static class BooksFixture
         }
         var text = new StringBuilder();
         foreach (var id in ids.Where(id => include?.Invoke(id) ?? true))
-            text.Append($"file_{id}@title {id}@{id}@10101|\n");
+            text.Append(CultureInfo.InvariantCulture, $"file_{id}@title {id}@{id}@10101|\n");
         return text.ToString();
     }
 

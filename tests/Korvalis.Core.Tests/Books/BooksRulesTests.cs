@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvalis.Core.Books;
 using Korvalis.Core.Calendar;
 using Korvalis.Core.Shell;
@@ -62,7 +63,7 @@ public class CycleTests
     [InlineData("2024-09-22", 0, "")]
     public void Katavasiae(string date, int d, string expected)
     {
-        var day = DateOnly.Parse(date);
+        var day = DateOnly.Parse(date, CultureInfo.InvariantCulture);
         if (d == 0 && day != new DateOnly(2024, 5, 5))
             d = ChurchCalendar.DaysToPascha(day, day.Year);
         Assert.Equal(expected, LiturgicalCycle.KatavasiaeTextId(day.Day, day.Month, day.Year, d, false));
@@ -83,7 +84,7 @@ public class LectionaryTests
 
     private static List<string> Gospels(string date, bool old = false)
     {
-        var day = DateOnly.Parse(date);
+        var day = DateOnly.Parse(date, CultureInfo.InvariantCulture);
         int d = ChurchCalendar.DaysToPascha(ChurchCalendar.CivilDate(day, old), ChurchCalendar.CivilDate(day, old).Year);
         return Lectionary.ReadingsOfDay(day, d, old, NoTables).Select(r => r.Id).ToList();
     }
@@ -115,7 +116,7 @@ public class LectionaryTests
         var readings = Gospels(date);
         var wanted = expectedGospelsAndMoveables.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         // Only the readings named; the Apostles of the period are checked where they are listed.
-        var shown = readings.Where(r => r.StartsWith("evagelio") || r.StartsWith("apostMHN") || wanted.Contains(r)).ToList();
+        var shown = readings.Where(r => r.StartsWith("evagelio", StringComparison.Ordinal) || r.StartsWith("apostMHN", StringComparison.Ordinal) || wanted.Contains(r)).ToList();
         Assert.Equal(wanted, shown);
     }
 
@@ -124,7 +125,7 @@ public class LectionaryTests
     {
         Assert.Equal(
             ["evagelio277", "evagelio293", "evagelio294", "", "evagelio303", "evagelio305", "evagelio317", "evagelio321", "", ""],
-            new[] { 70, 54, 52, 51, 42, 35, 3, 1, 2, 0 }.Select(Lectionary.TriodionGospelId));
+            ((int[])[70, 54, 52, 51, 42, 35, 3, 1, 2, 0]).Select(Lectionary.TriodionGospelId));
     }
 
     [Fact]
@@ -143,7 +144,7 @@ public class DailyServiceListTests
 {
     private static List<string> DayList(string date, bool old = false, Func<string, bool>? include = null)
     {
-        var style = DateOnly.Parse(date);
+        var style = DateOnly.Parse(date, CultureInfo.InvariantCulture);
         var civil = ChurchCalendar.CivilDate(style, old);
         var catalogue = BooksFixture.Catalogue(include);
         DailyServiceList.FillDayTexts(catalogue, new MemoryTextResources(), style.Day, style.Month, style.Year,
@@ -163,10 +164,10 @@ public class DailyServiceListTests
     public void BrightMondayAndHolySaturday()
     {
         Assert.Equal(["pentikostarion1", "enatiPasxa", "agiosGeorgiosDiakinisimo", "5_6_1", "5_6_2"], DayList("2024-05-06").Take(5));
-        Assert.DoesNotContain(DayList("2024-05-06"), id => id.StartsWith("Katabasiai"));
+        Assert.DoesNotContain(DayList("2024-05-06"), id => id.StartsWith("Katabasiai", StringComparison.Ordinal));
         var holySaturday = DayList("2024-05-04");
         Assert.Equal(["triodion1", "5_4_1", "5_4_2", "Basil_Liturgy", "metalipsi", "Esperinos"], holySaturday.Take(6));
-        Assert.DoesNotContain(holySaturday, id => id.StartsWith("paraklitiki"));
+        Assert.DoesNotContain(holySaturday, id => id.StartsWith("paraklitiki", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -206,7 +207,7 @@ public class DailyServiceListTests
         var saturday = new DateOnly(2024, 7, 6);
         while (Tone.OfWeek(saturday) != 8)
             saturday = saturday.AddDays(7);
-        var list = DayList(saturday.ToString("yyyy-MM-dd"));
+        var list = DayList(saturday.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         Assert.Equal(list.IndexOf("paraklitikiHxos8_6") + 1, list.IndexOf("paraklitikiHxos1_0"));
     }
 

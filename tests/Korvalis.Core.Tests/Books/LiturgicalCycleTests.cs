@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvalis.Core.Books;
 
 namespace Korvalis.Core.Tests.Books;
@@ -9,7 +10,7 @@ public class LiturgicalCycleTests
     [InlineData(2020, false, "2020-10-11")]
     [InlineData(2023, true, "2023-10-16")]
     public void SundayOfTheSeventhCouncil(int year, bool old, string expected) =>
-        Assert.Equal(DateOnly.Parse(expected), LiturgicalCycle.MoveableDate(year, MoveableSunday.SeventhEcumenicalCouncil, old));
+        Assert.Equal(DateOnly.Parse(expected, CultureInfo.InvariantCulture), LiturgicalCycle.MoveableDate(year, MoveableSunday.SeventhEcumenicalCouncil, old));
 
     [Fact]
     public void WalkToASundayOrSaturday()
@@ -26,7 +27,7 @@ public class LiturgicalCycleTests
     [InlineData(2020, false, "2020-09-21")]
     [InlineData(2023, true, "2023-09-19")]
     public void FirstMondayAfterTheExaltation(int year, bool old, string expected) =>
-        Assert.Equal(DateOnly.Parse(expected), LiturgicalCycle.FirstMondayAfterExaltation(year, old));
+        Assert.Equal(DateOnly.Parse(expected, CultureInfo.InvariantCulture), LiturgicalCycle.FirstMondayAfterExaltation(year, old));
 
     [Theory]
     [InlineData("2024-09-08", 337, 12)]
@@ -42,7 +43,7 @@ public class LiturgicalCycleTests
     [InlineData("2024-07-10", -1, -1)]
     public void MoveableWeekendsOfTheFixedCycle(string date, int gospel, int apostle)
     {
-        Assert.Equal(gospel, Lectionary.MoveableWeekendReadingNumber(DateOnly.Parse(date), true, false));
-        Assert.Equal(apostle, Lectionary.MoveableWeekendReadingNumber(DateOnly.Parse(date), false, false));
+        Assert.Equal(gospel, Lectionary.MoveableWeekendReadingNumber(DateOnly.Parse(date, CultureInfo.InvariantCulture), true, false));
+        Assert.Equal(apostle, Lectionary.MoveableWeekendReadingNumber(DateOnly.Parse(date, CultureInfo.InvariantCulture), false, false));
     }
 }

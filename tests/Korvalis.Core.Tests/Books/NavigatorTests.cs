@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvalis.Core.Books;
 using Korvalis.Core.Shell;
 
@@ -14,7 +15,7 @@ public class NavigatorTests
             string.Concat(Enumerable.Range(1, 25).Select(i => $"ot/{i}@Βιβλίο {i}@ot{i}@130100|\n")) + extraCatalogue;
         resources.Add("Keimena/allkeimena", catalogue).Add("Keimena/keimenaTXT/eoth", "Ἑωθινά");
         var context = TestContext.Create(new DateTime(2024, 9, 22), null, resources);
-        context.Preferences.SetString("VivliaDate", StoredDate.Format(DateOnly.Parse(date), false));
+        context.Preferences.SetString("VivliaDate", StoredDate.Format(DateOnly.Parse(date, CultureInfo.InvariantCulture), false));
         var screen = new BooksScreen(context);
         screen.Start();
         return (screen, context);
@@ -111,7 +112,7 @@ public class NavigatorTests
         if (level2 == 0) screen.Navigator.LoadLevel2BookList(level1);
         else screen.Navigator.LoadLevel3BookList(level1, level2);
         Assert.Equal((level1, level2, level3), (screen.SearchLevel1, screen.SearchLevel2, screen.SearchLevel3));
-        Assert.Equal(inScope, screen.IsBookAtCurrentLevelAndBelow(new Book("x", "x", "x", code.ToString())));
+        Assert.Equal(inScope, screen.IsBookAtCurrentLevelAndBelow(new Book("x", "x", "x", code.ToString(CultureInfo.InvariantCulture))));
     }
 
     [Fact]
@@ -160,7 +161,7 @@ public class FavouritesTests
     {
         var prefs = new PreferencesStore();
         prefs.SetInt("FavBooksNum", 5);
-        foreach (var (name, i) in new[] { "f/a", "f/b", "f/c", "f/d", "f/e" }.Select((n, i) => (n, i)))
+        foreach (var (name, i) in ((string[])["f/a", "f/b", "f/c", "f/d", "f/e"]).Select((n, i) => (n, i)))
             prefs.SetString("FavBookID" + i, name);
         var (screen, _) = Books(prefs);
         screen.Favourites.RemoveRange(2, 3);

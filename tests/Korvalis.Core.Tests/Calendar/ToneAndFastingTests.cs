@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvalis.Core.Calendar;
 using Korvalis.Core.Numerals;
 
@@ -14,7 +15,7 @@ public class ToneAndFastingTests
     [InlineData("2024-01-01", "Ἦχος Πλ α΄")]
     [InlineData("2024-04-28", "Ἦχος Πλ β΄")]
     public void ToneOfTheWeek(string civil, string expected) =>
-        Assert.Equal(expected, Tone.ToneText(Tone.OfWeek(DateOnly.Parse(civil))));
+        Assert.Equal(expected, Tone.ToneText(Tone.OfWeek(DateOnly.Parse(civil, CultureInfo.InvariantCulture))));
 
     [Theory]
     [InlineData("2024-05-05", -1)]
@@ -28,7 +29,7 @@ public class ToneAndFastingTests
     [InlineData("2024-12-22", 4)]
     [InlineData("2025-01-05", 6)]
     public void EothinonOfASunday(string civil, int expected) =>
-        Assert.Equal(expected, Tone.EothinonOf(DateOnly.Parse(civil)));
+        Assert.Equal(expected, Tone.EothinonOf(DateOnly.Parse(civil, CultureInfo.InvariantCulture)));
 
     [Theory]
     [InlineData("2024-05-08", Fasting.NoFast)]
@@ -51,7 +52,7 @@ public class ToneAndFastingTests
     [InlineData("2025-01-05", Fasting.WineAndOil)]
     [InlineData("2024-07-01", Fasting.NoFast)]
     public void FastingRuleNewStyle(string date, string expected) =>
-        Assert.Equal(expected, Fasting.RuleFor(DateOnly.Parse(date), false));
+        Assert.Equal(expected, Fasting.RuleFor(DateOnly.Parse(date, CultureInfo.InvariantCulture), false));
 
     [Fact]
     public void FastingRuleOldStyleFollowsTheOldNumberingOfFixedPeriods() =>
@@ -82,7 +83,7 @@ public class ToneAndFastingTests
     [InlineData("2024-05-05", false, "- Κατάλυση σέ ὅλα -\n-  -")]
     [InlineData("2024-04-22", true, "- Κατάλυση σέ ὅλα -\n-  -")]
     public void InfoLine(string styleDate, bool isOldStyle, string expected) =>
-        Assert.Equal(expected, DaySheet.ForStyleDate(DateOnly.Parse(styleDate), isOldStyle).Info);
+        Assert.Equal(expected, DaySheet.ForStyleDate(DateOnly.Parse(styleDate, CultureInfo.InvariantCulture), isOldStyle).Info);
 
     [Fact]
     public void SheetOfADayInBothStyles()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvalis.Core.DateTools;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
 
@@ -8,7 +9,7 @@ public class CalendarMonthViewTests
     private static readonly DateTime Now = new(2024, 6, 10, 9, 0, 0);
 
     private static string Row(CalendarMonthView view, int row) =>
-        string.Join(" ", view.Days.Skip(row * 7).Take(7).Select(c => c.Color == CalendarMonthView.Grey ? $"({c.Number})" : c.Number.ToString()));
+        string.Join(" ", view.Days.Skip(row * 7).Take(7).Select(c => c.Color == CalendarMonthView.Grey ? $"({c.Number})" : c.Number.ToString(CultureInfo.InvariantCulture)));
 
     [Theory]
     [InlineData(2024, 3, false, "(25) (26) (27) (28) (29) 1 2", "31 (1) (2) (3) (4) (5) (6)")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
@@ -33,7 +34,7 @@ public class DatePickerTests
         }
         var date = ParseDate(expected);
         Assert.Equal((date.Year, date.Month, date.Day), (picker.Year, picker.Month, picker.Day));
-        Assert.Equal((date.Day.ToString(), DatePicker.MonthNames[date.Month - 1], date.Year.ToString()), (picker.DayText, picker.MonthText, picker.YearText));
+        Assert.Equal((date.Day.ToString(CultureInfo.InvariantCulture), DatePicker.MonthNames[date.Month - 1], date.Year.ToString(CultureInfo.InvariantCulture)), (picker.DayText, picker.MonthText, picker.YearText));
     }
 
     [Theory]
@@ -55,7 +56,7 @@ public class DatePickerTests
         picker.ApplyTypedValues();
         var date = ParseDate(expected);
         Assert.Equal((date.Year, date.Day), (picker.Year, picker.Day));
-        Assert.Equal((date.Day.ToString(), date.Year.ToString()), (picker.DayText, picker.YearText));
+        Assert.Equal((date.Day.ToString(CultureInfo.InvariantCulture), date.Year.ToString(CultureInfo.InvariantCulture)), (picker.DayText, picker.YearText));
     }
 
     [Fact]
@@ -199,7 +200,7 @@ public class DatePickerTests
         Assert.False(picker.IsOpen);
         Assert.Equal(ParseDate(expected), fixture.DayScreen.ShownDay);
         // Only calendar days are offered again.
-        Assert.Equal(mode == 1 ? int.Parse(days) : 1, fixture.Preferences.GetInt(DatePicker.AddDaysNumberKey, 1));
+        Assert.Equal(mode == 1 ? int.Parse(days, CultureInfo.InvariantCulture) : 1, fixture.Preferences.GetInt(DatePicker.AddDaysNumberKey, 1));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvalis.Core.DateTools;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
 
@@ -13,7 +14,7 @@ public class MoveableFeastFinderTests
         selector.DayText = "1";
         selector.ApplyTypedValues();
         selector.MoveMonth(month - selector.Month);
-        selector.DayText = day.ToString();
+        selector.DayText = day.ToString(CultureInfo.InvariantCulture);
         selector.ApplyTypedValues();
         return picker;
     }
@@ -26,7 +27,7 @@ public class MoveableFeastFinderTests
     {
         var fixture = new DateToolsFixture(ParseDate(today).ToDateTime(new TimeOnly(23, 30)));
         var picker = new MoveableFeastFinder(fixture.Context, fixture.DayScreen);
-        Assert.Equal((expected, expected.ToString(), 0, "Πάσχα"), (picker.InitialYear, picker.YearText, picker.DaysAfterPascha, MoveableFeastFinder.Entries[picker.SelectedIndex].Caption));
+        Assert.Equal((expected, expected.ToString(CultureInfo.InvariantCulture), 0, "Πάσχα"), (picker.InitialYear, picker.YearText, picker.DaysAfterPascha, MoveableFeastFinder.Entries[picker.SelectedIndex].Caption));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
@@ -27,7 +28,7 @@ public class DayListingTests
     private static List<DayLine> Lines(string civil, bool oldStyle = false)
     {
         var (resources, log) = Fixture();
-        var civilDate = DateOnly.Parse(civil);
+        var civilDate = DateOnly.Parse(civil, CultureInfo.InvariantCulture);
         return new DayListing(resources, log).ForDay(civilDate.AddDays(oldStyle ? -13 : 0), civilDate, oldStyle, BodyColor).Lines;
     }
 
@@ -85,7 +86,7 @@ public class DayListingTests
     [InlineData("2024-12-29", false, "ΚΥΡΙΑΚΗ ΜΕΤΑ ΤΗΝ ΧΡΙΣΤΟΥ ΓΕΝΝΗΣΙΝ", "Ὁ Ἅγιος Ἰωάννης.")]
     public void SpecialSundaysStandAboveTheSaintsOfTheDate(string civil, bool oldStyle, string special, string saint)
     {
-        var lines = Lines(civil, oldStyle).Where(l => !l.Text.StartsWith("ΚΥΡΙΑΚΗ ΜΕΤΑ ΤΑ") && !l.Text.StartsWith("ΚΥΡΙΑΚΗ ΠΡΟ ΤΩΝ")).ToList();
+        var lines = Lines(civil, oldStyle).Where(l => !l.Text.StartsWith("ΚΥΡΙΑΚΗ ΜΕΤΑ ΤΑ", StringComparison.Ordinal) && !l.Text.StartsWith("ΚΥΡΙΑΚΗ ΠΡΟ ΤΩΝ", StringComparison.Ordinal)).ToList();
         Assert.Equal([special, saint], lines.Select(l => l.Text));
         Assert.Contains("_sunday|", lines[0].Synaxarion);
         Assert.Null(lines[0].Color);

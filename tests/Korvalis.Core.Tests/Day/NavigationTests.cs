@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
@@ -28,9 +29,9 @@ public class NavigationTests
     public void MonthStepsCutTheDayBack(bool oldStyle, string from, int months, string style, string civil)
     {
         var (screen, _) = Started(oldStyle);
-        screen.ShowDay(DateOnly.Parse(from));
+        screen.ShowDay(DateOnly.Parse(from, CultureInfo.InvariantCulture));
         if (months > 0) screen.NextMonth(); else screen.PreviousMonth();
-        Assert.Equal((DateOnly.Parse(style), DateOnly.Parse(civil)), (screen.ShownDay, screen.ShownCivilDay));
+        Assert.Equal((DateOnly.Parse(style, CultureInfo.InvariantCulture), DateOnly.Parse(civil, CultureInfo.InvariantCulture)), (screen.ShownDay, screen.ShownCivilDay));
     }
 
     [Fact]

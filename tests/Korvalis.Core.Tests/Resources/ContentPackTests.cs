@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
@@ -75,10 +76,10 @@ public class ContentPackTests
                     problems.Add($"{group.Key}: bad title '{commemoration.Title}'");
                 if (commemoration.Filename.Length == 0)
                     continue;
-                var expectedPrefix = $"{int.Parse(parts[0]):00}_{int.Parse(parts[1]):00}_";
+                var expectedPrefix = $"{int.Parse(parts[0], CultureInfo.InvariantCulture):00}_{int.Parse(parts[1], CultureInfo.InvariantCulture):00}_";
                 if (!commemoration.Filename.StartsWith(expectedPrefix, StringComparison.Ordinal))
                     problems.Add($"{group.Key}: filename {commemoration.Filename} is not of its date");
-                if (!Pack.Exists($"Sinaxaria/{int.Parse(parts[0])}/{commemoration.Filename}"))
+                if (!Pack.Exists($"Sinaxaria/{int.Parse(parts[0], CultureInfo.InvariantCulture)}/{commemoration.Filename}"))
                     problems.Add($"{group.Key}: no life {commemoration.Filename}");
             }
         }

@@ -142,7 +142,7 @@ public class LibraryPackTests
         }
         Assert.Empty(problems);
         var all = Enumerable.Range(1, 16).SelectMany(i => screen.Navigator.PsalmsByFirstLetter(BooksScreen.PsalmFirstLetters[i - 1]))
-            .Select(l => int.Parse(l.Split('|')[1])).ToHashSet();
+            .Select(l => int.Parse(l.Split('|')[1], CultureInfo.InvariantCulture)).ToHashSet();
         Assert.Equal(Enumerable.Range(1, 151), all.Order());
     }
 

@@ -182,8 +182,8 @@ public sealed class NoticesOverHttpTests : IDisposable
         {
             var (checker, context, shown) = Checker(path, TimeSpan.FromSeconds(1));
             checker.ScreenStarted();
-            RunFrames(context, () => Lines(context).Any(l => l.StartsWith(expected)));
-            Assert.Contains(Lines(context), l => l.StartsWith(expected));
+            RunFrames(context, () => Lines(context).Any(l => l.StartsWith(expected, StringComparison.Ordinal)));
+            Assert.Contains(Lines(context), l => l.StartsWith(expected, StringComparison.Ordinal));
             Assert.Empty(shown);
             Assert.True(context.Preferences.HasKey("LastMessageDate"), path);
         }

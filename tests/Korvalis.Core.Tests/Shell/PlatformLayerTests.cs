@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Tests.Shell;
@@ -8,7 +9,7 @@ public class StoredDateTests
     public void BothFormsReadBackAsTheDay()
     {
         var day = new DateOnly(2023, 12, 28);
-        Assert.Equal(new DateTime(2023, 12, 28).Ticks.ToString(), StoredDate.Format(day, fromClock: false));
+        Assert.Equal(new DateTime(2023, 12, 28).Ticks.ToString(CultureInfo.InvariantCulture), StoredDate.Format(day, fromClock: false));
         var local = StoredDate.Format(day, fromClock: true);
         Assert.StartsWith("-", local);
         foreach (var text in new[] { StoredDate.Format(day, false), local })
@@ -62,7 +63,7 @@ public class TextResourcesTests
         File.WriteAllText(Path.Combine(folder.Path, "secret.txt"), "outside");
         var log = new MemoryLog();
         Assert.Null(new FolderTextResources(root, log).Load(name));
-        Assert.Contains(log.Lines, l => l.StartsWith("Resource name refused"));
+        Assert.Contains(log.Lines, l => l.StartsWith("Resource name refused", StringComparison.Ordinal));
     }
 }
 
@@ -121,7 +122,7 @@ public class FrameSchedulerTests
         scheduler.RunFrame(0.1);
         scheduler.RunFrame(0.2);
         Assert.Equal(["a0", "a1", "a2"], trace);
-        Assert.Contains(log.Lines, l => l.StartsWith("Frame task failed"));
+        Assert.Contains(log.Lines, l => l.StartsWith("Frame task failed", StringComparison.Ordinal));
 
         static IEnumerable<FrameWait?> Failing()
         {

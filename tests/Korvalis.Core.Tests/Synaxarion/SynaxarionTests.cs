@@ -6,7 +6,7 @@ using SynaxarionScreen = Korvalis.Core.Synaxarion.SynaxarionScreen;
 
 public class SynaxarionTests
 {
-    private static SynaxarionScreen Open(string? name, MemoryTextResources resources, int lastSecondEdition = 0, IPreferences? prefs = null)
+    private static SynaxarionScreen Open(string? name, MemoryTextResources resources, int lastSecondEdition = 0, PreferencesStore? prefs = null)
     {
         prefs ??= new PreferencesStore();
         if (name is not null)

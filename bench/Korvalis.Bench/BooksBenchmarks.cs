@@ -3,8 +3,11 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Books;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Books;
+using Korvalis.Calendar.Resources;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Bench;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 
 namespace Korvalis.Bench;
 

@@ -1,6 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Korvalis.Core.Books;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Books;
+using Korvalis.Calendar.Resources;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Bench;
 
@@ -26,10 +29,10 @@ public class LibrarySearchBenchmarks
     }
 
     [Benchmark]
-    public int WholeLibrary() => BooksScreen.SearchAcrossTexts(catalogue.Books, resources, "Κύριε ἐλέησον").Count();
+    public int WholeLibrary() => LibrarySearch.SearchAcrossTexts(catalogue.Books, resources, "Κύριε ἐλέησον").Count();
 
     /// <summary>The interactive search examines one text a frame; this is the largest one.</summary>
     [Benchmark]
     public bool LargestTextInOneFrame() =>
-        BooksScreen.TextContains(resources, largest, GreekText.ComparableForm("Κύριε ἐλέησον", true, true));
+        LibrarySearch.TextContains(resources, largest, GreekText.ComparableForm("Κύριε ἐλέησον", true, true));
 }

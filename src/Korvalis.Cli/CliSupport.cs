@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 
 namespace Korvalis.Cli;
 

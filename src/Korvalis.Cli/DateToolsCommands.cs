@@ -1,12 +1,12 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text.Json;
-using Korvalis.Core.Calendar;
-using Korvalis.Core.DateTools;
-using Korvalis.Core.Numerals;
-using Korvalis.Core.Shell;
+using Korvalis.Calendar;
 
 using static Korvalis.Cli.CliSupport;
+using Korvalis.Calendar.Numerals;
+using Korvalis.Calendar.Reckoning;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Cli;
 
@@ -41,9 +41,9 @@ public static class DateToolsCommands
             var firstDate = ParseDate(parse.GetValue(first), "D1");
             var secondDate = ParseDate(parse.GetValue(second), "D2");
             int days = Math.Abs(ChurchCalendar.DaysBetween(secondDate, firstDate)) + 1;
-            int nonWorkingDays = DatePicker.NonWorkingDays(firstDate, secondDate, isCyprus: false);
-            int nonWorkingDaysCyprus = DatePicker.NonWorkingDays(firstDate, secondDate, isCyprus: true);
-            string text = Results.BodyFor(firstDate, secondDate, isOldStyle: false);
+            int nonWorkingDays = PublicHolidays.NonWorkingDays(firstDate, secondDate, isCyprus: false);
+            int nonWorkingDaysCyprus = PublicHolidays.NonWorkingDays(firstDate, secondDate, isCyprus: true);
+            string text = DayCount.Body(firstDate, secondDate, isOldStyle: false);
             if (parse.GetValue(json))
             {
                 WriteJsonLine(output, writer =>
@@ -58,7 +58,7 @@ public static class DateToolsCommands
             }
             else
             {
-                output.WriteLine(Results.SubtitleFor(firstDate, secondDate));
+                output.WriteLine(DayCount.Subtitle(firstDate, secondDate));
                 output.WriteLine(RichText.Plain(text));
             }
             return 0;
@@ -86,10 +86,10 @@ public static class DateToolsCommands
             DateOnly target;
             if (working)
             {
-                if (!DatePicker.TryAddWorkingDays(first, days, parse.GetValue(cyprus), out target))
+                if (!PublicHolidays.TryAddWorkingDays(first, days, parse.GetValue(cyprus), out target))
                     throw new UsageException("The working days cannot be counted: the count reaches a year without a computable Pascha, or leaves the dates 0001-9999.");
             }
-            else if (!DatePicker.TryAdd(first, days, out target))
+            else if (!ChurchCalendar.TryAddDays(first, days, out target))
             {
                 throw new UsageException("The result lies outside the dates 0001-01-01 to 9999-12-31.");
             }
@@ -111,7 +111,7 @@ public static class DateToolsCommands
         command.SetAction(parse => Guard(error, () =>
         {
             int year = ParseYear(parse.GetValue(yearArgument), "YEAR");
-            foreach (var holiday in DatePicker.LongWeekends(year, parse.GetValue(cyprus)))
+            foreach (var holiday in PublicHolidays.LongWeekends(year, parse.GetValue(cyprus)))
             {
                 var date = new DateOnly(year, holiday.Month, holiday.Day);
                 if (parse.GetValue(json))
@@ -147,13 +147,13 @@ public static class DateToolsCommands
         command.SetAction(parse => Guard(error, () =>
         {
             int index = parse.GetValue(feast), dayOfMonth = parse.GetValue(day), monthNumber = parse.GetValue(month), first = parse.GetValue(baseYear);
-            if (index < 0 || index >= MoveableFeastFinder.Entries.Count)
-                throw new UsageException($"--feast: not an entry 0-{MoveableFeastFinder.Entries.Count - 1}: {index}");
-            if (monthNumber is < 1 or > 12 || dayOfMonth < 1 || dayOfMonth > DateTime.DaysInMonth(DatePicker.NoYearFieldYear, monthNumber))
+            if (index < 0 || index >= MoveableFeastDates.Entries.Count)
+                throw new UsageException($"--feast: not an entry 0-{MoveableFeastDates.Entries.Count - 1}: {index}");
+            if (monthNumber is < 1 or > 12 || dayOfMonth < 1 || dayOfMonth > DateTime.DaysInMonth(ChurchCalendar.LeapYear, monthNumber))
                 throw new UsageException($"--day, --month: not a day of a month: {dayOfMonth}/{monthNumber}");
             if (!ChurchCalendar.TryPaschaCivilDate(first, out _))
                 throw new UsageException($"--base-year: the year {first} has no computable Pascha (or is outside 1-9999).");
-            var years = MoveableFeastFinder.MatchingYears(dayOfMonth, monthNumber, MoveableFeastFinder.Entries[index].DaysAfterPascha, first, false, parse.GetValue(old));
+            var years = MoveableFeastDates.MatchingYears(dayOfMonth, monthNumber, MoveableFeastDates.Entries[index].DaysAfterPascha, first, false, parse.GetValue(old));
             if (parse.GetValue(json))
             {
                 WriteJsonLine(output, writer =>
@@ -166,7 +166,7 @@ public static class DateToolsCommands
             }
             else
             {
-                output.WriteLine(years.Count == 0 ? MoveableFeastFinder.NoYearsText : string.Join(" ", years));
+                output.WriteLine(years.Count == 0 ? MoveableFeastDates.NoYearsText : string.Join(" ", years));
             }
             return 0;
         }));
@@ -188,13 +188,13 @@ public static class DateToolsCommands
             {
                 if (!int.TryParse(arabicText, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value is < 1 or > 9999)
                     throw new UsageException($"N: not a whole number 1-9999: {arabicText}");
-                output.WriteLine(NumeralsConverter.FormatResult(value, NumeralsConverter.ShowArabic));
+                output.WriteLine(NumeralLine.Format(value, NumeralLine.Arabic));
             }
             else
             {
-                if (NumeralsConverter.RomanToArabic(romanText!) is not { } value || value is < 1 or > 9999)
+                if (RomanNumerals.Parse(romanText!) is not { } value || value is < 1 or > 9999)
                     throw new UsageException($"--roman: not a Roman numeral of 1-9999: {romanText}");
-                output.WriteLine(NumeralsConverter.FormatResult(value, NumeralsConverter.ShowRoman));
+                output.WriteLine(NumeralLine.Format(value, NumeralLine.Roman));
             }
             return 0;
         }));

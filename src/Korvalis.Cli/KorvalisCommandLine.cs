@@ -1,12 +1,13 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text.Json;
-using Korvalis.Core.Books;
-using Korvalis.Core.Calendar;
-using Korvalis.Core.Day;
-using Korvalis.Core.Shell;
+using Korvalis.Calendar;
 
 using static Korvalis.Cli.CliSupport;
+using Korvalis.Calendar.Commemorations;
+using Korvalis.Calendar.Resources;
+using Korvalis.Calendar.Books;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Cli;
 
@@ -130,11 +131,11 @@ public static class KorvalisCommandLine
         search.SetAction(parse => Guard(error, () =>
         {
             var wanted = parse.GetValue(phrase) ?? "";
-            if (!BooksScreen.IsSearchable(wanted))
-                throw new UsageException(BooksScreen.TooShortMessage);
+            if (!LibrarySearch.IsSearchable(wanted))
+                throw new UsageException(LibrarySearch.TooShortMessage);
             var resources = OpenResources(parse.GetValue(resourcesOption));
             var catalogue = BookCatalogue.Load(resources);
-            foreach (var book in BooksScreen.SearchAcrossTexts(catalogue.Books, resources, wanted))
+            foreach (var book in LibrarySearch.SearchAcrossTexts(catalogue.Books, resources, wanted))
             {
                 if (parse.GetValue(jsonOption))
                     WriteJsonLine(output, writer =>

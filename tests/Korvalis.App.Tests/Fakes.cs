@@ -6,6 +6,7 @@ using Avalonia.Media.Imaging;
 using Avalonia.VisualTree;
 using Korvalis.App.Shell;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.App.Tests;
 

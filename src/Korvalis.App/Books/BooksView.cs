@@ -14,6 +14,7 @@ using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Books;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Books;
 
 namespace Korvalis.App.Books;
 

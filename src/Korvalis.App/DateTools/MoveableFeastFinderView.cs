@@ -9,6 +9,7 @@ using Avalonia.Threading;
 using Avalonia.VisualTree;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
+using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.App.DateTools;
 
@@ -51,12 +52,12 @@ public sealed class MoveableFeastFinderView : DialogPanel
             Child = Feasts,
         };
         FeastList = feastList;
-        for (int i = 0; i < MoveableFeastFinder.Entries.Count; i++)
+        for (int i = 0; i < MoveableFeastDates.Entries.Count; i++)
         {
             int index = i;
             var entry = new Button
             {
-                Content = new TextBlock { Text = MoveableFeastFinder.Entries[i].Caption, FontSize = 40, TextWrapping = TextWrapping.Wrap },
+                Content = new TextBlock { Text = MoveableFeastDates.Entries[i].Caption, FontSize = 40, TextWrapping = TextWrapping.Wrap },
                 Padding = new Thickness(28, 10),
                 MinHeight = 78,
                 CornerRadius = new CornerRadius(22),

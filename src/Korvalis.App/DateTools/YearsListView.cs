@@ -6,6 +6,7 @@ using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.Core.DateTools;
+using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.App.DateTools;
 
@@ -62,7 +63,7 @@ public sealed class YearsListView : DialogPanel
     private void Redraw()
     {
         var selector = Finder.Selector;
-        subtitle.Text = MoveableFeastFinder.Entries[Finder.SelectedIndex].Caption + "\n" + selector.DayText + " " + selector.MonthText;
+        subtitle.Text = MoveableFeastDates.Entries[Finder.SelectedIndex].Caption + "\n" + selector.DayText + " " + selector.MonthText;
         if (years.Children.Select(c => c.Tag).OfType<ResultLine>().SequenceEqual(Finder.YearsList))
             return;
         years.Children.Clear();

@@ -8,6 +8,7 @@ using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Day;
+using Korvalis.Calendar.Commemorations;
 
 namespace Korvalis.App.Day;
 

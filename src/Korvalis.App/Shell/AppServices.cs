@@ -2,6 +2,7 @@ using Korvalis.App.Appearance;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.App.Shell;
 

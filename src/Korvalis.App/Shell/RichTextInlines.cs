@@ -3,6 +3,7 @@ using Avalonia.Controls.Documents;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.App.Shell;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.App.Shell;
 

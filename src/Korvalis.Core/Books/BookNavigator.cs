@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Books;
 
 namespace Korvalis.Core.Books;
 

@@ -1,4 +1,5 @@
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Books;
 
 namespace Korvalis.Core.Books;
 

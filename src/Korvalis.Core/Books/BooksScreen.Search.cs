@@ -1,5 +1,7 @@
 using System.Globalization;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Books;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Core.Books;
 
@@ -12,7 +14,6 @@ public readonly record struct MarkerRect(double Left, double Top, double Width, 
 /// <summary>The two text searches of the books screen.</summary>
 public sealed partial class BooksScreen
 {
-    public const int MinimumSearchLetters = 4;
     public const string OpenBookSearchTitle = "Ἡ ἀναζήτηση θά γίνει στό βιβλίο πού εἷναι ἀνοιχτό. Τα σημεῖα πού ταιριάζουν θά τονιστοῦν ἀντίστοιχα.";
     public const string SearchQuotation = "«Αἰτεῖτε, καὶ δοθήσεται ὑμῖν,\nζητεῖτε, καὶ εὑρήσετε»\n<color=blue>(Ματθ. ζ' 7)</color>";
     public const string Searching = "Ἀναζήτηση... ";
@@ -25,8 +26,6 @@ public sealed partial class BooksScreen
         "«Κανείς δεν γερνάει όσο αναζητεί κάτι.»",
         "«Συχνά η αναζήτηση αποδεικνύεται πολύ πιο ωφέλιμη από τον σκοπό.»",
     ];
-
-    public static string TooShortMessage => "Πρέπει να εισάγετε τουλάχιστον " + MinimumSearchLetters + " γράμματα!!";
 
     public string SearchPhrase { get; private set; } = "";
     public List<FoundPosition> FoundPositions { get; } = [];
@@ -114,7 +113,7 @@ public sealed partial class BooksScreen
                 dialog.SearchProgressText = Searching + count;
                 dialog.RaiseChanged();
             }
-            if (TextContains(context.Resources, book, SearchPhrase))
+            if (LibrarySearch.TextContains(context.Resources, book, SearchPhrase))
             {
                 found++;
                 book.FromSearch = true;
@@ -136,24 +135,6 @@ public sealed partial class BooksScreen
         if (stopped)
             ShowFirstFoundBook();
     }
-
-    /// <summary>Whether the text of <paramref name="book"/> holds the folded phrase, markup and punctuation aside.</summary>
-    public static bool TextContains(ITextResources resources, Book book, string foldedPhrase)
-    {
-        var text = resources.Load(TextsBasePath + book.FileName);
-        return text is not null && GreekText.ComparableForm(RemoveRichTextTags(text), true, true).Contains(foldedPhrase, StringComparison.Ordinal);
-    }
-
-    /// <summary>The search across texts as a batch: the texts of <paramref name="scope"/> that hold the phrase.</summary>
-    public static IEnumerable<Book> SearchAcrossTexts(IEnumerable<Book> scope, ITextResources resources, string phrase)
-    {
-        var folded = GreekText.ComparableForm(phrase, true, true);
-        return scope.Where(book => TextContains(resources, book, folded));
-    }
-
-    /// <summary>The phrase is long enough to search for.</summary>
-    public static bool IsSearchable(string phrase) =>
-        GreekText.ComparableForm(phrase.Trim(), true, true).Length >= MinimumSearchLetters;
 
     public void ShowFirstFoundBook()
     {
@@ -183,7 +164,7 @@ public sealed partial class BooksScreen
         for (int i = 0; i < pages.Count; i++)
         {
             pages[i] = pages[i].Replace("  ", " ", StringComparison.Ordinal);
-            var shown = RemoveRichTextTags(pages[i].Trim());
+            var shown = RichText.WithoutTags(pages[i].Trim());
             foreach (var passage in FindSearchStringInOriginal(shown, phrase))
             {
                 for (int at = shown.IndexOf(passage, StringComparison.Ordinal); at >= 0; at = shown.IndexOf(passage, at + 1, StringComparison.Ordinal))
@@ -250,9 +231,8 @@ public sealed partial class BooksScreen
         FoundIndicatorsRemoved?.Invoke();
     }
 
-    public static string RemoveRichTextTags(string source) => MarkupTag().Replace(source, "");
 
-    public static string VisibleText(string source) => RemoveRichTextTags(source);
+    public static string VisibleText(string source) => RichText.WithoutTags(source);
 
     /// <summary>The distinct passages of <paramref name="original"/>, as written, that match the phrase with punctuation skipped.</summary>
     public static List<string> FindSearchStringInOriginal(string original, string phrase)
@@ -383,7 +363,7 @@ public sealed class SearchTextDialog
     public void Search()
     {
         TitleLine = BooksScreen.SearchQuotation;
-        if (BooksScreen.IsSearchable(Phrase))
+        if (LibrarySearch.IsSearchable(Phrase))
         {
             ProgressVisible = true;
             SearchButtonVisible = false;
@@ -395,7 +375,7 @@ public sealed class SearchTextDialog
         }
         else
         {
-            ErrorText = BooksScreen.TooShortMessage;
+            ErrorText = LibrarySearch.TooShortMessage;
             ErrorVisible = true;
             TitleLineVisible = false;
         }

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Korvalis.Core.Appearance;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Books;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Core.Books;
 
@@ -320,7 +322,7 @@ public sealed partial class BooksScreen : IScreen
     /// <summary>Copies the visible text of the page, without markup, and says so.</summary>
     public void CopyTextToClipboard(string shownText)
     {
-        context.Platform.SetClipboardText(MarkupTag().Replace(shownText, "").Trim());
+        context.Platform.SetClipboardText(RichText.WithoutTags(shownText).Trim());
         context.Platform.ShowToast(CopiedMessage);
     }
 
@@ -353,6 +355,4 @@ public sealed partial class BooksScreen : IScreen
         return shown.ToString();
     }
 
-    [GeneratedRegex("<[^>]+>")]
-    private static partial Regex MarkupTag();
 }

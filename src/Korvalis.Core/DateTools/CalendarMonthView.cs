@@ -1,7 +1,8 @@
 using System.Globalization;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.Core.DateTools;
 
@@ -82,7 +83,7 @@ public sealed class CalendarMonthView
     public void CalculateMonth()
     {
         MonthTitle = MonthNames[Month - 1] + " " + Year.ToString(CultureInfo.InvariantCulture);
-        DateTitle = Results.DateText(ChosenDate);
+        DateTitle = DayCount.DateText(ChosenDate);
 
         var first = new DateOnly(Year, Month, 1);
         // The first of an old-style month falls 13 days after the civil date with the same numbers.

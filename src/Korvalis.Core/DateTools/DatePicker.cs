@@ -1,7 +1,8 @@
 using System.Globalization;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.Core.DateTools;
 
@@ -25,7 +26,7 @@ public sealed partial class DatePicker
     public const string TodayCaptionBack = "Πίσω";
 
     /// <summary>The year of a selector without a year field: a leap year, so that 29 February can be chosen.</summary>
-    public const int NoYearFieldYear = 2020;
+    public const int NoYearFieldYear = ChurchCalendar.LeapYear;
 
     public static IReadOnlyList<string> MonthNames => ChurchCalendar.MonthNamesGenitive;
     public static IReadOnlyList<string> CountingModeNames { get; } = ["Ἐργάσιμες", "Ἡμερολογιακές"];
@@ -370,13 +371,13 @@ public sealed partial class DatePicker
             string body;
             try
             {
-                body = Results.BodyFor(FirstDate, date, IsOldStyle);
+                body = DayCount.Body(FirstDate, date, IsOldStyle);
             }
             catch (CalendarRangeException)
             {
                 return;
             }
-            ResultsPanel = new Results(Results.SubtitleFor(FirstDate, date), body);
+            ResultsPanel = new Results(DayCount.Subtitle(FirstDate, date), body);
             Destroy();
             PanelOpened?.Invoke(ResultsPanel);
         }
@@ -414,10 +415,10 @@ public sealed partial class DatePicker
         DateOnly target;
         if (CountingModeId == 1)
         {
-            if (!TryAdd(FirstDate, Day, out target))
+            if (!ChurchCalendar.TryAddDays(FirstDate, Day, out target))
                 return;
         }
-        else if (Day == 0 || !TryAddWorkingDays(FirstDate, Day, CountryId == 1, out target))
+        else if (Day == 0 || !PublicHolidays.TryAddWorkingDays(FirstDate, Day, CountryId == 1, out target))
         {
             return;
         }

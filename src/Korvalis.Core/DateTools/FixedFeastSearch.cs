@@ -2,6 +2,8 @@ using System.Globalization;
 using Korvalis.Core.Books;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Commemorations;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Core.DateTools;
 

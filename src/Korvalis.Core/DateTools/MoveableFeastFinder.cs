@@ -1,12 +1,10 @@
 using System.Globalization;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.Core.DateTools;
-
-/// <summary>An entry of the moveable-feast list: its days after Pascha and its caption.</summary>
-public sealed record MoveableFeastEntry(int DaysAfterPascha, string Caption);
 
 /// <summary>
 /// The moveable-feast finder: jump to a feast in a year, or list the years (in a 200-year window) in which
@@ -15,38 +13,9 @@ public sealed record MoveableFeastEntry(int DaysAfterPascha, string Caption);
 public sealed class MoveableFeastFinder
 {
     public const string YearsListName = "PanelKinitesYears";
-    public const string NoYearsText = "Δέν ὑπάρχουν ἔτη με αὐτά τά κριτήρια...";
-    public const int WindowYears = 200;
 
     /// <summary>The entry of Pascha, which the list shows first (days after Pascha 0 until an entry is picked).</summary>
     public const int PaschaIndex = 11;
-
-    public static IReadOnlyList<MoveableFeastEntry> Entries { get; } =
-    [
-        new(56, "Κυριακή τῶν Ἁγίων Πάντων"),
-        new(50, "Δευτέρα τοῦ Ἁγίου Πνεύματος"),
-        new(49, "Πεντηκοστή"),
-        new(39, "Ἀνάληψις"),
-        new(38, "Ἀπόδοσις τοῦ Πάσχα"),
-        new(35, "Κυριακή τοῦ Τυφλοῦ"),
-        new(28, "Κυριακή τῆς Σαμαρείτιδος"),
-        new(24, "Μεσοπεντηκοστή"),
-        new(21, "Κυριακή τοῦ Παραλύτου"),
-        new(14, "Κυριακή τῶν Μυροφόρων"),
-        new(7, "Κυριακή τοῦ Θωμᾶ"),
-        new(0, "Πάσχα"),
-        new(-7, "Κυριακή τῶν Βαΐων"),
-        new(-14, "Κυριακή Ε΄ τῶν Νηστειῶν"),
-        new(-21, "Κυριακή Δ΄ τῶν Νηστειῶν"),
-        new(-28, "Κυριακή τῆς Σταυροπροσκυνήσεως"),
-        new(-35, "Κυριακή Β΄ τῶν Νηστειῶν"),
-        new(-42, "Κυριακή τῆς Ὀρθοδοξίας"),
-        new(-48, "Καθαρά Δευτέρα"),
-        new(-49, "Κυριακή τῆς Τυρινῆς"),
-        new(-56, "Κυριακή τῆς Ἀπόκρεω"),
-        new(-63, "Κυριακή τοῦ Ἀσώτου"),
-        new(-70, "Κυριακή τοῦ Τελώνου καί τοῦ Φαρισαίου"),
-    ];
 
     private readonly KorvalisContext context;
     private readonly DayScreen dayScreen;
@@ -109,10 +78,10 @@ public sealed class MoveableFeastFinder
 
     public void OnItemSelected(int index)
     {
-        if (index < 0 || index >= Entries.Count)
+        if (index < 0 || index >= MoveableFeastDates.Entries.Count)
             return;
         SelectedIndex = index;
-        DaysAfterPascha = Entries[index].DaysAfterPascha;
+        DaysAfterPascha = MoveableFeastDates.Entries[index].DaysAfterPascha;
         Changed?.Invoke();
     }
 
@@ -148,7 +117,7 @@ public sealed class MoveableFeastFinder
         int day = Selector.Day, month = Selector.Month;
         int thisYear = context.Clock.Now.Year;
         int baseYear = FutureOnly ? thisYear : thisYear - 100;
-        var found = MatchingYears(day, month, DaysAfterPascha, baseYear, false, context.Run.IsOldStyle);
+        var found = MoveableFeastDates.MatchingYears(day, month, DaysAfterPascha, baseYear, false, context.Run.IsOldStyle);
         years.Clear();
         foreach (int y in found)
         {
@@ -156,7 +125,7 @@ public sealed class MoveableFeastFinder
             years.Add(new ResultLine(y.ToString(CultureInfo.InvariantCulture), tap));
         }
         if (years.Count == 0)
-            years.Add(new ResultLine(NoYearsText, new ReturnFromSearch(dayScreen, YearsListName, CloseYearsList)));
+            years.Add(new ResultLine(MoveableFeastDates.NoYearsText, new ReturnFromSearch(dayScreen, YearsListName, CloseYearsList)));
         YearsListOpen = true;
         Changed?.Invoke();
     }
@@ -169,42 +138,7 @@ public sealed class MoveableFeastFinder
         Changed?.Invoke();
     }
 
-    /// <summary>
-    /// The first civil date (Y, <paramref name="month"/>, <paramref name="day"/>) from <paramref name="baseYear"/> on, before
-    /// <paramref name="baseYear"/> + 200, that lies <paramref name="daysAfterPascha"/> days after the Pascha of its year (and, with
-    /// <paramref name="wednesdayOrFriday"/>, is a Wednesday or a Friday); null when there is none.
-    /// </summary>
-    public static DateOnly? FirstMatchingDate(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday)
-    {
-        var first = Search(day, month, daysAfterPascha, baseYear, wednesdayOrFriday, isOldStyle: false).FirstOrDefault(-1);
-        return first < 0 ? null : new DateOnly(first, month, day);
-    }
-
-    /// <summary>
-    /// Every year of the 200 from <paramref name="baseYear"/> in which the style date (Y, <paramref name="month"/>,
-    /// <paramref name="day"/>) lies <paramref name="daysAfterPascha"/> days after Pascha. The search ends at the first year
-    /// in which the day is no date (29 February) or whose Pascha cannot be computed.
-    /// </summary>
-    public static List<int> MatchingYears(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday, bool isOldStyle) =>
-        Search(day, month, daysAfterPascha, baseYear, wednesdayOrFriday, isOldStyle).ToList();
-
-    /// <summary>Shows the first date of <see cref="FirstMatchingDate"/> on the day screen; false when there is none.</summary>
+    /// <summary>Shows the first date of <see cref="MoveableFeastDates.FirstMatchingDate"/> on the day screen; false when there is none.</summary>
     public static bool ShowFirstMatchingDate(DayScreen dayScreen, int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday) =>
-        FirstMatchingDate(day, month, daysAfterPascha, baseYear, wednesdayOrFriday) is { } found && dayScreen.ShowDay(found.Year, found.Month - 1, day);
-
-    // Each year's style date is moved to its own civil date, so that the years listed are those the list's taps show.
-    private static IEnumerable<int> Search(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday, bool isOldStyle)
-    {
-        for (long y = baseYear; y < (long)baseYear + WindowYears; y++)
-        {
-            if (!ChurchCalendar.IsValidDate((int)y, month, day, out var style))
-                yield break;
-            if (!DatePicker.TryAdd(style, isOldStyle ? ChurchCalendar.OldStyleOffsetDays : 0, out var civil)
-                || !ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
-                yield break;
-            if (ChurchCalendar.DaysBetween(civil, pascha) == daysAfterPascha
-                && (!wednesdayOrFriday || civil.DayOfWeek is DayOfWeek.Wednesday or DayOfWeek.Friday))
-                yield return (int)y;
-        }
-    }
+        MoveableFeastDates.FirstMatchingDate(day, month, daysAfterPascha, baseYear, wednesdayOrFriday) is { } found && dayScreen.ShowDay(found.Year, found.Month - 1, day);
 }

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.Core.DateTools;
 
@@ -51,15 +52,15 @@ public sealed class YearReport
                 return;
             string heading = "Νηστεία τῶν Ἁγ. Ἀποστόλων\n(Νέο) " + Fasting.ApostlesFastLength(year, false)
                 + " ἡμέρες\n(Παλιό) " + Fasting.ApostlesFastLength(year, true) + " ἡμέρες\n\n";
-            var greece = DatePicker.LongWeekends(year, false);
-            var cyprus = DatePicker.LongWeekends(year, true);
+            var greece = PublicHolidays.LongWeekends(year, false);
+            var cyprus = PublicHolidays.LongWeekends(year, true);
             foreach (var holiday in cyprus)
             {
                 var date = new DateOnly(year, holiday.Month, holiday.Day);
                 string text = "<color=blue>(" + holiday.Name + ")</color>\n" + ChurchCalendar.WeekdayName((int)date.DayOfWeek)
-                    + " " + Results.DateText(date) + "\n";
+                    + " " + DayCount.DateText(date) + "\n";
                 // The holidays are civil dates; the day screen takes style dates (none before 14 January of year 1).
-                var style = DatePicker.TryAdd(date, isOldStyle ? -ChurchCalendar.OldStyleOffsetDays : 0, out var moved) ? moved : DateOnly.MinValue;
+                var style = ChurchCalendar.TryAddDays(date, isOldStyle ? -ChurchCalendar.OldStyleOffsetDays : 0, out var moved) ? moved : DateOnly.MinValue;
                 var tap = new ReturnFromSearch(dayScreen, PanelName, Close) { Date = style, YearDoesNotMatter = false };
                 entries.Add(new ResultLine(text, tap));
             }

@@ -1,13 +1,9 @@
 using Korvalis.Core.Appearance;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Commemorations;
 
 namespace Korvalis.Core.Day;
-
-/// <summary>One line of the day's list of saints and feasts.</summary>
-/// <param name="Synaxarion">The life a tap opens; empty when the line opens nothing.</param>
-/// <param name="Color">0xRRGGBBAA, or null for the list's own colour.</param>
-public sealed record DayLine(string Text, string Synaxarion, uint? Color = null);
 
 /// <summary>
 /// The day screen: one day's sheet, the day it shows in both forms (style and civil) and the keys

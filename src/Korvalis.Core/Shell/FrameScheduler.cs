@@ -1,3 +1,5 @@
+using Korvalis.Calendar.Resources;
+
 namespace Korvalis.Core.Shell;
 
 /// <summary>What a cooperative task waits for between its steps.</summary>

@@ -1,4 +1,5 @@
 using Korvalis.Core.Appearance;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Shell;
 

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Korvalis.Core.Appearance;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Core.Synaxarion;
 

@@ -12,6 +12,8 @@ using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Books;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Books;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.App.Tests.Books;
 
@@ -366,7 +368,7 @@ public class BooksViewTests
 
         search.Input.Text = "κύρ";
         search.SearchButton.Press();
-        Assert.Equal(BooksScreen.TooShortMessage, search.ShownError);
+        Assert.Equal(LibrarySearch.TooShortMessage, search.ShownError);
         Assert.False(search.Progress.IsVisible);
 
         search.Input.Text = "ζωηφόρον";

@@ -5,6 +5,8 @@ using Korvalis.App.Books;
 using Korvalis.Core.Books;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
+using Korvalis.Calendar.Books;
 
 namespace Korvalis.App.Tests.Books;
 

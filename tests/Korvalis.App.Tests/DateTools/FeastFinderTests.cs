@@ -4,6 +4,7 @@ using Avalonia.Input;
 using Korvalis.App.DateTools;
 using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
+using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.App.Tests.DateTools;
 
@@ -68,7 +69,7 @@ public class FeastFinderTests
     {
         var world = new DateToolsWorld();
         var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
-        Assert.Equal(MoveableFeastFinder.Entries.Count, finder.Entries.Count);
+        Assert.Equal(MoveableFeastDates.Entries.Count, finder.Entries.Count);
         Assert.Equal("2024", finder.YearBox.Text);
 
         // Pentecost lies above the stretch of the list shown first.
@@ -148,7 +149,7 @@ public class FeastFinderTests
         world.Enter();
 
         var years = world.Top<YearsListView>();
-        Assert.Equal([MoveableFeastFinder.NoYearsText], years.Lines.Select(DateToolsWorld.Caption));
+        Assert.Equal([MoveableFeastDates.NoYearsText], years.Lines.Select(DateToolsWorld.Caption));
         world.Escape();
         Assert.Empty(world.Panels);
         Assert.Contains("10 Ἰανουαρίου", world.DayTexts());

@@ -5,6 +5,7 @@ using Avalonia.Input;
 using Korvalis.App.Numerals;
 using Korvalis.Core.Day;
 using Korvalis.Core.Numerals;
+using Korvalis.Calendar.Numerals;
 
 namespace Korvalis.App.Tests.DateTools;
 
@@ -64,8 +65,8 @@ public class NumeralsTests
     [InlineData(3999, "MMMCMXCIX")]
     public void EveryLetterOfTheOverlinedThousandsIsDrawnOverlined(int number, string drawn)
     {
-        Assert.Equal(drawn, NumeralsView.Drawn(NumeralsConverter.ToRoman(number)));
-        Assert.Equal(drawn + "=" + number + "=" + NumeralsConverter.ToGreekNumeral(number), NumeralsView.Drawn(NumeralsConverter.FormatResult(number, NumeralsConverter.ShowRoman)!));
+        Assert.Equal(drawn, NumeralsView.Drawn(RomanNumerals.Format(number)));
+        Assert.Equal(drawn + "=" + number + "=" + GreekNumerals.Format(number), NumeralsView.Drawn(NumeralLine.Format(number, NumeralsConverter.ShowRoman)!));
     }
 
     [AvaloniaFact]

@@ -2,6 +2,7 @@ using Avalonia.Headless.XUnit;
 using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.App.Tests.Shell;
 

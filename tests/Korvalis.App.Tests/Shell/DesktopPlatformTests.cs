@@ -1,6 +1,7 @@
 using Avalonia.Headless.XUnit;
 using Korvalis.App.Shell;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.App.Tests.Shell;
 

@@ -90,7 +90,7 @@ public class KeyboardAndThemeTests
             order.Add(Focused(shell) switch
             {
                 Button { Name: { } name } => name,
-                Border { Tag: Korvalis.Core.Day.DayLine } => "line",
+                Border { Tag: Korvalis.Calendar.Commemorations.DayLine } => "line",
                 var other => other?.GetType().Name ?? "nothing",
             });
         }

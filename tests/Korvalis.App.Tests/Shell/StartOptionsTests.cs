@@ -1,5 +1,6 @@
 using Korvalis.App.Shell;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.App.Tests.Shell;
 

@@ -1,6 +1,7 @@
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Tests.Appearance;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Korvalis.Core.Books;
+using Korvalis.Calendar.Books;
 
 namespace Korvalis.Core.Tests.Books;
 

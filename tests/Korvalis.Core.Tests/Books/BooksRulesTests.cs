@@ -1,7 +1,9 @@
 using System.Globalization;
 using Korvalis.Core.Books;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
+using Korvalis.Calendar.Books;
 
 namespace Korvalis.Core.Tests.Books;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvalis.Core.Books;
+using Korvalis.Calendar.Books;
 
 namespace Korvalis.Core.Tests.Books;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Korvalis.Core.Books;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
+using Korvalis.Calendar.Books;
 
 namespace Korvalis.Core.Tests.Books;
 

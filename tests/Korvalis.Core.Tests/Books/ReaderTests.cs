@@ -1,6 +1,7 @@
 using Korvalis.Core.Books;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Tests.Books;
 

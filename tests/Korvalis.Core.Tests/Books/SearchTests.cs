@@ -1,5 +1,6 @@
 using Korvalis.Core.Books;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Tests.Books;
 

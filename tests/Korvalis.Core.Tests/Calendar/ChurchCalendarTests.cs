@@ -1,4 +1,4 @@
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Tests.Calendar;
 

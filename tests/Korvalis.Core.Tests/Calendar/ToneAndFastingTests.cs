@@ -1,6 +1,7 @@
 using System.Globalization;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Numerals;
+using Korvalis.Calendar.Numerals;
 
 namespace Korvalis.Core.Tests.Calendar;
 
@@ -74,8 +75,8 @@ public class ToneAndFastingTests
     [InlineData(999, "ϡϟΘ΄")]
     [InlineData(0, "")]
     [InlineData(-5, "")]
-    public void GreekNumerals(int number, string expected) =>
-        Assert.Equal(expected, NumeralsConverter.ToGreekNumeral(number));
+    public void GreekNumeralsOfNumbers(int number, string expected) =>
+        Assert.Equal(expected, GreekNumerals.Format(number));
 
     [Theory]
     [InlineData("2024-03-22", false, "- Νηστεία -\n- Ἦχος Πλ δ΄ -")]

@@ -2,6 +2,7 @@ using System.Globalization;
 using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Tests.DateTools;
 

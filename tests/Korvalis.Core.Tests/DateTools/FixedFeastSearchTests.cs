@@ -1,6 +1,7 @@
 using Korvalis.Core.DateTools;
 using Korvalis.Core.Shell;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Tests.DateTools;
 

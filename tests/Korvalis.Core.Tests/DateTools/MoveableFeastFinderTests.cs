@@ -1,6 +1,7 @@
 using System.Globalization;
 using Korvalis.Core.DateTools;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
+using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.Core.Tests.DateTools;
 
@@ -27,7 +28,7 @@ public class MoveableFeastFinderTests
     {
         var fixture = new DateToolsFixture(ParseDate(today).ToDateTime(new TimeOnly(23, 30)));
         var picker = new MoveableFeastFinder(fixture.Context, fixture.DayScreen);
-        Assert.Equal((expected, expected.ToString(CultureInfo.InvariantCulture), 0, "Πάσχα"), (picker.InitialYear, picker.YearText, picker.DaysAfterPascha, MoveableFeastFinder.Entries[picker.SelectedIndex].Caption));
+        Assert.Equal((expected, expected.ToString(CultureInfo.InvariantCulture), 0, "Πάσχα"), (picker.InitialYear, picker.YearText, picker.DaysAfterPascha, MoveableFeastDates.Entries[picker.SelectedIndex].Caption));
     }
 
     [Theory]
@@ -109,9 +110,9 @@ public class MoveableFeastFinderTests
     [Fact]
     public void TheFirstDateWithTheWednesdayOrFridayCondition()
     {
-        Assert.Equal(ParseDate("2079-04-23"), MoveableFeastFinder.FirstMatchingDate(23, 4, 0, 2025, false));
-        Assert.Null(MoveableFeastFinder.FirstMatchingDate(23, 4, 0, 2025, true));
-        Assert.Equal(ParseDate("2025-05-28"), MoveableFeastFinder.FirstMatchingDate(28, 5, 38, 2025, true));
+        Assert.Equal(ParseDate("2079-04-23"), MoveableFeastDates.FirstMatchingDate(23, 4, 0, 2025, false));
+        Assert.Null(MoveableFeastDates.FirstMatchingDate(23, 4, 0, 2025, true));
+        Assert.Equal(ParseDate("2025-05-28"), MoveableFeastDates.FirstMatchingDate(28, 5, 38, 2025, true));
 
         var fixture = new DateToolsFixture(new DateTime(2024, 6, 10, 9, 0, 0));
         Assert.True(MoveableFeastFinder.ShowFirstMatchingDate(fixture.DayScreen, 23, 4, 0, 2025, false));
@@ -122,9 +123,9 @@ public class MoveableFeastFinderTests
     public void TheSearchEndsAtAYearItCannotReckon()
     {
         // Clean Monday fell on 29 February 1960; 1961 has no such day and ends the search.
-        Assert.Equal([1960], MoveableFeastFinder.MatchingYears(29, 2, -48, 1960, false, false));
+        Assert.Equal([1960], MoveableFeastDates.MatchingYears(29, 2, -48, 1960, false, false));
         // 5175 is the first year without a computable Pascha.
-        var late = MoveableFeastFinder.MatchingYears(1, 5, 0, 5100, false, false);
+        var late = MoveableFeastDates.MatchingYears(1, 5, 0, 5100, false, false);
         Assert.NotEmpty(late);
         Assert.All(late, year => Assert.True(year < 5175));
     }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Commemorations;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Tests.Day;
 

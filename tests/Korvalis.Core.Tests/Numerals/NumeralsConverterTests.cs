@@ -1,4 +1,5 @@
 using Korvalis.Core.Numerals;
+using Korvalis.Calendar.Numerals;
 
 namespace Korvalis.Core.Tests.Numerals;
 
@@ -61,7 +62,7 @@ public class NumeralsConverterTests
     [InlineData(9999, "I\u0305XCMXCIX")]
     [InlineData(0, "")]
     [InlineData(10000, "")]
-    public void ToRoman(int number, string expected) => Assert.Equal(expected, NumeralsConverter.ToRoman(number));
+    public void ToRoman(int number, string expected) => Assert.Equal(expected, RomanNumerals.Format(number));
 
     [Theory]
     [InlineData("", 0)]
@@ -77,11 +78,11 @@ public class NumeralsConverterTests
     [InlineData("(V", null)]
     [InlineData("((V))", null)]
     [InlineData("MA", null)]
-    public void RomanToArabic(string roman, int? expected) => Assert.Equal(expected, NumeralsConverter.RomanToArabic(roman));
+    public void RomanToArabic(string roman, int? expected) => Assert.Equal(expected, RomanNumerals.Parse(roman));
 
     [Fact]
     public void RomanToArabicSaturatesInsteadOfWrapping() =>
-        Assert.Equal(int.MaxValue, NumeralsConverter.RomanToArabic("(" + new string('M', 3_000_000) + ")"));
+        Assert.Equal(int.MaxValue, RomanNumerals.Parse("(" + new string('M', 3_000_000) + ")"));
 
     [Fact]
     public void GreekLetterToggles()

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Commemorations;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Tests.Resources;
 

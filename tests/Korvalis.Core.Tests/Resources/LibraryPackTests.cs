@@ -1,7 +1,9 @@
 using System.Globalization;
 using Korvalis.Core.Books;
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Books;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Tests.Resources;
 

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Tests.Shell;
 

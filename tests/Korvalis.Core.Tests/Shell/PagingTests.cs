@@ -1,4 +1,5 @@
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Core.Tests.Shell;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Core.Tests.Shell;
 

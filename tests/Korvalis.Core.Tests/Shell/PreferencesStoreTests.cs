@@ -1,4 +1,5 @@
 using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Core.Tests.Shell;
 

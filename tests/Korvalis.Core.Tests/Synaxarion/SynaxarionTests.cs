@@ -3,6 +3,7 @@ using Korvalis.Core.Shell;
 namespace Korvalis.Core.Tests.Synaxarion;
 
 using SynaxarionScreen = Korvalis.Core.Synaxarion.SynaxarionScreen;
+using Korvalis.Calendar.Resources;
 
 public class SynaxarionTests
 {

@@ -1,7 +1,7 @@
-namespace Korvalis.Core.Numerals;
+namespace Korvalis.Calendar.Numerals;
 
 /// <summary>Roman numerals, with overlined thousands from 4000 up.</summary>
-public sealed partial class NumeralsConverter
+public static class RomanNumerals
 {
     private static readonly (int Value, string Prefix)[] OverlinedThousands =
     [
@@ -22,23 +22,23 @@ public sealed partial class NumeralsConverter
     private static Dictionary<char, int>? cachedCharValues;
 
     /// <summary>The value of each Roman letter, built on first use.</summary>
-    public static IReadOnlyDictionary<char, int> CharValues =>
+    public static IReadOnlyDictionary<char, int> LetterValues =>
         cachedCharValues ??= new() { ['I'] = 1, ['V'] = 5, ['X'] = 10, ['L'] = 50, ['C'] = 100, ['D'] = 500, ['M'] = 1000 };
 
     /// <summary>The Roman numeral of 1-9999; empty outside.</summary>
-    public static string ToRoman(int number)
+    public static string Format(int number)
     {
         if (number is <= 0 or > 9999)
             return "";
         foreach (var (value, prefix) in OverlinedThousands)
         {
             if (number >= value)
-                return prefix + ToRoman(number - value);
+                return prefix + Format(number - value);
         }
         foreach (var (value, letters) in RomanSteps)
         {
             if (number >= value)
-                return letters + ToRoman(number - value);
+                return letters + Format(number - value);
         }
         return "";
     }
@@ -48,7 +48,7 @@ public sealed partial class NumeralsConverter
     /// subtracted), with an optional leading "(…)" group counted in thousands. Null when the text holds any
     /// other character or any other use of parentheses.
     /// </summary>
-    public static int? RomanToArabic(string roman)
+    public static int? Parse(string roman)
     {
         if (roman.Length == 0)
             return 0;
@@ -82,7 +82,7 @@ public sealed partial class NumeralsConverter
         int largest = 0;
         for (int i = text.Length - 1; i >= 0; i--)
         {
-            if (!CharValues.TryGetValue(text[i], out int value))
+            if (!LetterValues.TryGetValue(text[i], out int value))
                 return null;
             if (value < largest)
                 total -= value;

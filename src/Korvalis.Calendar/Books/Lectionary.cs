@@ -1,8 +1,8 @@
 using System.Globalization;
-using Korvalis.Core.Calendar;
-using Korvalis.Core.Shell;
+using Korvalis.Calendar;
+using Korvalis.Calendar.Resources;
 
-namespace Korvalis.Core.Books;
+namespace Korvalis.Calendar.Books;
 
 /// <summary>A reading of the day: its catalogue identifier and whether it is a Gospel (else an Apostle).</summary>
 public readonly record struct Reading(string Id, bool IsGospel);

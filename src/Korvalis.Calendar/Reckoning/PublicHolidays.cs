@@ -1,9 +1,9 @@
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 
-namespace Korvalis.Core.DateTools;
+namespace Korvalis.Calendar.Reckoning;
 
 /// <summary>The public holidays of Greece and Cyprus and the counts built on them (civil dates only).</summary>
-public sealed partial class DatePicker
+public static class PublicHolidays
 {
     private static readonly DateWithTitle[] GreekFixedHolidays =
     [
@@ -115,36 +115,23 @@ public sealed partial class DatePicker
         {
             int direction = Math.Sign(days);
             long skippedDays = NonWorkingDays(first, first, isCyprus) == 1 ? -1 : 0;
-            if (!TryAdd(first, days, out var windowEnd))
+            if (!ChurchCalendar.TryAddDays(first, days, out var windowEnd))
                 return false;
             var windowStart = first;
             int holidaysInWindow;
             do
             {
                 holidaysInWindow = NonWorkingDays(windowStart, windowEnd, isCyprus);
-                if (!TryAdd(windowEnd, direction, out windowStart) || !TryAdd(windowEnd, (long)holidaysInWindow * direction, out windowEnd))
+                if (!ChurchCalendar.TryAddDays(windowEnd, direction, out windowStart) || !ChurchCalendar.TryAddDays(windowEnd, (long)holidaysInWindow * direction, out windowEnd))
                     return false;
                 skippedDays += holidaysInWindow;
             }
             while (holidaysInWindow != 0);
-            return TryAdd(first, days + skippedDays * direction, out target);
+            return ChurchCalendar.TryAddDays(first, days + skippedDays * direction, out target);
         }
         catch (CalendarRangeException)
         {
             return false;
         }
-    }
-
-    /// <summary>A date moved by whole days; false when the result is not a representable date.</summary>
-    public static bool TryAdd(DateOnly date, long days, out DateOnly result)
-    {
-        long number = date.DayNumber + days;
-        if (number < DateOnly.MinValue.DayNumber || number > DateOnly.MaxValue.DayNumber)
-        {
-            result = default;
-            return false;
-        }
-        result = DateOnly.FromDayNumber((int)number);
-        return true;
     }
 }

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Korvalis.Core.Books;
-using Korvalis.Core.Calendar;
-using Korvalis.Core.Shell;
+using Korvalis.Calendar;
+using Korvalis.Calendar.Resources;
+using Korvalis.Calendar.Books;
 
-namespace Korvalis.Core.Day;
+namespace Korvalis.Calendar.Commemorations;
 
 /// <summary>A fixed commemoration: its line, the life a tap opens (may be empty), and its date "M-D".</summary>
 public sealed record FixedCommemoration(string Title, string Filename, string Date);

@@ -1,6 +1,7 @@
-using Korvalis.Core.Numerals;
+using Korvalis.Calendar.Numerals;
 
-namespace Korvalis.Core.Calendar;
+
+namespace Korvalis.Calendar;
 
 /// <summary>What the day screen prints above the list for one day: date line and info line.</summary>
 public sealed record DaySheet(
@@ -23,7 +24,7 @@ public sealed record DaySheet(
     public static string InfoText(string fasting, int tone, int eothinon)
     {
         string info = "- " + fasting + " -\n- " + Calendar.Tone.ToneText(tone) + " -";
-        return eothinon > 0 ? info + " Ἑωθινόν " + NumeralsConverter.ToGreekNumeral(eothinon) + " -" : info;
+        return eothinon > 0 ? info + " Ἑωθινόν " + GreekNumerals.Format(eothinon) + " -" : info;
     }
 
     /// <summary>The sheet of the day whose style date is given.</summary>

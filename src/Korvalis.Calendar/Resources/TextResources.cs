@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Korvalis.Core.Shell;
+namespace Korvalis.Calendar.Resources;
 
 /// <summary>Read-only texts shipped with the program, loaded by name without extension.</summary>
 public interface ITextResources

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Korvalis.Core.Shell;
+namespace Korvalis.Calendar.Text;
 
 /// <summary>
 /// Cuts a text into pages of whole lines whose lengths add up to less than a budget. Books also break

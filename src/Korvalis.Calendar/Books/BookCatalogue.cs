@@ -1,7 +1,7 @@
 using System.Globalization;
-using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
-namespace Korvalis.Core.Books;
+namespace Korvalis.Calendar.Books;
 
 /// <summary>One text of the catalogue. The screen's lists share these records: a prefixed title shows everywhere.</summary>
 public sealed class Book(string fileName, string title, string id, string codeText)

@@ -1,6 +1,7 @@
+using System.Text.RegularExpressions;
 using System.Globalization;
 
-namespace Korvalis.Core.Shell;
+namespace Korvalis.Calendar.Text;
 
 /// <summary>A piece of displayed text with one look.</summary>
 /// <param name="Color">RGBA as 0xRRGGBBAA, or null for the view's own colour.</param>
@@ -11,7 +12,7 @@ public sealed record RichTextRun(string Text, uint? Color, float? Size, bool Und
 /// The small markup of displayed texts: &lt;color=…&gt;, &lt;size=…&gt;, &lt;u&gt; and their closing tags,
 /// nested. Anything else that looks like a tag is shown as written.
 /// </summary>
-public static class RichText
+public static partial class RichText
 {
     public static IReadOnlyList<RichTextRun> Parse(string text)
     {
@@ -99,6 +100,12 @@ public static class RichText
 
     /// <summary>The text without its markup.</summary>
     public static string Plain(string text) => string.Concat(Parse(text).Select(run => run.Text));
+
+    /// <summary>The text with every tag between angle brackets removed, known or not.</summary>
+    public static string WithoutTags(string text) => AnyTag().Replace(text, "");
+
+    [GeneratedRegex("<[^>]+>")]
+    private static partial Regex AnyTag();
 
     private static readonly Dictionary<string, uint> NamedColors = new(StringComparer.OrdinalIgnoreCase)
     {

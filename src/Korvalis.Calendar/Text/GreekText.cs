@@ -1,7 +1,7 @@
 using System.Text;
-using Korvalis.Core.Shell;
+using Korvalis.Calendar.Resources;
 
-namespace Korvalis.Core.Books;
+namespace Korvalis.Calendar.Text;
 
 /// <summary>
 /// The comparable form of Greek text: capitals without diacritics, Latin look-alikes made Greek, punctuation

@@ -1,4 +1,4 @@
-namespace Korvalis.Core.Calendar;
+namespace Korvalis.Calendar;
 
 /// <summary>
 /// Pascha, distances from Pascha, the style conversion and the Greek date texts.
@@ -8,6 +8,9 @@ public static class ChurchCalendar
 {
     /// <summary>The old (Julian) style numbers every day 13 days behind the civil calendar.</summary>
     public const int OldStyleOffsetDays = 13;
+
+    /// <summary>A leap year, for checking a day and month that have no year of their own.</summary>
+    public const int LeapYear = 2020;
 
     public static readonly string[] WeekdayNames =
         ["Κυριακή", "Δευτέρα", "Τρίτη", "Τετάρτη", "Πέμπτη", "Παρασκευή", "Σάββατο"];
@@ -92,4 +95,17 @@ public static class ChurchCalendar
     public static string WeekdayName(int weekday) => WeekdayNames[weekday];
 
     public static string DateText(DateOnly date) => date.Day + " " + MonthNamesGenitive[date.Month - 1];
+
+    /// <summary>A date moved by whole days; false when the result is not a representable date.</summary>
+    public static bool TryAddDays(DateOnly date, long days, out DateOnly result)
+    {
+        long number = date.DayNumber + days;
+        if (number < DateOnly.MinValue.DayNumber || number > DateOnly.MaxValue.DayNumber)
+        {
+            result = default;
+            return false;
+        }
+        result = DateOnly.FromDayNumber((int)number);
+        return true;
+    }
 }

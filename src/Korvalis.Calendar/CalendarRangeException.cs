@@ -1,4 +1,4 @@
-namespace Korvalis.Core.Calendar;
+namespace Korvalis.Calendar;
 
 /// <summary>
 /// A year that has no computable Pascha (outside 1-9999, or one whose Pascha would fall after 31 May),

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Korvalis.Core.Calendar;
-using Korvalis.Core.Shell;
+using Korvalis.Calendar;
+using Korvalis.Calendar.Resources;
 
-namespace Korvalis.Core.Books;
+namespace Korvalis.Calendar.Books;
 
 /// <summary>The texts read on a day, in liturgical order.</summary>
 public static class DailyServiceList

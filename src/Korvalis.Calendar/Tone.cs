@@ -1,4 +1,4 @@
-namespace Korvalis.Core.Calendar;
+namespace Korvalis.Calendar;
 
 /// <summary>The tone of the week and the Eothinon gospel of a Sunday; both follow the civil date.</summary>
 public static class Tone

@@ -1,4 +1,4 @@
-namespace Korvalis.Core.Calendar;
+namespace Korvalis.Calendar;
 
 /// <summary>The fasting rule of a day.</summary>
 public static class Fasting

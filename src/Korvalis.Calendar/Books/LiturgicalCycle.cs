@@ -1,6 +1,6 @@
-using Korvalis.Core.Calendar;
+using Korvalis.Calendar;
 
-namespace Korvalis.Core.Books;
+namespace Korvalis.Calendar.Books;
 
 /// <summary>The moveable Sundays of the fixed cycle, each the first Sunday on or after its start date.</summary>
 public enum MoveableSunday

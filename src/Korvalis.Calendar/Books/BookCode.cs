@@ -1,4 +1,4 @@
-namespace Korvalis.Core.Books;
+namespace Korvalis.Calendar.Books;
 
 /// <summary>
 /// The catalogue code that files a text in the four-level browse tree: L1 × 10000 + L2 × 100 + L3,

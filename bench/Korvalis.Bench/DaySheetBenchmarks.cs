@@ -21,7 +21,7 @@ public class DaySheetBenchmarks
         var day = First;
         for (int i = 0; i < Days; i++, day = day.AddDays(1))
         {
-            var sheet = DaySheet.ForStyleDate(day, OldStyle);
+            var sheet = DaySheet.ForStyleDate(day, (OldStyle ? CalendarStyle.Old : CalendarStyle.New));
             check += sheet.Info.Length + sheet.Tone + sheet.Eothinon;
         }
         return check;

@@ -48,10 +48,10 @@ public static class ChurchCalendar
             : throw new CalendarRangeException($"Δέν ὑπολογίζεται τό Πάσχα τοῦ ἔτους {year}.");
 
     /// <summary>Pascha of <paramref name="year"/> as a style date of the given style.</summary>
-    public static DateOnly PaschaStyleDate(int year, bool isOldStyle)
+    public static DateOnly PaschaStyleDate(int year, CalendarStyle style)
     {
         var pascha = PaschaCivilDate(year);
-        return isOldStyle ? pascha.AddDays(-OldStyleOffsetDays) : pascha;
+        return style == CalendarStyle.Old ? pascha.AddDays(-OldStyleOffsetDays) : pascha;
     }
 
     /// <summary><paramref name="date1"/> minus <paramref name="date2"/> in whole days.</summary>
@@ -64,15 +64,15 @@ public static class ChurchCalendar
     /// <summary>Pascha of <paramref name="year"/> minus the civil date: positive before Pascha.</summary>
     public static int DaysToPascha(DateOnly civilDate, int year) => DaysBetween(PaschaCivilDate(year), civilDate);
 
-    public static DateOnly StyleDate(DateOnly civilDate, bool isOldStyle) =>
-        isOldStyle ? civilDate.AddDays(-OldStyleOffsetDays) : civilDate;
+    public static DateOnly StyleDate(DateOnly civilDate, CalendarStyle style) =>
+        style == CalendarStyle.Old ? civilDate.AddDays(-OldStyleOffsetDays) : civilDate;
 
-    public static DateOnly CivilDate(DateOnly styleDate, bool isOldStyle) =>
-        isOldStyle ? styleDate.AddDays(OldStyleOffsetDays) : styleDate;
+    public static DateOnly CivilDate(DateOnly styleDate, CalendarStyle style) =>
+        style == CalendarStyle.Old ? styleDate.AddDays(OldStyleOffsetDays) : styleDate;
 
     /// <summary>The current local moment, moved back 13 days in the old style.</summary>
-    public static DateTime TodayCurrentCalendar(DateTime localNow, bool isOldStyle) =>
-        isOldStyle ? localNow.AddDays(-OldStyleOffsetDays) : localNow;
+    public static DateTime TodayCurrentCalendar(DateTime localNow, CalendarStyle style) =>
+        style == CalendarStyle.Old ? localNow.AddDays(-OldStyleOffsetDays) : localNow;
 
     /// <summary>
     /// Accepts a four-digit year, a month 1-12 and a day of that month; otherwise gives false and the

@@ -7,7 +7,7 @@ namespace Korvalis.Calendar;
 public sealed record DaySheet(
     DateOnly Civil,
     DateOnly StyleDate,
-    bool IsOldStyle,
+    CalendarStyle Style,
     string Weekday,
     string DateText,
     string YearText,
@@ -29,20 +29,20 @@ public sealed record DaySheet(
 
     /// <summary>The sheet of the day whose style date is given.</summary>
     /// <exception cref="CalendarRangeException">The day cannot be reckoned (no Pascha for a year it needs).</exception>
-    public static DaySheet ForStyleDate(DateOnly styleDate, bool isOldStyle)
+    public static DaySheet ForStyleDate(DateOnly styleDate, CalendarStyle style)
     {
-        if (!TryForStyleDate(styleDate, isOldStyle, out var sheet))
+        if (!TryForStyleDate(styleDate, style, out var sheet))
             throw new CalendarRangeException(
                 $"Δέν ὑπολογίζεται ἡ ἡμέρα {styleDate:yyyy-MM-dd}.");
         return sheet;
     }
 
-    public static bool TryForStyleDate(DateOnly styleDate, bool isOldStyle, out DaySheet sheet)
+    public static bool TryForStyleDate(DateOnly styleDate, CalendarStyle style, out DaySheet sheet)
     {
         sheet = null!;
-        if (isOldStyle && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
+        if (style == CalendarStyle.Old && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
             return false;
-        var civil = ChurchCalendar.CivilDate(styleDate, isOldStyle);
+        var civil = ChurchCalendar.CivilDate(styleDate, style);
         if (!ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
             return false;
         try
@@ -50,7 +50,7 @@ public sealed record DaySheet(
             int daysToPascha = ChurchCalendar.DaysBetween(pascha, civil);
             int eothinon = civil.DayOfWeek == DayOfWeek.Sunday ? Calendar.Tone.EothinonOf(civil) : -1;
             sheet = new DaySheet(
-                civil, styleDate, isOldStyle,
+                civil, styleDate, style,
                 ChurchCalendar.WeekdayName((int)civil.DayOfWeek),
                 ChurchCalendar.DateText(styleDate),
                 styleDate.Year.ToString(System.Globalization.CultureInfo.InvariantCulture),

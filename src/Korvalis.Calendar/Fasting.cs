@@ -35,9 +35,9 @@ public static class Fasting
     /// Fasting rule of a style date numbered in the given style. Fixed dates follow the style date;
     /// the weekday and the seasons of Pascha follow the civil day.
     /// </summary>
-    public static string RuleFor(DateOnly styleDate, bool isOldStyle)
+    public static string RuleFor(DateOnly styleDate, CalendarStyle style)
     {
-        var civil = ChurchCalendar.CivilDate(styleDate, isOldStyle);
+        var civil = ChurchCalendar.CivilDate(styleDate, style);
         int daysAfterPascha = ChurchCalendar.DaysBetween(civil, ChurchCalendar.PaschaCivilDate(civil.Year));
         return RuleFor(styleDate.Month, styleDate.Day, civil.DayOfWeek, daysAfterPascha);
     }
@@ -106,6 +106,6 @@ public static class Fasting
     /// Days from the Monday after All Saints to 28 June inclusive, counted in the given style;
     /// zero or negative when All Saints falls on or after 28 June.
     /// </summary>
-    public static int ApostlesFastLength(int year, bool isOldStyle) =>
-        ChurchCalendar.DaysBetween(new DateOnly(year, 6, 28), ChurchCalendar.PaschaStyleDate(year, isOldStyle).AddDays(56));
+    public static int ApostlesFastLength(int year, CalendarStyle style) =>
+        ChurchCalendar.DaysBetween(new DateOnly(year, 6, 28), ChurchCalendar.PaschaStyleDate(year, style).AddDays(56));
 }

@@ -13,6 +13,9 @@ internal static class CliSupport
 {
     public const int BadInput = 2;
 
+    /// <summary>The style the --old flag asks for.</summary>
+    public static CalendarStyle StyleOf(bool old) => old ? CalendarStyle.Old : CalendarStyle.New;
+
     // Greek stays readable in the output; it is never embedded in HTML.
     private static readonly JsonWriterOptions JsonOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 

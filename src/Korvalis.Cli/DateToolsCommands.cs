@@ -43,7 +43,7 @@ public static class DateToolsCommands
             int days = Math.Abs(ChurchCalendar.DaysBetween(secondDate, firstDate)) + 1;
             int nonWorkingDays = PublicHolidays.NonWorkingDays(firstDate, secondDate, isCyprus: false);
             int nonWorkingDaysCyprus = PublicHolidays.NonWorkingDays(firstDate, secondDate, isCyprus: true);
-            string text = DayCount.Body(firstDate, secondDate, isOldStyle: false);
+            string text = DayCount.Body(firstDate, secondDate, style: CalendarStyle.New);
             if (parse.GetValue(json))
             {
                 WriteJsonLine(output, writer =>
@@ -153,7 +153,7 @@ public static class DateToolsCommands
                 throw new UsageException($"--day, --month: not a day of a month: {dayOfMonth}/{monthNumber}");
             if (!ChurchCalendar.TryPaschaCivilDate(first, out _))
                 throw new UsageException($"--base-year: the year {first} has no computable Pascha (or is outside 1-9999).");
-            var years = MoveableFeastDates.MatchingYears(dayOfMonth, monthNumber, MoveableFeastDates.Entries[index].DaysAfterPascha, first, false, parse.GetValue(old));
+            var years = MoveableFeastDates.MatchingYears(dayOfMonth, monthNumber, MoveableFeastDates.Entries[index].DaysAfterPascha, first, false, StyleOf(parse.GetValue(old)));
             if (parse.GetValue(json))
             {
                 WriteJsonLine(output, writer =>

@@ -38,7 +38,7 @@ public static class KorvalisCommandLine
             if (to < from)
                 throw new UsageException("--to is before --from.");
             var listing = new DayListing(OpenResources(parse.GetValue(resourcesOption)), NullLog.Instance);
-            return WriteDays(output, listing, from, to, parse.GetValue(oldOption), parse.GetValue(jsonOption));
+            return WriteDays(output, listing, from, to, StyleOf(parse.GetValue(oldOption)), parse.GetValue(jsonOption));
         }));
 
         var booksFrom = new Option<string>("--from") { Description = "First civil date, YYYY-MM-DD", Required = true };
@@ -51,7 +51,7 @@ public static class KorvalisCommandLine
             if (to < from)
                 throw new UsageException("--to is before --from.");
             var resources = OpenResources(parse.GetValue(resourcesOption));
-            return WriteBooks(output, resources, from, to, parse.GetValue(oldOption), parse.GetValue(jsonOption));
+            return WriteBooks(output, resources, from, to, StyleOf(parse.GetValue(oldOption)), parse.GetValue(jsonOption));
         }));
 
         var yearArgument = new Argument<string>("YEAR") { Description = "The year (1-9999)" };
@@ -63,7 +63,7 @@ public static class KorvalisCommandLine
                 throw new UsageException($"Not a year: {text}");
             if (!ChurchCalendar.TryPaschaCivilDate(year, out _))
                 throw new UsageException($"The year {year} has no computable Pascha (it would fall after 31 May, or the year is outside 1-9999).");
-            var date = ChurchCalendar.PaschaStyleDate(year, parse.GetValue(oldOption));
+            var date = ChurchCalendar.PaschaStyleDate(year, StyleOf(parse.GetValue(oldOption)));
             if (parse.GetValue(jsonOption))
             {
                 WriteJsonLine(output, json =>
@@ -92,14 +92,14 @@ public static class KorvalisCommandLine
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
-    private static int WriteDays(TextWriter output, DayListing listing, DateOnly from, DateOnly to, bool isOldStyle, bool json)
+    private static int WriteDays(TextWriter output, DayListing listing, DateOnly from, DateOnly to, CalendarStyle style, bool json)
     {
         // Check the whole range first, so that a refused range prints nothing.
-        CheckRange(from, to, isOldStyle);
+        CheckRange(from, to, style);
         for (var civil = from; ; civil = civil.AddDays(1))
         {
-            var sheet = DaySheet.ForStyleDate(ChurchCalendar.StyleDate(civil, isOldStyle), isOldStyle);
-            var (lines, verses) = listing.ForDay(sheet.StyleDate, sheet.Civil, isOldStyle, BodyColorOfDefaultTheme);
+            var sheet = DaySheet.ForStyleDate(ChurchCalendar.StyleDate(civil, style), style);
+            var (lines, verses) = listing.ForDay(sheet.StyleDate, sheet.Civil, style, BodyColorOfDefaultTheme);
             if (json)
                 WriteDayJson(output, sheet, lines, verses);
             else
@@ -151,24 +151,24 @@ public static class KorvalisCommandLine
         yield return search;
     }
 
-    private static int WriteBooks(TextWriter output, ITextResources resources, DateOnly from, DateOnly to, bool isOldStyle, bool json)
+    private static int WriteBooks(TextWriter output, ITextResources resources, DateOnly from, DateOnly to, CalendarStyle style, bool json)
     {
-        CheckRange(from, to, isOldStyle);
+        CheckRange(from, to, style);
         for (var civil = from; ; civil = civil.AddDays(1))
         {
-            var style = ChurchCalendar.StyleDate(civil, isOldStyle);
+            var styleDate = ChurchCalendar.StyleDate(civil, style);
             int daysToPascha = ChurchCalendar.DaysToPascha(civil, civil.Year);
             int tone = Tone.OfWeek(civil);
             // A fresh catalogue each day, as a fresh start of the books screen, so that prefixes never pile up.
             var catalogue = BookCatalogue.Load(resources);
-            DailyServiceList.FillDayTexts(catalogue, resources, style.Day, style.Month, style.Year, daysToPascha, tone, isOldStyle);
+            DailyServiceList.FillDayTexts(catalogue, resources, styleDate.Day, styleDate.Month, styleDate.Year, daysToPascha, tone, style);
             if (json)
             {
                 WriteJsonLine(output, writer =>
                 {
                     writer.WriteString("civil", Iso(civil));
-                    writer.WriteString("style", isOldStyle ? "old" : "new");
-                    writer.WriteString("styleDate", Iso(style));
+                    writer.WriteString("style", style == CalendarStyle.Old ? "old" : "new");
+                    writer.WriteString("styleDate", Iso(styleDate));
                     writer.WriteNumber("daysFromPascha", daysToPascha);
                     writer.WriteNumber("tone", tone);
                     writer.WriteStartArray("list");
@@ -184,7 +184,7 @@ public static class KorvalisCommandLine
             }
             else
             {
-                output.WriteLine($"{Iso(civil)}  {Iso(style)}");
+                output.WriteLine($"{Iso(civil)}  {Iso(styleDate)}");
                 foreach (var book in catalogue.DayTexts)
                     output.WriteLine($"  {book.Id}: {book.Title.Replace('\n', ' ')}");
             }
@@ -194,11 +194,11 @@ public static class KorvalisCommandLine
         return 0;
     }
 
-    private static void CheckRange(DateOnly from, DateOnly to, bool isOldStyle)
+    private static void CheckRange(DateOnly from, DateOnly to, CalendarStyle style)
     {
         for (var civil = from; civil <= to; civil = civil.AddDays(1))
         {
-            if (!DaySheet.TryForStyleDate(ChurchCalendar.StyleDate(civil, isOldStyle), isOldStyle, out _))
+            if (!DaySheet.TryForStyleDate(ChurchCalendar.StyleDate(civil, style), style, out _))
                 throw new UsageException($"The day {Iso(civil)} cannot be reckoned: its year has no computable Pascha.");
             if (civil == DateOnly.MaxValue)
                 break;
@@ -208,7 +208,7 @@ public static class KorvalisCommandLine
     private static void WriteDayJson(TextWriter output, DaySheet sheet, List<DayLine> lines, string verses) => WriteJsonLine(output, json =>
     {
         json.WriteString("civil", Iso(sheet.Civil));
-        json.WriteString("style", sheet.IsOldStyle ? "old" : "new");
+        json.WriteString("style", sheet.Style == CalendarStyle.Old ? "old" : "new");
         json.WriteString("styleDate", Iso(sheet.StyleDate));
         json.WriteString("weekday", sheet.Weekday);
         json.WriteString("dateText", sheet.DateText);
@@ -232,7 +232,7 @@ public static class KorvalisCommandLine
 
     private static void WriteDayText(TextWriter output, DaySheet sheet, List<DayLine> lines, string verses)
     {
-        output.WriteLine($"{Iso(sheet.Civil)}  {sheet.Weekday} {sheet.DateText} {sheet.YearText}{(sheet.IsOldStyle ? " (παλαιό)" : "")}");
+        output.WriteLine($"{Iso(sheet.Civil)}  {sheet.Weekday} {sheet.DateText} {sheet.YearText}{(sheet.Style == CalendarStyle.Old ? " (παλαιό)" : "")}");
         foreach (var line in sheet.Info.Split('\n'))
             output.WriteLine("    " + line);
         foreach (var line in lines)

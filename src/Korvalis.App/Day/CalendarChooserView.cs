@@ -7,6 +7,7 @@ using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Day;
+using Korvalis.Calendar;
 
 namespace Korvalis.App.Day;
 
@@ -33,8 +34,8 @@ public sealed class CalendarChooserView : UserControl
         // A filled page makes the dialog modal.
         Background = look.Backdrop;
 
-        NewStyleToggle = Toggle(NewStyleCaption, oldStyle: false);
-        OldStyleToggle = Toggle(OldStyleCaption, oldStyle: true);
+        NewStyleToggle = Toggle(NewStyleCaption, CalendarStyle.New);
+        OldStyleToggle = Toggle(OldStyleCaption, CalendarStyle.Old);
         styleNote = PageParts.Paragraph("", 42);
         styleNote.Foreground = look.Text;
         styleNote.TextAlignment = TextAlignment.Left;
@@ -61,8 +62,8 @@ public sealed class CalendarChooserView : UserControl
                     Children = { NewStyleToggle, OldStyleToggle },
                 },
                 styleNote,
-                Link(JulianLink, () => chooser.OpenWikipedia(true)),
-                Link(GregorianLink, () => chooser.OpenWikipedia(false)),
+                Link(JulianLink, () => chooser.OpenWikipedia(CalendarStyle.Old)),
+                Link(GregorianLink, () => chooser.OpenWikipedia(CalendarStyle.New)),
                 close,
             },
         }, 940);
@@ -73,18 +74,18 @@ public sealed class CalendarChooserView : UserControl
     public ToggleButton NewStyleToggle { get; }
     public ToggleButton OldStyleToggle { get; }
 
-    private ToggleButton Toggle(string caption, bool oldStyle)
+    private ToggleButton Toggle(string caption, CalendarStyle style)
     {
         var toggle = look.Toggle(caption, 620, 110, 44);
         // The two toggles act as one choice: a press always leaves the pressed one on.
         toggle.IsCheckedChanged += (_, _) =>
         {
-            if (toggle.IsChecked == true && Chooser.IsOldStyle != oldStyle)
+            if (toggle.IsChecked == true && Chooser.Style != style)
             {
-                Chooser.SelectStyle(oldStyle);
+                Chooser.SelectStyle(style);
                 Redraw();
             }
-            else if (toggle.IsChecked != true && Chooser.IsOldStyle == oldStyle)
+            else if (toggle.IsChecked != true && Chooser.Style == style)
             {
                 toggle.IsChecked = true;
             }
@@ -119,8 +120,8 @@ public sealed class CalendarChooserView : UserControl
 
     private void Redraw()
     {
-        NewStyleToggle.IsChecked = !Chooser.IsOldStyle;
-        OldStyleToggle.IsChecked = Chooser.IsOldStyle;
+        NewStyleToggle.IsChecked = Chooser.Style == CalendarStyle.New;
+        OldStyleToggle.IsChecked = Chooser.Style == CalendarStyle.Old;
         styleNote.Text = Chooser.Info;
     }
 }

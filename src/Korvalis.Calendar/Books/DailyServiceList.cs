@@ -12,12 +12,12 @@ public static class DailyServiceList
     /// Pascha (positive before Pascha) and tone are given.
     /// </summary>
     public static void FillDayTexts(BookCatalogue catalogue, ITextResources resources,
-        int day, int month, int year, int daysToPascha, int tone, bool isOldStyle)
+        int day, int month, int year, int daysToPascha, int tone, CalendarStyle style)
     {
         var list = catalogue.DayTexts;
         list.Clear();
         var date = new DateOnly(year, month, day);
-        var dayOfWeek = ChurchCalendar.CivilDate(date, isOldStyle).DayOfWeek;
+        var dayOfWeek = ChurchCalendar.CivilDate(date, style).DayOfWeek;
         bool weekday = dayOfWeek is >= DayOfWeek.Monday and <= DayOfWeek.Friday;
         bool Add(string id, string prefix = "") => catalogue.AddToDayTexts(id, prefix);
         string Digits(int n) => n.ToString(CultureInfo.InvariantCulture);
@@ -69,7 +69,7 @@ public static class DailyServiceList
             Add("kyriakiMetaXristougen");
             Add("StJames");
         }
-        int canon = LiturgicalCycle.ParaklesisCanon(date, isOldStyle);
+        int canon = LiturgicalCycle.ParaklesisCanon(date, style);
         if (canon == 10)
             Add("paraklisiMega");
         else if (canon == 0)
@@ -91,13 +91,13 @@ public static class DailyServiceList
             if (dayOfWeek == DayOfWeek.Saturday)
                 Add("paraklitikiHxos" + Digits(tone == 8 ? 1 : tone + 1) + "_0");
         }
-        if (LiturgicalCycle.IsLiturgyDay(day, month, year, daysToPascha, isOldStyle))
+        if (LiturgicalCycle.IsLiturgyDay(day, month, year, daysToPascha, style))
         {
-            var katavasia = LiturgicalCycle.KatavasiaeTextId(day, month, year, daysToPascha, isOldStyle);
+            var katavasia = LiturgicalCycle.KatavasiaeTextId(day, month, year, daysToPascha, style);
             if (katavasia.Length > 0)
                 Add(katavasia);
         }
-        foreach (var reading in Lectionary.ReadingsOfDay(date, daysToPascha, isOldStyle, resources))
+        foreach (var reading in Lectionary.ReadingsOfDay(date, daysToPascha, style, resources))
             Add(reading.Id, reading.IsGospel ? BookCatalogue.GospelPrefix : BookCatalogue.ApostlePrefix);
         foreach (var book in list)
             book.FromSearch = false;

@@ -35,11 +35,11 @@ public static class Lectionary
     /// The Gospel (or Apostle) number of the moveable Sunday or Saturday of the fixed cycle that falls on the
     /// style date, or -1. The days are sought in the date's own year.
     /// </summary>
-    public static int MoveableWeekendReadingNumber(DateOnly date, bool gospel, bool isOldStyle)
+    public static int MoveableWeekendReadingNumber(DateOnly date, bool gospel, CalendarStyle style)
     {
         foreach (var row in MoveableWeekends)
         {
-            if (LiturgicalCycle.MoveableDate(date.Year, row.Month, row.Day, row.Sunday, row.ProEortis, isOldStyle) == date)
+            if (LiturgicalCycle.MoveableDate(date.Year, row.Month, row.Day, row.Sunday, row.ProEortis, style) == date)
                 return gospel ? row.Gospel : row.Apostle;
         }
         return -1;
@@ -89,11 +89,11 @@ public static class Lectionary
         int.TryParse(field.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : -1;
 
     /// <summary>The Lukan Sunday read on each of the 17 Sundays after the Sunday before the first Lukan Monday.</summary>
-    public static int[] LucanSundayOrder(int year, bool isOldStyle)
+    public static int[] LucanSundayOrder(int year, CalendarStyle style)
     {
-        var sundayBefore = LiturgicalCycle.FirstMondayAfterExaltation(year, isOldStyle).AddDays(-1);
+        var sundayBefore = LiturgicalCycle.FirstMondayAfterExaltation(year, style).AddDays(-1);
         int Weeks(MoveableSunday sunday) =>
-            ChurchCalendar.DaysBetween(LiturgicalCycle.MoveableDate(year, sunday, isOldStyle), sundayBefore) / 7;
+            ChurchCalendar.DaysBetween(LiturgicalCycle.MoveableDate(year, sunday, style), sundayBefore) / 7;
         int councilWeeks = Weeks(MoveableSunday.SeventhEcumenicalCouncil);
         int lateOctoberWeeks = Weeks(MoveableSunday.From30October);
         int forefathersWeeks = Weeks(MoveableSunday.Forefathers);
@@ -128,17 +128,17 @@ public static class Lectionary
 
     /// <summary>The Gospel and Apostle readings of a style date, in the order the day list takes them.</summary>
     /// <param name="daysToPascha">Days from Pascha (positive before Pascha).</param>
-    public static List<Reading> ReadingsOfDay(DateOnly date, int daysToPascha, bool isOldStyle, ITextResources resources)
+    public static List<Reading> ReadingsOfDay(DateOnly date, int daysToPascha, CalendarStyle style, ITextResources resources)
     {
         var readings = new List<Reading>();
         void Gospel(int n) => readings.Add(new Reading("evagelio" + n.ToString(CultureInfo.InvariantCulture), true));
         void Apostle(int n) => readings.Add(new Reading("apost" + n.ToString(CultureInfo.InvariantCulture), false));
 
-        var weekday = ChurchCalendar.CivilDate(date, isOldStyle).DayOfWeek;
+        var weekday = ChurchCalendar.CivilDate(date, style).DayOfWeek;
         bool weekend = weekday is DayOfWeek.Saturday or DayOfWeek.Sunday;
         int year = date.Year;
-        var pentecost = ChurchCalendar.PaschaStyleDate(year, isOldStyle).AddDays(49);
-        var lucanMonday = LiturgicalCycle.FirstMondayAfterExaltation(date.Month <= 3 ? year - 1 : year, isOldStyle);
+        var pentecost = ChurchCalendar.PaschaStyleDate(year, style).AddDays(49);
+        var lucanMonday = LiturgicalCycle.FirstMondayAfterExaltation(date.Month <= 3 ? year - 1 : year, style);
 
         var triodion = TriodionGospelId(daysToPascha);
         if (triodion.Length > 0)
@@ -190,9 +190,9 @@ public static class Lectionary
                 if (sinceMonday <= 118)
                     Gospel(166 + sinceMonday);
             }
-            else if (date <= LiturgicalCycle.MoveableDate(lucanMonday.Year, MoveableSunday.Forefathers, isOldStyle))
+            else if (date <= LiturgicalCycle.MoveableDate(lucanMonday.Year, MoveableSunday.Forefathers, style))
             {
-                int lucanSunday = LucanSundayOrder(lucanMonday.Year, isOldStyle)[sinceMonday / 7];
+                int lucanSunday = LucanSundayOrder(lucanMonday.Year, style)[sinceMonday / 7];
                 Gospel(172 + 7 * (lucanSunday - 1));
             }
         }
@@ -215,15 +215,15 @@ public static class Lectionary
         {
             int apostleNumber = ChurchCalendar.DaysBetween(date, pentecost) + 50;
             if (apostleNumber < 0)
-                apostleNumber = ChurchCalendar.DaysBetween(date, ChurchCalendar.PaschaStyleDate(year - 1, isOldStyle).AddDays(49)) + 50;
+                apostleNumber = ChurchCalendar.DaysBetween(date, ChurchCalendar.PaschaStyleDate(year - 1, style).AddDays(49)) + 50;
             if (apostleNumber <= 280)
                 Apostle(apostleNumber);
         }
 
-        int moveableGospel = MoveableWeekendReadingNumber(date, true, isOldStyle);
+        int moveableGospel = MoveableWeekendReadingNumber(date, true, style);
         if (moveableGospel >= 0)
             readings.Add(new Reading("evagelio" + moveableGospel.ToString("000", CultureInfo.InvariantCulture), true));
-        int moveableApostle = MoveableWeekendReadingNumber(date, false, isOldStyle);
+        int moveableApostle = MoveableWeekendReadingNumber(date, false, style);
         if (moveableApostle >= 0)
             readings.Add(new Reading("apostMHN" + moveableApostle.ToString(CultureInfo.InvariantCulture), false));
         return readings;

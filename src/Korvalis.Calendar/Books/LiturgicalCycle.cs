@@ -19,18 +19,18 @@ public static class LiturgicalCycle
     /// The style date of the first Sunday (or Saturday) on or after the style date given, or on or before it
     /// with <paramref name="onOrBefore"/>.
     /// </summary>
-    public static DateOnly MoveableDate(int year, int month, int day, bool sunday, bool onOrBefore, bool isOldStyle)
+    public static DateOnly MoveableDate(int year, int month, int day, bool sunday, bool onOrBefore, CalendarStyle style)
     {
-        var style = new DateOnly(year, month, day);
-        var civil = ChurchCalendar.CivilDate(style, isOldStyle);
+        var styleDate = new DateOnly(year, month, day);
+        var civil = ChurchCalendar.CivilDate(styleDate, style);
         var wanted = sunday ? DayOfWeek.Sunday : DayOfWeek.Saturday;
         int shift = ((int)wanted - (int)civil.DayOfWeek + 7) % 7;
         if (onOrBefore && shift != 0)
             shift -= 7;
-        return style.AddDays(shift);
+        return styleDate.AddDays(shift);
     }
 
-    public static DateOnly MoveableDate(int year, MoveableSunday moveableSunday, bool isOldStyle)
+    public static DateOnly MoveableDate(int year, MoveableSunday moveableSunday, CalendarStyle style)
     {
         (int month, int day) = moveableSunday switch
         {
@@ -41,14 +41,14 @@ public static class LiturgicalCycle
             MoveableSunday.AfterTheophany => (1, 7),
             _ => (0, 0),
         };
-        return month == 0 ? DateOnly.MaxValue : MoveableDate(year, month, day, true, false, isOldStyle);
+        return month == 0 ? DateOnly.MaxValue : MoveableDate(year, month, day, true, false, style);
     }
 
     /// <summary>The style date of the first Monday after 14 September (21 September when the 14th is a Monday).</summary>
-    public static DateOnly FirstMondayAfterExaltation(int year, bool isOldStyle)
+    public static DateOnly FirstMondayAfterExaltation(int year, CalendarStyle style)
     {
         var exaltation = new DateOnly(year, 9, 14);
-        var civil = ChurchCalendar.CivilDate(exaltation, isOldStyle);
+        var civil = ChurchCalendar.CivilDate(exaltation, style);
         int shift = ((int)DayOfWeek.Monday - (int)civil.DayOfWeek + 7) % 7;
         return exaltation.AddDays(shift == 0 ? 7 : shift);
     }
@@ -56,14 +56,14 @@ public static class LiturgicalCycle
     /// <summary>9 February of <paramref name="year"/>, the leave-taking of the Meeting of the Lord.</summary>
     public static DateOnly MeetingOfTheLordLeaveTaking(int year) => new(year, 2, 9);
 
-    private static DayOfWeek CivilWeekday(DateOnly styleDate, bool isOldStyle) =>
-        ChurchCalendar.CivilDate(styleDate, isOldStyle).DayOfWeek;
+    private static DayOfWeek CivilWeekday(DateOnly styleDate, CalendarStyle style) =>
+        ChurchCalendar.CivilDate(styleDate, style).DayOfWeek;
 
     /// <summary>True when the day has a Divine Liturgy.</summary>
-    public static bool IsLiturgyDay(int day, int month, int year, int daysToPascha, bool isOldStyle)
+    public static bool IsLiturgyDay(int day, int month, int year, int daysToPascha, CalendarStyle style)
     {
         var date = new DateOnly(year, month, day);
-        if (CivilWeekday(date, isOldStyle) == DayOfWeek.Sunday)
+        if (CivilWeekday(date, style) == DayOfWeek.Sunday)
             return true;
         if (daysToPascha is -38 or -39 or -50)
             return true;
@@ -72,14 +72,14 @@ public static class LiturgicalCycle
     }
 
     /// <summary>The Paraklesis canon of a day in the first half of August: 10 the Great, 0 the Small, -1 none.</summary>
-    public static int ParaklesisCanon(DateOnly augustDay, bool isOldStyle)
+    public static int ParaklesisCanon(DateOnly augustDay, CalendarStyle style)
     {
         var date = augustDay;
-        if (date.Month != 8 || CivilWeekday(date, isOldStyle) == DayOfWeek.Saturday || date.Day > 13 || date.Day == 5)
+        if (date.Month != 8 || CivilWeekday(date, style) == DayOfWeek.Saturday || date.Day > 13 || date.Day == 5)
             return -1;
         Span<bool> great = stackalloc bool[14];
         for (int d = 1; d <= 13; d++)
-            great[d] = d == 6 || CivilWeekday(new DateOnly(date.Year, 8, d), isOldStyle) == DayOfWeek.Sunday;
+            great[d] = d == 6 || CivilWeekday(new DateOnly(date.Year, 8, d), style) == DayOfWeek.Sunday;
         for (int d = 1; d <= 12; d++)
         {
             if (!great[d] && !great[d + 1])
@@ -89,7 +89,7 @@ public static class LiturgicalCycle
     }
 
     /// <summary>The Katavasiae of a day ("Katabasiai0" … "Katabasiai15"), or the empty text.</summary>
-    public static string KatavasiaeTextId(int day, int month, int year, int daysToPascha, bool isOldStyle)
+    public static string KatavasiaeTextId(int day, int month, int year, int daysToPascha, CalendarStyle style)
     {
         var date = new DateOnly(year, month, day);
         int d = daysToPascha;
@@ -102,7 +102,7 @@ public static class LiturgicalCycle
             || (d <= -56 && (month is 5 or 6 || (month == 7 && day <= 26))))
             id = 3;
         if ((month == 11 && day is >= 8 and <= 20) || (month == 3 && day == 25)
-            || (month == 8 && day == 14 && CivilWeekday(date, isOldStyle) == DayOfWeek.Sunday))
+            || (month == 8 && day == 14 && CivilWeekday(date, style) == DayOfWeek.Sunday))
             id = 3;
         if ((month == 11 && day >= 21) || month == 12)
             id = 5;

@@ -127,7 +127,7 @@ public sealed class DayListing
 
     /// <summary>The lines and verses of the day whose style and civil dates are given.</summary>
     /// <param name="bodyColor">The colour of the fixed lines (0xRRGGBBAA).</param>
-    public (List<DayLine> Lines, string Verses) ForDay(DateOnly styleDate, DateOnly civil, bool isOldStyle, uint bodyColor)
+    public (List<DayLine> Lines, string Verses) ForDay(DateOnly styleDate, DateOnly civil, CalendarStyle style, uint bodyColor)
     {
         var lines = new List<DayLine>();
         int daysAfterPascha = -ChurchCalendar.DaysToPascha(civil, civil.Year);
@@ -148,7 +148,7 @@ public sealed class DayListing
             if (holds)
                 lines.Add(CreateMoveableLine(text, daysAfterPascha));
         }
-        if (SundayTitles.TryGetValue(Lectionary.MoveableWeekendReadingNumber(styleDate, true, isOldStyle), out var title))
+        if (SundayTitles.TryGetValue(Lectionary.MoveableWeekendReadingNumber(styleDate, true, style), out var title))
             lines.Add(CreateMoveableLine(title, SundayTitleNumber));
 
         string verses = "";

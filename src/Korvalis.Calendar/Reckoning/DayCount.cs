@@ -19,11 +19,11 @@ public static class DayCount
     /// working days of Greece, with Cyprus's where they differ.
     /// </summary>
     /// <exception cref="CalendarRangeException">New style, and a year of the range has no computable Pascha.</exception>
-    public static string Body(DateOnly first, DateOnly second, bool isOldStyle)
+    public static string Body(DateOnly first, DateOnly second, CalendarStyle style)
     {
         int days = Math.Abs(ChurchCalendar.DaysBetween(second, first)) + 1;
         string text = days + (days == 1 ? " ἡμέρα\n" : " ἡμέρες\n");
-        if (isOldStyle)
+        if (style == CalendarStyle.Old)
             return text + OldStyleMessage;
 
         int holidays = PublicHolidays.NonWorkingDays(first, second, isCyprus: false);

@@ -43,7 +43,7 @@ public static class MoveableFeastDates
     /// </summary>
     public static DateOnly? FirstMatchingDate(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday)
     {
-        var first = Search(day, month, daysAfterPascha, baseYear, wednesdayOrFriday, isOldStyle: false).FirstOrDefault(-1);
+        var first = Search(day, month, daysAfterPascha, baseYear, wednesdayOrFriday, style: CalendarStyle.New).FirstOrDefault(-1);
         return first < 0 ? null : new DateOnly(first, month, day);
     }
 
@@ -52,17 +52,17 @@ public static class MoveableFeastDates
     /// <paramref name="day"/>) lies <paramref name="daysAfterPascha"/> days after Pascha. The search ends at the first year
     /// in which the day is no date (29 February) or whose Pascha cannot be computed.
     /// </summary>
-    public static List<int> MatchingYears(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday, bool isOldStyle) =>
-        Search(day, month, daysAfterPascha, baseYear, wednesdayOrFriday, isOldStyle).ToList();
+    public static List<int> MatchingYears(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday, CalendarStyle style) =>
+        Search(day, month, daysAfterPascha, baseYear, wednesdayOrFriday, style).ToList();
 
     // Each year's style date is moved to its own civil date, so that the years listed are those the list's taps show.
-    private static IEnumerable<int> Search(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday, bool isOldStyle)
+    private static IEnumerable<int> Search(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday, CalendarStyle style)
     {
         for (long y = baseYear; y < (long)baseYear + WindowYears; y++)
         {
-            if (!ChurchCalendar.IsValidDate((int)y, month, day, out var style))
+            if (!ChurchCalendar.IsValidDate((int)y, month, day, out var styleDate))
                 yield break;
-            if (!ChurchCalendar.TryAddDays(style, isOldStyle ? ChurchCalendar.OldStyleOffsetDays : 0, out var civil)
+            if (!ChurchCalendar.TryAddDays(styleDate, style == CalendarStyle.Old ? ChurchCalendar.OldStyleOffsetDays : 0, out var civil)
                 || !ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
                 yield break;
             if (ChurchCalendar.DaysBetween(civil, pascha) == daysAfterPascha

@@ -35,7 +35,7 @@ public sealed partial class BooksScreen
 
     /// <summary>The Katavasiae of the shown day, or the empty text.</summary>
     public string KatavasiaeOfTheDay() =>
-        LiturgicalCycle.KatavasiaeTextId(ShownDay.Day, ShownDay.Month, ShownDay.Year, DaysToPascha, context.Run.IsOldStyle);
+        LiturgicalCycle.KatavasiaeTextId(ShownDay.Day, ShownDay.Month, ShownDay.Year, DaysToPascha, context.Run.Style);
 
     /// <summary>Whether a catalogue entry lies at the level listed last or below it.</summary>
     public bool IsBookAtCurrentLevelAndBelow(Book book)

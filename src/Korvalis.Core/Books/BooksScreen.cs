@@ -109,13 +109,13 @@ public sealed partial class BooksScreen : IScreen
         ShownDay = StoredDate.TryParse(prefs.GetString(DayScreen.BooksDateKey), out var day)
             ? day
             : DateOnly.FromDateTime(context.Clock.Now);
-        var civil = ChurchCalendar.CivilDate(ShownDay, context.Run.IsOldStyle);
+        var civil = ChurchCalendar.CivilDate(ShownDay, context.Run.Style);
         DaysToPascha = ChurchCalendar.DaysToPascha(civil, civil.Year);
         ToneOfWeek = Tone.OfWeek(civil);
         LoadFavourites();
         catalogue = BookCatalogue.Load(context.Resources);
         DailyServiceList.FillDayTexts(catalogue, context.Resources, ShownDay.Day, ShownDay.Month, ShownDay.Year,
-            DaysToPascha, ToneOfWeek, context.Run.IsOldStyle);
+            DaysToPascha, ToneOfWeek, context.Run.Style);
         BaseTexts.Clear();
         BaseTexts.AddRange(DayTexts);
         RefreshList();
@@ -292,7 +292,7 @@ public sealed partial class BooksScreen : IScreen
     {
         SaveReadingPosition();
         var day = increment == 0
-            ? DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, context.Run.IsOldStyle))
+            ? DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, context.Run.Style))
             : ShownDay.AddDays(increment);
         context.Preferences.SetString(DayScreen.BooksDateKey, StoredDate.Format(day, fromClock: false));
         navigator?.Restart(ScreenNames.Books);

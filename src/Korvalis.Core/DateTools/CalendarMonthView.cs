@@ -39,7 +39,7 @@ public sealed class CalendarMonthView
     {
         this.context = context;
         this.dayScreen = dayScreen;
-        IsOldStyle = context.Run.IsOldStyle;
+        Style = context.Run.Style;
         if (!IsDate(year, month, day, out var date))
         {
             ChosenDate = dayScreen.ShownDay;
@@ -60,7 +60,7 @@ public sealed class CalendarMonthView
 
     public bool IsOpen { get; private set; } = true;
 
-    public bool IsOldStyle { get; }
+    public CalendarStyle Style { get; }
 
     public int Year { get; private set; } = -1;
     public int Month { get; private set; } = -1;
@@ -87,12 +87,12 @@ public sealed class CalendarMonthView
 
         var first = new DateOnly(Year, Month, 1);
         // The first of an old-style month falls 13 days after the civil date with the same numbers.
-        int firstWeekday = (int)(IsOldStyle ? first.AddDays(ChurchCalendar.OldStyleOffsetDays) : first).DayOfWeek;
+        int firstWeekday = (int)ChurchCalendar.CivilDate(first, Style).DayOfWeek;
         int previousDays = Month == 1 ? 31 : DateTime.DaysInMonth(Year, Month - 1);
         for (int cell = firstWeekday - 1, dayNumber = previousDays; cell >= 0; cell--, dayNumber--)
             cells[cell] = new MonthCell(dayNumber, Grey, false, false);
 
-        var today = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, IsOldStyle));
+        var today = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, Style));
         int length = DateTime.DaysInMonth(Year, Month);
         bool inside = true;
         for (int cell = firstWeekday, dayNumber = 1; cell < CellCount; cell++)
@@ -140,7 +140,7 @@ public sealed class CalendarMonthView
 
     public void GoToToday()
     {
-        ChosenDate = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, IsOldStyle));
+        ChosenDate = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, Style));
         Init();
         CalculateMonth();
     }

@@ -91,7 +91,7 @@ public sealed partial class DatePicker
     public int LastAcceptedYear { get; private set; }
 
     /// <summary>The calendar style in force when the dialog started.</summary>
-    public bool IsOldStyle { get; private set; }
+    public CalendarStyle Style { get; private set; }
 
     public bool IsSecondStep { get; private set; }
 
@@ -180,7 +180,7 @@ public sealed partial class DatePicker
 
     private void Start()
     {
-        IsOldStyle = context.Run.IsOldStyle;
+        Style = context.Run.Style;
         Title = IsTwoDates ? TitleFirstDate : IsAddDays ? TitleStartDate : "";
         if (Day <= 0 || Month <= 0 || Year <= 0)
         {
@@ -329,7 +329,7 @@ public sealed partial class DatePicker
         }
         else
         {
-            var today = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, IsOldStyle));
+            var today = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, Style));
             (Month, Day) = (today.Month, today.Day);
             if (HasYearField)
                 Year = today.Year;
@@ -371,7 +371,7 @@ public sealed partial class DatePicker
             string body;
             try
             {
-                body = DayCount.Body(FirstDate, date, IsOldStyle);
+                body = DayCount.Body(FirstDate, date, Style);
             }
             catch (CalendarRangeException)
             {
@@ -400,8 +400,8 @@ public sealed partial class DatePicker
         Day = LastAcceptedDay = 1;
         DayText = Preferences.GetInt(AddDaysNumberKey, 1).ToString(CultureInfo.InvariantCulture);
         ReadDaysToAdd();
-        CountingModeId = IsOldStyle ? 1 : StoredIndex(CountingModeIdKey);
-        if (IsOldStyle)
+        CountingModeId = Style == CalendarStyle.Old ? 1 : StoredIndex(CountingModeIdKey);
+        if (Style == CalendarStyle.Old)
             Preferences.SetInt(CountingModeIdKey, 1);
         MonthText = CountingModeNames[CountingModeId];
         CountryId = StoredIndex(WorkingDaysCountryIdKey);
@@ -431,7 +431,7 @@ public sealed partial class DatePicker
 
     private void ToggleMode()
     {
-        CountingModeId = IsOldStyle ? 1 : 1 - CountingModeId;
+        CountingModeId = Style == CalendarStyle.Old ? 1 : 1 - CountingModeId;
         Preferences.SetInt(CountingModeIdKey, CountingModeId);
         MonthText = CountingModeNames[CountingModeId];
     }

@@ -117,7 +117,7 @@ public sealed class MoveableFeastFinder
         int day = Selector.Day, month = Selector.Month;
         int thisYear = context.Clock.Now.Year;
         int baseYear = FutureOnly ? thisYear : thisYear - 100;
-        var found = MoveableFeastDates.MatchingYears(day, month, DaysAfterPascha, baseYear, false, context.Run.IsOldStyle);
+        var found = MoveableFeastDates.MatchingYears(day, month, DaysAfterPascha, baseYear, false, context.Run.Style);
         years.Clear();
         foreach (int y in found)
         {

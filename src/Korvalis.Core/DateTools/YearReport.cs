@@ -15,14 +15,14 @@ public sealed class YearReport
     public const string PanelName = "PanelCalculations";
 
     private readonly DayScreen dayScreen;
-    private readonly bool isOldStyle;
+    private readonly CalendarStyle style;
     private readonly List<ResultLine> entries = [];
 
     /// <summary>Opens at the current civil year.</summary>
     public YearReport(KorvalisContext context, DayScreen dayScreen)
     {
         this.dayScreen = dayScreen;
-        isOldStyle = context.Run.IsOldStyle;
+        style = context.Run.Style;
         YearText = context.Clock.Now.Year.ToString(CultureInfo.InvariantCulture);
         ShowOutput();
     }
@@ -50,8 +50,8 @@ public sealed class YearReport
         {
             if (!DatePicker.TryParse(YearText, out int year) || year is < 1 or > 9999 || !ChurchCalendar.TryPaschaCivilDate(year, out _))
                 return;
-            string heading = "Νηστεία τῶν Ἁγ. Ἀποστόλων\n(Νέο) " + Fasting.ApostlesFastLength(year, false)
-                + " ἡμέρες\n(Παλιό) " + Fasting.ApostlesFastLength(year, true) + " ἡμέρες\n\n";
+            string heading = "Νηστεία τῶν Ἁγ. Ἀποστόλων\n(Νέο) " + Fasting.ApostlesFastLength(year, CalendarStyle.New)
+                + " ἡμέρες\n(Παλιό) " + Fasting.ApostlesFastLength(year, CalendarStyle.Old) + " ἡμέρες\n\n";
             var greece = PublicHolidays.LongWeekends(year, false);
             var cyprus = PublicHolidays.LongWeekends(year, true);
             foreach (var holiday in cyprus)
@@ -60,8 +60,8 @@ public sealed class YearReport
                 string text = "<color=blue>(" + holiday.Name + ")</color>\n" + ChurchCalendar.WeekdayName((int)date.DayOfWeek)
                     + " " + DayCount.DateText(date) + "\n";
                 // The holidays are civil dates; the day screen takes style dates (none before 14 January of year 1).
-                var style = ChurchCalendar.TryAddDays(date, isOldStyle ? -ChurchCalendar.OldStyleOffsetDays : 0, out var moved) ? moved : DateOnly.MinValue;
-                var tap = new ReturnFromSearch(dayScreen, PanelName, Close) { Date = style, YearDoesNotMatter = false };
+                var styleDate = ChurchCalendar.TryAddDays(date, style == CalendarStyle.Old ? -ChurchCalendar.OldStyleOffsetDays : 0, out var moved) ? moved : DateOnly.MinValue;
+                var tap = new ReturnFromSearch(dayScreen, PanelName, Close) { Date = styleDate, YearDoesNotMatter = false };
                 entries.Add(new ResultLine(text, tap));
             }
             string count = greece.Count == cyprus.Count

@@ -1,3 +1,5 @@
+using Korvalis.Calendar;
+
 namespace Korvalis.Core.Day;
 
 /// <summary>The calendar-style chooser over the day screen.</summary>
@@ -19,31 +21,31 @@ public sealed class CalendarStyleChooser
     private readonly DayScreen dayScreen;
 
     /// <summary>The dialog starts showing the style stored.</summary>
-    public CalendarStyleChooser(DayScreen dayScreen, bool storedIsOldStyle)
+    public CalendarStyleChooser(DayScreen dayScreen, CalendarStyle storedStyle)
     {
         this.dayScreen = dayScreen;
-        IsOldStyle = WasOldStyle = storedIsOldStyle;
+        Style = StoredStyle = storedStyle;
     }
 
-    public bool IsOldStyle { get; private set; }
+    public CalendarStyle Style { get; private set; }
 
     /// <summary>The style in force when the dialog opened.</summary>
-    public bool WasOldStyle { get; }
+    public CalendarStyle StoredStyle { get; }
 
-    public string Info => IsOldStyle ? OldStyleInfo : NewStyleInfo;
+    public string Info => Style == CalendarStyle.Old ? OldStyleInfo : NewStyleInfo;
 
     public bool IsOpen { get; private set; } = true;
 
     /// <summary>A toggle changed.</summary>
-    public void SelectStyle(bool isOldStyle) => IsOldStyle = isOldStyle;
+    public void SelectStyle(CalendarStyle style) => Style = style;
 
     public void Close()
     {
         if (!IsOpen)
             return;
         IsOpen = false;
-        dayScreen.ChangeCalendarStyle(IsOldStyle, keepCivilDay: IsOldStyle != WasOldStyle);
+        dayScreen.ChangeCalendarStyle(Style, keepCivilDay: Style != StoredStyle);
     }
 
-    public void OpenWikipedia(bool isOldStyle) => dayScreen.OpenAddress(isOldStyle ? JulianArticle : GregorianArticle);
+    public void OpenWikipedia(CalendarStyle style) => dayScreen.OpenAddress(style == CalendarStyle.Old ? JulianArticle : GregorianArticle);
 }

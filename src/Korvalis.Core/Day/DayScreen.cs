@@ -131,7 +131,7 @@ public sealed class DayScreen : IScreen
         if (!ChurchCalendar.TryPaschaCivilDate(year, out var pascha))
             return false;
         var civil = pascha.AddDays(daysAfterPascha);
-        return Show(ChurchCalendar.StyleDate(civil, IsOldStyle), civil, fromClock: false);
+        return Show(ChurchCalendar.StyleDate(civil, Style), civil, fromClock: false);
     }
 
     public const string BooksDateKey = "VivliaDate";
@@ -216,7 +216,7 @@ public sealed class DayScreen : IScreen
 
     /// <summary>The calendar chooser, showing the stored style.</summary>
     public CalendarStyleChooser OpenCalendarChooser() =>
-        new(this, services.Preferences.GetInt(OldStyleKey, 0) == 1);
+        new(this, StoredStyle());
 
     internal void OpenAddress(string address)
     {
@@ -232,7 +232,7 @@ public sealed class DayScreen : IScreen
     /// <summary>Raised after the sheet has changed.</summary>
     public event Action? Changed;
 
-    public bool IsOldStyle => services.Run.IsOldStyle;
+    public CalendarStyle Style => services.Run.Style;
 
     /// <summary>The shown day as numbered in the style in force.</summary>
     public DateOnly ShownDay { get; private set; }
@@ -256,12 +256,14 @@ public sealed class DayScreen : IScreen
     /// <summary>Bumped whenever the list is rebuilt, so that the view scrolls it back to its top.</summary>
     public int ListVersion { get; private set; }
 
+    private CalendarStyle StoredStyle() => services.Preferences.GetInt(OldStyleKey, 0) == 1 ? CalendarStyle.Old : CalendarStyle.New;
+
     /// <summary>Starting the screen: style from the store, then the day to show.</summary>
     public void Start()
     {
         var prefs = services.Preferences;
         Paint = ThemeApplier.Start(services);
-        services.Run.IsOldStyle = prefs.GetInt(OldStyleKey, 0) == 1;
+        services.Run.Style = StoredStyle();
         services.Platform.KeepDisplayAwake(false);
 
         bool shown = false;
@@ -274,10 +276,10 @@ public sealed class DayScreen : IScreen
                 services.Log.Write("Stored currentDate unreadable; starting at today");
         }
         if (!shown && startCivilDate is { } civil)
-            shown = Show(ChurchCalendar.StyleDate(civil, IsOldStyle), civil, fromClock: false);
+            shown = Show(ChurchCalendar.StyleDate(civil, Style), civil, fromClock: false);
         if (!shown)
             GoToToday();
-        ChangeCalendarStyle(IsOldStyle, keepCivilDay: false);
+        ChangeCalendarStyle(Style, keepCivilDay: false);
         dayListing = new DayListing(services.Resources, services.Log);
         Redraw();
     }
@@ -288,9 +290,9 @@ public sealed class DayScreen : IScreen
     /// <summary>Shows the day whose style date is given; false (nothing changes) when it cannot be reckoned.</summary>
     public bool ShowDay(DateOnly styleDate)
     {
-        if (IsOldStyle && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
+        if (Style == CalendarStyle.Old && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
             return false;
-        return Show(styleDate, ChurchCalendar.CivilDate(styleDate, IsOldStyle), fromClock: false);
+        return Show(styleDate, ChurchCalendar.CivilDate(styleDate, Style), fromClock: false);
     }
 
     /// <summary>The style date (year, month + 1, day): <paramref name="month"/> counts from 0.</summary>
@@ -305,22 +307,22 @@ public sealed class DayScreen : IScreen
     {
         var now = services.Clock.Now;
         var civil = DateOnly.FromDateTime(now);
-        var style = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(now, IsOldStyle));
-        Show(style, civil, fromClock: true);
+        var styleDate = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(now, Style));
+        Show(styleDate, civil, fromClock: true);
     }
 
     /// <summary>
     /// Sets the calendar style and stores it; with <paramref name="keepCivilDay"/> the same civil day stays
     /// shown, numbered in the new style.
     /// </summary>
-    public void ChangeCalendarStyle(bool isOldStyle, bool keepCivilDay)
+    public void ChangeCalendarStyle(CalendarStyle style, bool keepCivilDay)
     {
-        services.Run.IsOldStyle = isOldStyle;
-        services.Preferences.SetInt(OldStyleKey, isOldStyle ? 1 : 0);
-        OldStyleLabelVisible = isOldStyle;
+        services.Run.Style = style;
+        services.Preferences.SetInt(OldStyleKey, style == CalendarStyle.Old ? 1 : 0);
+        OldStyleLabelVisible = style == CalendarStyle.Old;
         if (keepCivilDay)
         {
-            var moved = ShownDay.AddDays(isOldStyle ? -ChurchCalendar.OldStyleOffsetDays : ChurchCalendar.OldStyleOffsetDays);
+            var moved = ShownDay.AddDays(style == CalendarStyle.Old ? -ChurchCalendar.OldStyleOffsetDays : ChurchCalendar.OldStyleOffsetDays);
             if (!ShowDay(moved))
                 Changed?.Invoke();
         }
@@ -335,7 +337,7 @@ public sealed class DayScreen : IScreen
 
     private bool Show(DateOnly styleDate, DateOnly civil, bool fromClock)
     {
-        if (!DaySheet.TryForStyleDate(styleDate, IsOldStyle, out var sheet))
+        if (!DaySheet.TryForStyleDate(styleDate, Style, out var sheet))
         {
             services.Log.Write($"Day {styleDate:yyyy-MM-dd} cannot be reckoned; the shown day is kept");
             return false;
@@ -350,7 +352,7 @@ public sealed class DayScreen : IScreen
         if (dayListing is not null)
         {
             var theme = services.Run.ColorTheme.Theme(services.Preferences, services.Run.ColorTheme.CurrentTheme);
-            var (dayLines, verses) = dayListing.ForDay(styleDate, civil, IsOldStyle, theme.Body.ToRgba());
+            var (dayLines, verses) = dayListing.ForDay(styleDate, civil, Style, theme.Body.ToRgba());
             shownLines.AddRange(dayLines);
             Verses = verses;
         }

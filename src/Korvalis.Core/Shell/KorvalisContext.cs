@@ -1,5 +1,6 @@
 using Korvalis.Core.Appearance;
 using Korvalis.Calendar.Resources;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Shell;
 
@@ -7,7 +8,7 @@ namespace Korvalis.Core.Shell;
 public sealed class RunState
 {
     /// <summary>The calendar style: false the new (civil) style, true the old (Julian) style.</summary>
-    public bool IsOldStyle { get; set; }
+    public CalendarStyle Style { get; set; }
 
     /// <summary>The books screen's side menu is out; kept across screen switches.</summary>
     public System.Runtime.CompilerServices.StrongBox<bool> BooksSideMenuIsOut { get; } = new();

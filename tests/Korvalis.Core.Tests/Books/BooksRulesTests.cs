@@ -46,7 +46,7 @@ public class CycleTests
     {
         var codes = Enumerable.Range(0, 15).Select(d => d == 0
             ? -1
-            : LiturgicalCycle.ParaklesisCanon(new DateOnly(year, 8, d), false));
+            : LiturgicalCycle.ParaklesisCanon(new DateOnly(year, 8, d), CalendarStyle.New));
         Assert.Equal(expected, string.Join(' ', codes));
     }
 
@@ -68,15 +68,15 @@ public class CycleTests
         var day = DateOnly.Parse(date, CultureInfo.InvariantCulture);
         if (d == 0 && day != new DateOnly(2024, 5, 5))
             d = ChurchCalendar.DaysToPascha(day, day.Year);
-        Assert.Equal(expected, LiturgicalCycle.KatavasiaeTextId(day.Day, day.Month, day.Year, d, false));
+        Assert.Equal(expected, LiturgicalCycle.KatavasiaeTextId(day.Day, day.Month, day.Year, d, CalendarStyle.New));
     }
 
     [Fact]
     public void DaysOfLiturgy()
     {
-        Assert.True(LiturgicalCycle.IsLiturgyDay(13, 6, 2024, -39, false));
-        Assert.False(LiturgicalCycle.IsLiturgyDay(20, 6, 2024, -46, false));
-        Assert.True(LiturgicalCycle.IsLiturgyDay(21, 9, 2023, 0, false));
+        Assert.True(LiturgicalCycle.IsLiturgyDay(13, 6, 2024, -39, CalendarStyle.New));
+        Assert.False(LiturgicalCycle.IsLiturgyDay(20, 6, 2024, -46, CalendarStyle.New));
+        Assert.True(LiturgicalCycle.IsLiturgyDay(21, 9, 2023, 0, CalendarStyle.New));
     }
 }
 
@@ -87,15 +87,15 @@ public class LectionaryTests
     private static List<string> Gospels(string date, bool old = false)
     {
         var day = DateOnly.Parse(date, CultureInfo.InvariantCulture);
-        int d = ChurchCalendar.DaysToPascha(ChurchCalendar.CivilDate(day, old), ChurchCalendar.CivilDate(day, old).Year);
-        return Lectionary.ReadingsOfDay(day, d, old, NoTables).Select(r => r.Id).ToList();
+        int d = ChurchCalendar.DaysToPascha(ChurchCalendar.CivilDate(day, (old ? CalendarStyle.Old : CalendarStyle.New)), ChurchCalendar.CivilDate(day, (old ? CalendarStyle.Old : CalendarStyle.New)).Year);
+        return Lectionary.ReadingsOfDay(day, d, (old ? CalendarStyle.Old : CalendarStyle.New), NoTables).Select(r => r.Id).ToList();
     }
 
     [Theory]
     [InlineData(2023, "1 2 3 4 6 7 5 8 9 13 14 10 11 16 17 18 19")]
     [InlineData(2020, "1 2 4 3 6 5 7")]
     public void LucanSundayOrder(int year, string expectedStart) =>
-        Assert.StartsWith(expectedStart, string.Join(' ', Lectionary.LucanSundayOrder(year, false)));
+        Assert.StartsWith(expectedStart, string.Join(' ', Lectionary.LucanSundayOrder(year, CalendarStyle.New)));
 
     [Theory]
     [InlineData("2023-10-15", "evagelio193 evagelio354 apostMHN36")]
@@ -146,11 +146,11 @@ public class DailyServiceListTests
 {
     private static List<string> DayList(string date, bool old = false, Func<string, bool>? include = null)
     {
-        var style = DateOnly.Parse(date, CultureInfo.InvariantCulture);
-        var civil = ChurchCalendar.CivilDate(style, old);
+        var styleDate = DateOnly.Parse(date, CultureInfo.InvariantCulture);
+        var civil = ChurchCalendar.CivilDate(styleDate, (old ? CalendarStyle.Old : CalendarStyle.New));
         var catalogue = BooksFixture.Catalogue(include);
-        DailyServiceList.FillDayTexts(catalogue, new MemoryTextResources(), style.Day, style.Month, style.Year,
-            ChurchCalendar.DaysToPascha(civil, civil.Year), Tone.OfWeek(civil), old);
+        DailyServiceList.FillDayTexts(catalogue, new MemoryTextResources(), styleDate.Day, styleDate.Month, styleDate.Year,
+            ChurchCalendar.DaysToPascha(civil, civil.Year), Tone.OfWeek(civil), (old ? CalendarStyle.Old : CalendarStyle.New));
         return catalogue.DayTexts.Select(b => b.Id).ToList();
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Korvalis.Core.Books;
 using Korvalis.Calendar.Books;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Tests.Books;
 
@@ -11,16 +12,16 @@ public class LiturgicalCycleTests
     [InlineData(2020, false, "2020-10-11")]
     [InlineData(2023, true, "2023-10-16")]
     public void SundayOfTheSeventhCouncil(int year, bool old, string expected) =>
-        Assert.Equal(DateOnly.Parse(expected, CultureInfo.InvariantCulture), LiturgicalCycle.MoveableDate(year, MoveableSunday.SeventhEcumenicalCouncil, old));
+        Assert.Equal(DateOnly.Parse(expected, CultureInfo.InvariantCulture), LiturgicalCycle.MoveableDate(year, MoveableSunday.SeventhEcumenicalCouncil, (old ? CalendarStyle.Old : CalendarStyle.New)));
 
     [Fact]
     public void WalkToASundayOrSaturday()
     {
         // 24 December 2023 is a Sunday: on or before it is itself.
-        Assert.Equal(new DateOnly(2023, 12, 24), LiturgicalCycle.MoveableDate(2023, 12, 24, true, true, false));
-        Assert.Equal(new DateOnly(2023, 12, 23), LiturgicalCycle.MoveableDate(2023, 12, 24, false, true, false));
-        Assert.Equal(new DateOnly(2023, 12, 30), LiturgicalCycle.MoveableDate(2023, 12, 26, false, false, false));
-        Assert.Equal(DateOnly.MaxValue, LiturgicalCycle.MoveableDate(2023, (MoveableSunday)7, false));
+        Assert.Equal(new DateOnly(2023, 12, 24), LiturgicalCycle.MoveableDate(2023, 12, 24, true, true, CalendarStyle.New));
+        Assert.Equal(new DateOnly(2023, 12, 23), LiturgicalCycle.MoveableDate(2023, 12, 24, false, true, CalendarStyle.New));
+        Assert.Equal(new DateOnly(2023, 12, 30), LiturgicalCycle.MoveableDate(2023, 12, 26, false, false, CalendarStyle.New));
+        Assert.Equal(DateOnly.MaxValue, LiturgicalCycle.MoveableDate(2023, (MoveableSunday)7, CalendarStyle.New));
     }
 
     [Theory]
@@ -28,7 +29,7 @@ public class LiturgicalCycleTests
     [InlineData(2020, false, "2020-09-21")]
     [InlineData(2023, true, "2023-09-19")]
     public void FirstMondayAfterTheExaltation(int year, bool old, string expected) =>
-        Assert.Equal(DateOnly.Parse(expected, CultureInfo.InvariantCulture), LiturgicalCycle.FirstMondayAfterExaltation(year, old));
+        Assert.Equal(DateOnly.Parse(expected, CultureInfo.InvariantCulture), LiturgicalCycle.FirstMondayAfterExaltation(year, (old ? CalendarStyle.Old : CalendarStyle.New)));
 
     [Theory]
     [InlineData("2024-09-08", 337, 12)]
@@ -44,7 +45,7 @@ public class LiturgicalCycleTests
     [InlineData("2024-07-10", -1, -1)]
     public void MoveableWeekendsOfTheFixedCycle(string date, int gospel, int apostle)
     {
-        Assert.Equal(gospel, Lectionary.MoveableWeekendReadingNumber(DateOnly.Parse(date, CultureInfo.InvariantCulture), true, false));
-        Assert.Equal(apostle, Lectionary.MoveableWeekendReadingNumber(DateOnly.Parse(date, CultureInfo.InvariantCulture), false, false));
+        Assert.Equal(gospel, Lectionary.MoveableWeekendReadingNumber(DateOnly.Parse(date, CultureInfo.InvariantCulture), true, CalendarStyle.New));
+        Assert.Equal(apostle, Lectionary.MoveableWeekendReadingNumber(DateOnly.Parse(date, CultureInfo.InvariantCulture), false, CalendarStyle.New));
     }
 }

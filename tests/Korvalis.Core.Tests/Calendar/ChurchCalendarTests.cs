@@ -15,8 +15,8 @@ public class ChurchCalendarTests
     public void PaschaOfWorkedYears(int year, int month, int day)
     {
         Assert.Equal(new DateOnly(year, month, day), ChurchCalendar.PaschaCivilDate(year));
-        Assert.Equal(new DateOnly(year, month, day).AddDays(-13), ChurchCalendar.PaschaStyleDate(year, true));
-        Assert.Equal(new DateOnly(year, month, day), ChurchCalendar.PaschaStyleDate(year, false));
+        Assert.Equal(new DateOnly(year, month, day).AddDays(-13), ChurchCalendar.PaschaStyleDate(year, CalendarStyle.Old));
+        Assert.Equal(new DateOnly(year, month, day), ChurchCalendar.PaschaStyleDate(year, CalendarStyle.New));
     }
 
     [Fact]
@@ -77,8 +77,8 @@ public class ChurchCalendarTests
     public void TodayInTheOldStyleMovesBack13DaysAndMayChangeTheYear()
     {
         var now = new DateTime(2024, 1, 10, 9, 30, 0);
-        Assert.Equal(new DateTime(2023, 12, 28, 9, 30, 0), ChurchCalendar.TodayCurrentCalendar(now, true));
-        Assert.Equal(now, ChurchCalendar.TodayCurrentCalendar(now, false));
+        Assert.Equal(new DateTime(2023, 12, 28, 9, 30, 0), ChurchCalendar.TodayCurrentCalendar(now, CalendarStyle.Old));
+        Assert.Equal(now, ChurchCalendar.TodayCurrentCalendar(now, CalendarStyle.New));
     }
 
     [Fact]

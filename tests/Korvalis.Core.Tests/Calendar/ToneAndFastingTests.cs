@@ -53,18 +53,18 @@ public class ToneAndFastingTests
     [InlineData("2025-01-05", Fasting.WineAndOil)]
     [InlineData("2024-07-01", Fasting.NoFast)]
     public void FastingRuleNewStyle(string date, string expected) =>
-        Assert.Equal(expected, Fasting.RuleFor(DateOnly.Parse(date, CultureInfo.InvariantCulture), false));
+        Assert.Equal(expected, Fasting.RuleFor(DateOnly.Parse(date, CultureInfo.InvariantCulture), CalendarStyle.New));
 
     [Fact]
     public void FastingRuleOldStyleFollowsTheOldNumberingOfFixedPeriods() =>
         // Civil Tuesday 2 July 2024 is 19 June in the old style: still the Apostles' fast.
-        Assert.Equal(Fasting.Fish, Fasting.RuleFor(new DateOnly(2024, 6, 19), true));
+        Assert.Equal(Fasting.Fish, Fasting.RuleFor(new DateOnly(2024, 6, 19), CalendarStyle.Old));
 
     [Fact]
     public void ApostlesFastLengthInBothStyles()
     {
-        Assert.Equal(-2, Fasting.ApostlesFastLength(2024, false));
-        Assert.Equal(11, Fasting.ApostlesFastLength(2024, true));
+        Assert.Equal(-2, Fasting.ApostlesFastLength(2024, CalendarStyle.New));
+        Assert.Equal(11, Fasting.ApostlesFastLength(2024, CalendarStyle.Old));
     }
 
     [Theory]
@@ -79,19 +79,19 @@ public class ToneAndFastingTests
         Assert.Equal(expected, GreekNumerals.Format(number));
 
     [Theory]
-    [InlineData("2024-03-22", false, "- Νηστεία -\n- Ἦχος Πλ δ΄ -")]
-    [InlineData("2024-06-30", false, "- Κατάλυση σέ ὅλα -\n- Ἦχος Πλ δ΄ - Ἑωθινόν Α΄ -")]
-    [InlineData("2024-05-05", false, "- Κατάλυση σέ ὅλα -\n-  -")]
-    [InlineData("2024-04-22", true, "- Κατάλυση σέ ὅλα -\n-  -")]
-    public void InfoLine(string styleDate, bool isOldStyle, string expected) =>
-        Assert.Equal(expected, DaySheet.ForStyleDate(DateOnly.Parse(styleDate, CultureInfo.InvariantCulture), isOldStyle).Info);
+    [InlineData("2024-03-22", CalendarStyle.New, "- Νηστεία -\n- Ἦχος Πλ δ΄ -")]
+    [InlineData("2024-06-30", CalendarStyle.New, "- Κατάλυση σέ ὅλα -\n- Ἦχος Πλ δ΄ - Ἑωθινόν Α΄ -")]
+    [InlineData("2024-05-05", CalendarStyle.New, "- Κατάλυση σέ ὅλα -\n-  -")]
+    [InlineData("2024-04-22", CalendarStyle.Old, "- Κατάλυση σέ ὅλα -\n-  -")]
+    public void InfoLine(string styleDate, CalendarStyle style, string expected) =>
+        Assert.Equal(expected, DaySheet.ForStyleDate(DateOnly.Parse(styleDate, CultureInfo.InvariantCulture), style).Info);
 
     [Fact]
     public void SheetOfADayInBothStyles()
     {
-        var newStyle = DaySheet.ForStyleDate(new DateOnly(2024, 1, 10), false);
+        var newStyle = DaySheet.ForStyleDate(new DateOnly(2024, 1, 10), CalendarStyle.New);
         Assert.Equal(("Τετάρτη", "10 Ἰανουαρίου", "2024"), (newStyle.Weekday, newStyle.DateText, newStyle.YearText));
-        var oldStyle = DaySheet.ForStyleDate(new DateOnly(2023, 12, 28), true);
+        var oldStyle = DaySheet.ForStyleDate(new DateOnly(2023, 12, 28), CalendarStyle.Old);
         Assert.Equal(("Τετάρτη", "28 Δεκεμβρίου", "2023"), (oldStyle.Weekday, oldStyle.DateText, oldStyle.YearText));
         Assert.Equal(new DateOnly(2024, 1, 10), oldStyle.Civil);
     }
@@ -99,10 +99,10 @@ public class ToneAndFastingTests
     [Fact]
     public void SheetIsRefusedWhereANeededPaschaIsMissing()
     {
-        Assert.False(DaySheet.TryForStyleDate(new DateOnly(1, 1, 5), false, out _));
-        Assert.False(DaySheet.TryForStyleDate(new DateOnly(5175, 3, 1), false, out _));
-        Assert.False(DaySheet.TryForStyleDate(new DateOnly(9999, 12, 31), true, out _));
-        Assert.True(DaySheet.TryForStyleDate(new DateOnly(2, 6, 1), false, out _));
+        Assert.False(DaySheet.TryForStyleDate(new DateOnly(1, 1, 5), CalendarStyle.New, out _));
+        Assert.False(DaySheet.TryForStyleDate(new DateOnly(5175, 3, 1), CalendarStyle.New, out _));
+        Assert.False(DaySheet.TryForStyleDate(new DateOnly(9999, 12, 31), CalendarStyle.Old, out _));
+        Assert.True(DaySheet.TryForStyleDate(new DateOnly(2, 6, 1), CalendarStyle.New, out _));
     }
 
     [Fact]
@@ -110,9 +110,9 @@ public class ToneAndFastingTests
     {
         for (var day = new DateOnly(1900, 1, 1); day.Year < 2200; day = day.AddDays(3))
         {
-            var sheet = DaySheet.ForStyleDate(day, false);
+            var sheet = DaySheet.ForStyleDate(day, CalendarStyle.New);
             Assert.Equal(Tone.OfWeek(day), sheet.Tone);
-            Assert.Equal(Fasting.RuleFor(day, false), sheet.FastingRule);
+            Assert.Equal(Fasting.RuleFor(day, CalendarStyle.New), sheet.FastingRule);
             Assert.Equal(ChurchCalendar.DaysToPascha(day, day.Year), sheet.DaysToPascha);
             Assert.Equal(day.DayOfWeek == DayOfWeek.Sunday ? Tone.EothinonOf(day) : -1, sheet.Eothinon);
         }

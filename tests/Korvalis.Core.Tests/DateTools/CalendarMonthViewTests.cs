@@ -1,6 +1,7 @@
 using System.Globalization;
 using Korvalis.Core.DateTools;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Tests.DateTools;
 
@@ -12,12 +13,12 @@ public class CalendarMonthViewTests
         string.Join(" ", view.Days.Skip(row * 7).Take(7).Select(c => c.Color == CalendarMonthView.Grey ? $"({c.Number})" : c.Number.ToString(CultureInfo.InvariantCulture)));
 
     [Theory]
-    [InlineData(2024, 3, false, "(25) (26) (27) (28) (29) 1 2", "31 (1) (2) (3) (4) (5) (6)")]
-    [InlineData(2024, 3, true, "(26) (27) (28) (29) 1 2 3", "25 26 27 28 29 30 31")]
-    [InlineData(2025, 6, false, "1 2 3 4 5 6 7", "29 30 (1) (2) (3) (4) (5)")]
-    public void TheMonthGrid(int year, int month, bool isOldStyle, string firstRow, string lastRowWith31st)
+    [InlineData(2024, 3, CalendarStyle.New, "(25) (26) (27) (28) (29) 1 2", "31 (1) (2) (3) (4) (5) (6)")]
+    [InlineData(2024, 3, CalendarStyle.Old, "(26) (27) (28) (29) 1 2 3", "25 26 27 28 29 30 31")]
+    [InlineData(2025, 6, CalendarStyle.New, "1 2 3 4 5 6 7", "29 30 (1) (2) (3) (4) (5)")]
+    public void TheMonthGrid(int year, int month, CalendarStyle style, string firstRow, string lastRowWith31st)
     {
-        var fixture = new DateToolsFixture(Now, isOldStyle);
+        var fixture = new DateToolsFixture(Now, style);
         var view = new CalendarMonthView(fixture.Context, fixture.DayScreen, year, month, 15);
         Assert.Equal(firstRow, Row(view, 0));
         int lastInside = view.Days.ToList().FindLastIndex(c => c.Tappable);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Tests.DateTools;
 
@@ -101,7 +102,7 @@ public class DatePickerTests
     [Fact]
     public void TodayUsesTheCalendarStyleInForce()
     {
-        var fixture = new DateToolsFixture(new DateTime(2024, 1, 10, 8, 0, 0), isOldStyle: true);
+        var fixture = new DateToolsFixture(new DateTime(2024, 1, 10, 8, 0, 0), style: CalendarStyle.Old);
         var picker = FieldDialog(fixture, ParseDate("2030-05-05"));
         picker.GoToToday();
         Assert.Equal((28, 12, 2023), (picker.Day, picker.Month, picker.Year));
@@ -125,20 +126,20 @@ public class DatePickerTests
         Assert.IsType<CalendarMonthView>(fixture.Launcher.ShowDialog());
     }
 
-    public static TheoryData<string, string, bool, string> TwoDatesCases => new()
+    public static TheoryData<string, string, CalendarStyle, string> TwoDatesCases => new()
     {
-        { "2024-01-01", "2024-12-31", false, "366 ἡμέρες\n115 ἀργίες <size=60>(Κύπρος: 117)</size>\n251 ἐργάσιμες <size=60>(Κύπρος: 249)</size>" },
-        { "2024-12-31", "2024-01-01", false, "366 ἡμέρες\n115 ἀργίες <size=60>(Κύπρος: 117)</size>\n251 ἐργάσιμες <size=60>(Κύπρος: 249)</size>" },
-        { "2024-05-05", "2024-05-05", false, "1 ἡμέρα\n1 ἀργία\nΚαμία ἐργάσιμη" },
-        { "2024-05-07", "2024-05-07", false, "1 ἡμέρα\nΚαμία ἀργία\n1 ἐργάσιμη" },
-        { "2024-01-01", "2024-12-31", true, "366 ἡμέρες\n\n<size=50>(Δέν μπορῶ νά ὑπολογίσω ἀργίες με τό παλιό ἡμερολόγιο)</size>" },
+        { "2024-01-01", "2024-12-31", CalendarStyle.New, "366 ἡμέρες\n115 ἀργίες <size=60>(Κύπρος: 117)</size>\n251 ἐργάσιμες <size=60>(Κύπρος: 249)</size>" },
+        { "2024-12-31", "2024-01-01", CalendarStyle.New, "366 ἡμέρες\n115 ἀργίες <size=60>(Κύπρος: 117)</size>\n251 ἐργάσιμες <size=60>(Κύπρος: 249)</size>" },
+        { "2024-05-05", "2024-05-05", CalendarStyle.New, "1 ἡμέρα\n1 ἀργία\nΚαμία ἐργάσιμη" },
+        { "2024-05-07", "2024-05-07", CalendarStyle.New, "1 ἡμέρα\nΚαμία ἀργία\n1 ἐργάσιμη" },
+        { "2024-01-01", "2024-12-31", CalendarStyle.Old, "366 ἡμέρες\n\n<size=50>(Δέν μπορῶ νά ὑπολογίσω ἀργίες με τό παλιό ἡμερολόγιο)</size>" },
     };
 
     [Theory]
     [MemberData(nameof(TwoDatesCases))]
-    public void TwoDates(string first, string second, bool isOldStyle, string expected)
+    public void TwoDates(string first, string second, CalendarStyle style, string expected)
     {
-        var fixture = new DateToolsFixture(Now, isOldStyle);
+        var fixture = new DateToolsFixture(Now, style);
         var picker = fixture.Launcher.TwoDates();
         Assert.Equal(("- Πρώτη ἡμερομηνία -", false), (picker.Title, picker.CalendarViewButtonVisible));
         Enter(picker, ParseDate(first));
@@ -238,7 +239,7 @@ public class DatePickerTests
     [Fact]
     public void UnderTheOldCalendarOnlyCalendarDaysAreAdded()
     {
-        var fixture = new DateToolsFixture(Now, isOldStyle: true);
+        var fixture = new DateToolsFixture(Now, style: CalendarStyle.Old);
         fixture.Preferences.SetInt(DatePicker.AddDaysNumberKey, 5);
         var picker = SecondAddDaysStep(fixture, "2024-04-29");
         Assert.Equal(("5", "Ἡμερολογιακές", false, 1), (picker.DayText, picker.MonthText, picker.YearRowVisible, fixture.Preferences.GetInt(DatePicker.CountingModeIdKey)));

@@ -3,16 +3,17 @@ using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Tests.DateTools;
 
 /// <summary>A started day screen at a chosen moment, and helpers to fill the date dialog.</summary>
 internal sealed class DateToolsFixture
 {
-    public DateToolsFixture(DateTime now, bool isOldStyle = false, ITextResources? resources = null)
+    public DateToolsFixture(DateTime now, CalendarStyle style = CalendarStyle.New, ITextResources? resources = null)
     {
         Context = TestContext.Create(now, resources: resources);
-        Context.Preferences.SetInt(DayScreen.OldStyleKey, isOldStyle ? 1 : 0);
+        Context.Preferences.SetInt(DayScreen.OldStyleKey, style == CalendarStyle.Old ? 1 : 0);
         DayScreen = new DayScreen(Context);
         DayScreen.Start();
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Korvalis.Core.DateTools;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
 using Korvalis.Calendar.Reckoning;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Tests.DateTools;
 
@@ -32,14 +33,14 @@ public class MoveableFeastFinderTests
     }
 
     [Theory]
-    [InlineData(11, 23, 4, false, true, 2025, "2079 2090 2147 2158 2169 2215")]
-    [InlineData(11, 23, 4, true, true, 2025, "2040 2108 2192")]
-    [InlineData(11, 5, 5, false, false, 2024, "1929 2002 2013 2024 2097")]
-    [InlineData(0, 30, 6, false, true, 2025, "2097 2154 2165 2176 2211 2222")]
-    [InlineData(2, 1, 1, false, true, 2025, "Δέν ὑπάρχουν ἔτη με αὐτά τά κριτήρια...")]
-    public void TheYearsAFeastFallsOnADate(int entry, int day, int month, bool isOldStyle, bool futureOnly, int thisYear, string expected)
+    [InlineData(11, 23, 4, CalendarStyle.New, true, 2025, "2079 2090 2147 2158 2169 2215")]
+    [InlineData(11, 23, 4, CalendarStyle.Old, true, 2025, "2040 2108 2192")]
+    [InlineData(11, 5, 5, CalendarStyle.New, false, 2024, "1929 2002 2013 2024 2097")]
+    [InlineData(0, 30, 6, CalendarStyle.New, true, 2025, "2097 2154 2165 2176 2211 2222")]
+    [InlineData(2, 1, 1, CalendarStyle.New, true, 2025, "Δέν ὑπάρχουν ἔτη με αὐτά τά κριτήρια...")]
+    public void TheYearsAFeastFallsOnADate(int entry, int day, int month, CalendarStyle style, bool futureOnly, int thisYear, string expected)
     {
-        var fixture = new DateToolsFixture(new DateTime(thisYear, 3, 1, 9, 0, 0), isOldStyle);
+        var fixture = new DateToolsFixture(new DateTime(thisYear, 3, 1, 9, 0, 0), style);
         var picker = Open(fixture, entry, day, month);
         picker.FutureOnly = futureOnly;
         picker.SearchByCriteriaAndClose();
@@ -123,9 +124,9 @@ public class MoveableFeastFinderTests
     public void TheSearchEndsAtAYearItCannotReckon()
     {
         // Clean Monday fell on 29 February 1960; 1961 has no such day and ends the search.
-        Assert.Equal([1960], MoveableFeastDates.MatchingYears(29, 2, -48, 1960, false, false));
+        Assert.Equal([1960], MoveableFeastDates.MatchingYears(29, 2, -48, 1960, false, CalendarStyle.New));
         // 5175 is the first year without a computable Pascha.
-        var late = MoveableFeastDates.MatchingYears(1, 5, 0, 5100, false, false);
+        var late = MoveableFeastDates.MatchingYears(1, 5, 0, 5100, false, CalendarStyle.New);
         Assert.NotEmpty(late);
         Assert.All(late, year => Assert.True(year < 5175));
     }

@@ -1,5 +1,6 @@
 using Korvalis.Core.DateTools;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Tests.DateTools;
 
@@ -46,11 +47,11 @@ public class YearReportTests
     }
 
     [Theory]
-    [InlineData(false, "2024-03-25")]
-    [InlineData(true, "2024-03-12")]
-    public void ATapClosesTheReportAndShowsTheCivilHoliday(bool isOldStyle, string shownStyleDate)
+    [InlineData(CalendarStyle.New, "2024-03-25")]
+    [InlineData(CalendarStyle.Old, "2024-03-12")]
+    public void ATapClosesTheReportAndShowsTheCivilHoliday(CalendarStyle style, string shownStyleDate)
     {
-        var fixture = new DateToolsFixture(Now, isOldStyle);
+        var fixture = new DateToolsFixture(Now, style);
         var report = new YearReport(fixture.Context, fixture.DayScreen);
         report.PanelScrollTexts[2].Tap.OnPointerClick();
         Assert.False(report.IsOpen);

@@ -3,6 +3,7 @@ using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Commemorations;
 using Korvalis.Calendar.Resources;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Tests.Day;
 
@@ -31,7 +32,7 @@ public class DayListingTests
     {
         var (resources, log) = Fixture();
         var civilDate = DateOnly.Parse(civil, CultureInfo.InvariantCulture);
-        return new DayListing(resources, log).ForDay(civilDate.AddDays(oldStyle ? -13 : 0), civilDate, oldStyle, BodyColor).Lines;
+        return new DayListing(resources, log).ForDay(civilDate.AddDays(oldStyle ? -13 : 0), civilDate, (oldStyle ? CalendarStyle.Old : CalendarStyle.New), BodyColor).Lines;
     }
 
     [Fact]
@@ -107,9 +108,9 @@ public class DayListingTests
     {
         var (resources, log) = Fixture();
         var listing = new DayListing(resources, log);
-        var (_, verses) = listing.ForDay(new DateOnly(2024, 5, 5), new DateOnly(2024, 5, 5), false, BodyColor);
+        var (_, verses) = listing.ForDay(new DateOnly(2024, 5, 5), new DateOnly(2024, 5, 5), CalendarStyle.New, BodyColor);
         Assert.Equal("Στίχος\u00A0πρῶτος\u00A0τῆς\u00A0ἡμέρας\nΣτίχος\u00A0δεύτερος", verses);
-        var (_, none) = listing.ForDay(new DateOnly(2024, 5, 6), new DateOnly(2024, 5, 6), false, BodyColor);
+        var (_, none) = listing.ForDay(new DateOnly(2024, 5, 6), new DateOnly(2024, 5, 6), CalendarStyle.New, BodyColor);
         Assert.Equal("", none);
         Assert.Contains("Δεν βρέθηκαν στίχοι για την 6/5", log.Lines);
     }
@@ -121,7 +122,7 @@ public class DayListingTests
         var listing = new DayListing(new MemoryTextResources(), log);
         Assert.Equal(
             [new DayLine("Μνήμη τοῦ Ἁγίου καὶ ἐνδόξου Μεγαλομάρτυρος Γεωργίου τοῦ Τροπαιοφόρου.", "")],
-            listing.ForDay(new DateOnly(2024, 5, 6), new DateOnly(2024, 5, 6), false, BodyColor).Lines);
+            listing.ForDay(new DateOnly(2024, 5, 6), new DateOnly(2024, 5, 6), CalendarStyle.New, BodyColor).Lines);
         Assert.Contains(log.Lines, l => l.Contains("allagioi missing"));
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Tests.Day;
 
@@ -97,7 +98,7 @@ public class DayScreenTests
         screen.GoToToday();
         Assert.True(screen.TodayVisible);
 
-        screen.ChangeCalendarStyle(false, keepCivilDay: false);
+        screen.ChangeCalendarStyle(CalendarStyle.New, keepCivilDay: false);
         Assert.True(screen.ShowDay(2024, 0, 31));
         Assert.Equal(new DateOnly(2024, 1, 31), screen.ShownDay);
         Assert.False(screen.ShowDay(2024, 1, 30));
@@ -113,11 +114,11 @@ public class DayScreenTests
         var context = TestContext.Create(Wednesday10January2024);
         var screen = new DayScreen(context);
         screen.Start();
-        screen.ChangeCalendarStyle(true, keepCivilDay: true);
+        screen.ChangeCalendarStyle(CalendarStyle.Old, keepCivilDay: true);
         Assert.Equal((new DateOnly(2023, 12, 28), new DateOnly(2024, 1, 10)), (screen.ShownDay, screen.ShownCivilDay));
         Assert.Equal(1, context.Preferences.GetInt("isPalioImerologio"));
         Assert.True(screen.OldStyleLabelVisible);
-        screen.ChangeCalendarStyle(false, keepCivilDay: true);
+        screen.ChangeCalendarStyle(CalendarStyle.New, keepCivilDay: true);
         Assert.Equal((new DateOnly(2024, 1, 10), new DateOnly(2024, 1, 10)), (screen.ShownDay, screen.ShownCivilDay));
     }
 }

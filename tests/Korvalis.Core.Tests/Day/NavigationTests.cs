@@ -3,6 +3,7 @@ using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Commemorations;
 using Korvalis.Calendar.Resources;
+using Korvalis.Calendar;
 
 namespace Korvalis.Core.Tests.Day;
 
@@ -28,12 +29,12 @@ public class NavigationTests
     [InlineData(false, "2024-01-31", 1, "2024-02-29", "2024-02-29")]
     [InlineData(false, "2023-03-31", -1, "2023-02-28", "2023-02-28")]
     [InlineData(true, "2024-01-31", 1, "2024-02-29", "2024-03-13")]
-    public void MonthStepsCutTheDayBack(bool oldStyle, string from, int months, string style, string civil)
+    public void MonthStepsCutTheDayBack(bool oldStyle, string from, int months, string styleDate, string civil)
     {
         var (screen, _) = Started(oldStyle);
         screen.ShowDay(DateOnly.Parse(from, CultureInfo.InvariantCulture));
         if (months > 0) screen.NextMonth(); else screen.PreviousMonth();
-        Assert.Equal((DateOnly.Parse(style, CultureInfo.InvariantCulture), DateOnly.Parse(civil, CultureInfo.InvariantCulture)), (screen.ShownDay, screen.ShownCivilDay));
+        Assert.Equal((DateOnly.Parse(styleDate, CultureInfo.InvariantCulture), DateOnly.Parse(civil, CultureInfo.InvariantCulture)), (screen.ShownDay, screen.ShownCivilDay));
     }
 
     [Fact]
@@ -42,7 +43,7 @@ public class NavigationTests
         var (screen, _) = Started(oldStyle: true);
         Assert.True(screen.GoToPascha(2024));
         Assert.Equal((new DateOnly(2024, 5, 5), "22 Ἀπριλίου", "Κυριακή"), (screen.ShownCivilDay, screen.DateText, screen.WeekdayText));
-        screen.ChangeCalendarStyle(false, keepCivilDay: true);
+        screen.ChangeCalendarStyle(CalendarStyle.New, keepCivilDay: true);
         Assert.True(screen.GoToMoveableFeast(2024, 49));
         Assert.Equal(new DateOnly(2024, 6, 23), screen.ShownCivilDay);
         Assert.True(screen.GoToMoveableFeast(2024, -48));
@@ -72,17 +73,17 @@ public class NavigationTests
     {
         var (screen, context) = Started();
         var chooser = screen.OpenCalendarChooser();
-        Assert.False(chooser.IsOldStyle);
-        chooser.SelectStyle(true);
+        Assert.Equal(CalendarStyle.New, chooser.Style);
+        chooser.SelectStyle(CalendarStyle.Old);
         Assert.Equal(CalendarStyleChooser.OldStyleInfo, chooser.Info);
-        chooser.SelectStyle(false);
-        chooser.SelectStyle(true);
+        chooser.SelectStyle(CalendarStyle.New);
+        chooser.SelectStyle(CalendarStyle.Old);
         chooser.Close();
         Assert.Equal(("Τετάρτη", "28 Δεκεμβρίου", "2023"), (screen.WeekdayText, screen.DateText, screen.YearText));
         Assert.Equal(1, context.Preferences.GetInt("isPalioImerologio"));
 
         var unchanged = screen.OpenCalendarChooser();
-        Assert.True(unchanged.IsOldStyle);
+        Assert.Equal(CalendarStyle.Old, unchanged.Style);
         unchanged.Close();
         Assert.Equal(new DateOnly(2023, 12, 28), screen.ShownDay);
     }

@@ -82,9 +82,9 @@ public class LibraryPackTests
         {
             for (var civil = new DateOnly(2000, 1, 1); civil.Year <= 2100; civil = civil.AddDays(1))
             {
-                var style = ChurchCalendar.StyleDate(civil, old);
+                var style = ChurchCalendar.StyleDate(civil, (old ? CalendarStyle.Old : CalendarStyle.New));
                 DailyServiceList.FillDayTexts(catalogue, resources, style.Day, style.Month, style.Year,
-                    ChurchCalendar.DaysToPascha(civil, civil.Year), Tone.OfWeek(civil), old);
+                    ChurchCalendar.DaysToPascha(civil, civil.Year), Tone.OfWeek(civil), (old ? CalendarStyle.Old : CalendarStyle.New));
             }
         }
         // The Menaion of a date ends where its numbering stops.

@@ -295,13 +295,10 @@ public sealed class DayScreen : IScreen
         return Show(styleDate, ChurchCalendar.CivilDate(styleDate, Style), fromClock: false);
     }
 
-    /// <summary>The style date (year, month + 1, day): <paramref name="month"/> counts from 0.</summary>
-    public bool ShowDay(int year, int month, int day)
-    {
-        if (year is < 1 or > 9999 || month is < 0 or > 11 || day < 1 || day > DateTime.DaysInMonth(year, month + 1))
-            return false;
-        return ShowDay(new DateOnly(year, month + 1, day));
-    }
+    /// <summary>The style date (year, month 1-12, day); false when it is no date.</summary>
+    public bool ShowDay(int year, int month, int day) =>
+        year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month)
+        && ShowDay(new DateOnly(year, month, day));
 
     public void GoToToday()
     {

@@ -99,10 +99,11 @@ public class DayScreenTests
         Assert.True(screen.TodayVisible);
 
         screen.ChangeCalendarStyle(CalendarStyle.New, keepCivilDay: false);
-        Assert.True(screen.ShowDay(2024, 0, 31));
+        Assert.True(screen.ShowDay(2024, 1, 31));
         Assert.Equal(new DateOnly(2024, 1, 31), screen.ShownDay);
-        Assert.False(screen.ShowDay(2024, 1, 30));
-        Assert.False(screen.ShowDay(2024, 12, 1));
+        Assert.False(screen.ShowDay(2024, 2, 30));
+        Assert.False(screen.ShowDay(2024, 13, 1));
+        Assert.False(screen.ShowDay(2024, 0, 1));
         Assert.Equal(new DateOnly(2024, 1, 31), screen.ShownDay);
         Assert.False(screen.ShowDay(new DateOnly(5175, 4, 1)));
         Assert.Equal(new DateOnly(2024, 1, 31), screen.ShownDay);

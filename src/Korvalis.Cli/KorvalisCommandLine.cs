@@ -18,13 +18,16 @@ public static class KorvalisCommandLine
     public const int BadInput = CliSupport.BadInput;
 
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <param name="environment">Reads an environment variable; the process's own when none is given.</param>
+    public static int Run(string[] args, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
     {
         var resourcesOption = new Option<string?>("--resources")
         {
             Description = "Folder of the text resources (default: the bundled resources)",
             Recursive = true,
         };
+        var readVariable = environment ?? Environment.GetEnvironmentVariable;
+        ITextResources OpenResources(ParseResult parse) => OpenFolder(ResourceFolder.Choose(parse.GetValue(resourcesOption), readVariable));
         var oldOption = new Option<bool>("--old") { Description = "Number the days in the old (Julian) style" };
         var jsonOption = new Option<bool>("--json") { Description = "One JSON object per line" };
 
@@ -37,7 +40,7 @@ public static class KorvalisCommandLine
             var to = ParseDate(parse.GetValue(toOption), "--to");
             if (to < from)
                 throw new UsageException("--to is before --from.");
-            var listing = new DayListing(OpenResources(parse.GetValue(resourcesOption)), NullLog.Instance);
+            var listing = new DayListing(OpenResources(parse), NullLog.Instance);
             return WriteDays(output, listing, from, to, StyleOf(parse.GetValue(oldOption)), parse.GetValue(jsonOption));
         }));
 
@@ -50,7 +53,7 @@ public static class KorvalisCommandLine
             var to = ParseDate(parse.GetValue(booksTo), "--to");
             if (to < from)
                 throw new UsageException("--to is before --from.");
-            var resources = OpenResources(parse.GetValue(resourcesOption));
+            var resources = OpenResources(parse);
             return WriteBooks(output, resources, from, to, StyleOf(parse.GetValue(oldOption)), parse.GetValue(jsonOption));
         }));
 
@@ -80,7 +83,7 @@ public static class KorvalisCommandLine
         }));
 
         var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, day, books, pascha }; foreach (var command in DateToolsCommands.Create(output, error, resourcesOption)) root.Subcommands.Add(command);
-        foreach (var command in TextCommands(output, error, resourcesOption, jsonOption))
+        foreach (var command in TextCommands(output, error, OpenResources, jsonOption))
             root.Subcommands.Add(command);
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
@@ -113,7 +116,7 @@ public static class KorvalisCommandLine
     // Line colours do not appear in the output.
     private const uint BodyColorOfDefaultTheme = 0;
 
-    private static IEnumerable<Command> TextCommands(TextWriter output, TextWriter error, Option<string?> resourcesOption, Option<bool> jsonOption)
+    private static IEnumerable<Command> TextCommands(TextWriter output, TextWriter error, Func<ParseResult, ITextResources> openResources, Option<bool> jsonOption)
     {
         var text = new Argument<string>("TEXT") { Description = "Greek text to fold" };
         var punctuation = new Option<bool>("--punct") { Description = "Punctuation becomes spaces" };
@@ -133,7 +136,7 @@ public static class KorvalisCommandLine
             var wanted = parse.GetValue(phrase) ?? "";
             if (!LibrarySearch.IsSearchable(wanted))
                 throw new UsageException(LibrarySearch.TooShortMessage);
-            var resources = OpenResources(parse.GetValue(resourcesOption));
+            var resources = openResources(parse);
             var catalogue = BookCatalogue.Load(resources);
             foreach (var book in LibrarySearch.SearchAcrossTexts(catalogue.Books, resources, wanted))
             {
@@ -243,14 +246,8 @@ public static class KorvalisCommandLine
     }
 
 
-    private static ITextResources OpenResources(string? folder)
-    {
-        if (folder is null)
-            return new FolderTextResources(FolderTextResources.DefaultRoot);
-        if (!Directory.Exists(folder))
-            throw new UsageException($"No such resource folder: {folder}");
-        return new FolderTextResources(folder);
-    }
+    private static FolderTextResources OpenFolder(string folder) =>
+        Directory.Exists(folder) ? new FolderTextResources(folder) : throw new UsageException($"No such resource folder: {folder}");
 
 
 

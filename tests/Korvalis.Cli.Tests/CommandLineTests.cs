@@ -144,3 +144,59 @@ public class TextCommandsTests
         }
     }
 }
+
+public sealed class ResourceFolderTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("korvalis-cli-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    // A pack whose only text of the day is named after the pack, so that the output tells which folder was read.
+    private string Pack(string name)
+    {
+        var folder = Path.Combine(root, name);
+        Directory.CreateDirectory(Path.Combine(folder, "Keimena"));
+        File.WriteAllText(Path.Combine(folder, "Keimena", "allkeimena.txt"), $"m@{name}@6_2_1@10106|");
+        return folder;
+    }
+
+    private static (int Code, string Output, string Error) Books(string? variable, params string[] extra)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        string[] args = ["books", "--from", "2024-06-02", "--to", "2024-06-02", .. extra];
+        int code = KorvalisCommandLine.Run(args, output, error, name => name == "KORVALIS_RESOURCES" ? variable : null);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void TheEnvironmentNamesTheFolderWhenTheOptionDoesNot()
+    {
+        var (code, output, _) = Books(Pack("fromenv"));
+
+        Assert.Equal(0, code);
+        Assert.Contains("6_2_1: fromenv", output);
+    }
+
+    [Fact]
+    public void TheOptionOutranksTheEnvironment()
+    {
+        var (code, output, _) = Books(Pack("fromenv"), "--resources", Pack("fromoption"));
+
+        Assert.Equal(0, code);
+        Assert.Contains("6_2_1: fromoption", output);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMissingFolderIsNamedOnStderrWithExitCode2(bool fromOption)
+    {
+        var missing = Path.Combine(root, "missing");
+
+        var (code, output, error) = fromOption ? Books(null, "--resources", missing) : Books(missing);
+
+        Assert.Equal((2, ""), (code, output));
+        Assert.Equal($"No such resource folder: {missing}", error.Trim());
+    }
+}

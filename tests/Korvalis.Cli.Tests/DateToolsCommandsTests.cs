@@ -89,7 +89,8 @@ public class DateToolsCommandsTests
     [Theory]
     [InlineData("2024", "2024=͵ΒΚΔ΄=MMXXIV")]
     [InlineData("--roman", "mmxxiv", "MMXXIV=2024=͵ΒΚΔ΄")]
-    [InlineData("--roman", "(V)CC", "\u0305VCC=5200=͵ΕΣ΄")]
+    [InlineData("--roman", "(V)CC", "V\u0305CC=5200=͵ΕΣ΄")]
+    [InlineData("6000", "6000=͵Ϛ=V\u0305I\u0305")]
     public void Numerals(params string[] argsAndExpected)
     {
         var (code, output, _) = Run(["numerals", .. argsAndExpected[..^1]]);

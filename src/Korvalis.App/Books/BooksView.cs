@@ -30,11 +30,6 @@ public sealed class BooksView : UserControl
     public const string MenuHeading = "Λειτουργικά βιβλία";
     public const string NoTextsNote = "Δέν βρέθηκαν κείμενα γιά αὐτή τήν ἡμέρα.";
 
-    public static readonly IReadOnlyList<string> MenuCaptions =
-    [
-        "Ὅλα τά βιβλία", "Ἀγαπημένα", "Ἀναζήτηση", BooksScreen.AboutBooksTitle, "Ἐπιστροφή", "Ἔξοδος",
-    ];
-
     private const double Left = 50;
     private const double Right = MainWindow.LayoutWidth - 50;
 
@@ -415,20 +410,13 @@ public sealed class BooksView : UserControl
 
     private Border BuildSideMenu()
     {
-        Action[] actions =
-        [
-            () => FromMenu(Books.Navigator.Open),
-            () => FromMenu(Books.ShowFavourites),
-            () => FromMenu(() => ShowSearchDialog(Books.ShowSearchAcrossAllTexts())),
-            () => Books.ItemTapped(new BookListItem(aboutBooks, aboutBooks.Title, 0, false, false)),
-            Books.GoBack,
-            context.Platform.Quit,
-        ];
         var entries = new StackPanel { Spacing = 24, Margin = new Thickness(0, 40, 0, 0) };
         var buttons = new List<Button>();
-        for (int i = 0; i < actions.Length; i++)
+        foreach (var entry in BooksSideMenuEntries.All)
         {
-            var button = Look.Button(MenuCaptions[i], actions[i], filled: i < 4, width: 640, fontSize: 44);
+            var command = entry.Command;
+            var button = Look.Button(entry.Caption, () => RunMenu(command), filled: !BooksSideMenuEntries.LeavesScreen(command), width: 640, fontSize: 44);
+            button.IsEnabled = entry.Enabled;
             buttons.Add(button);
             entries.Children.Add(button);
         }
@@ -450,6 +438,19 @@ public sealed class BooksView : UserControl
         panel.PointerPressed += (_, e) => e.Handled = true;
         KeyboardNavigation.SetTabNavigation(panel, KeyboardNavigationMode.Cycle);
         return panel;
+    }
+
+    private void RunMenu(BooksMenuCommand command)
+    {
+        switch (command)
+        {
+            case BooksMenuCommand.AllBooks: FromMenu(Books.Navigator.Open); break;
+            case BooksMenuCommand.Favourites: FromMenu(Books.ShowFavourites); break;
+            case BooksMenuCommand.Search: FromMenu(() => ShowSearchDialog(Books.ShowSearchAcrossAllTexts())); break;
+            case BooksMenuCommand.AboutBooks: Books.ItemTapped(new BookListItem(aboutBooks, aboutBooks.Title, 0, false, false)); break;
+            case BooksMenuCommand.Back: Books.GoBack(); break;
+            case BooksMenuCommand.Quit: context.Platform.Quit(); break;
+        }
     }
 
     // A menu entry that opens something over the screen puts the menu away first.
@@ -573,7 +574,7 @@ public sealed class BooksView : UserControl
     /// <summary>Opens the help bubbles of the reader at their first entry.</summary>
     public ReaderHelpView ShowHelp()
     {
-        var help = new BubbleHelp(BubbleHelp.BooksStretch.MaxHelpIndex, context.Log);
+        var help = Books.CreateHelpShow();
         var view = new ReaderHelpView(help, Look, HelpTargetBox);
         var close = ShowOver(view, help.Close);
         help.Changed += () =>
@@ -581,18 +582,18 @@ public sealed class BooksView : UserControl
             if (!help.IsShown)
                 close();
         };
-        help.GoTo(BubbleHelp.BooksStretch.First);
+        help.Start();
         return view;
     }
 
     /// <summary>The control a help entry describes.</summary>
-    public Control? HelpTarget(int entry) => entry switch
+    public Control? HelpTarget(int entry) => BubbleHelp.ReaderControlOf(entry) switch
     {
-        7 => PageButton,
-        8 => PreviousPageButton,
-        9 => NextPageButton,
-        10 => TextSizeButtons,
-        11 => MenuButton,
+        ReaderControl.PageNumber => PageButton,
+        ReaderControl.PreviousPage => PreviousPageButton,
+        ReaderControl.NextPage => NextPageButton,
+        ReaderControl.TextSize => TextSizeButtons,
+        ReaderControl.Menu => MenuButton,
         _ => null,
     };
 

@@ -365,7 +365,7 @@ public sealed class DayScreenView : UserControl
         });
         handle = host.ShowPanel(view, view.Close);
         Screen.SetHelpShowing(true);
-        help.GoTo(BubbleHelp.DayScreenStretch.First);
+        help.Start();
         return view;
     }
 

@@ -8,6 +8,7 @@ using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.DateTools;
+using Korvalis.Calendar.Numerals;
 using Korvalis.Core.Numerals;
 
 namespace Korvalis.App.Numerals;
@@ -105,41 +106,7 @@ public sealed class NumeralsView : DialogPanel
 
     /// <summary>The result line as shown, each overlined letter followed by a combining overline.</summary>
     public string ShownResult => string.Concat((result.Inlines ?? []).OfType<Run>().Select(r =>
-        r.TextDecorations is { Count: > 0 } ? string.Concat((r.Text ?? "").Select(c => c + "\u0305")) : r.Text ?? ""));
-
-    /// <summary>
-    /// The result line as drawn. A combining overline belongs to the letter before it, so an overline that
-    /// opens a numeral would be drawn over nothing, and the stored thousands prefixes overline only some of
-    /// their letters: in each numeral holding overlines, every letter up to the one after the last overline
-    /// is drawn with its own.
-    /// </summary>
-    public static string Drawn(string line)
-    {
-        const char overline = '\u0305';
-        if (!line.Contains(overline))
-            return line;
-        var numerals = line.Split('=');
-        for (int index = 0; index < numerals.Length; index++)
-        {
-            string numeral = numerals[index];
-            int last = numeral.LastIndexOf(overline);
-            if (last < 0)
-                continue;
-            int end = last + 1;
-            while (end < numeral.Length && numeral[end] == overline)
-                end++;
-            // The letter after the last overline closes the overlined thousands.
-            end = Math.Min(end + 1, numeral.Length);
-            var text = new System.Text.StringBuilder();
-            foreach (char c in numeral[..end])
-            {
-                if (c != overline)
-                    text.Append(c).Append(overline);
-            }
-            numerals[index] = text.Append(numeral[end..]).ToString();
-        }
-        return string.Join('=', numerals);
-    }
+        r.TextDecorations is { Count: > 0 } ? string.Concat((r.Text ?? "").Select(c => $"{c}{RomanNumerals.Overline}")) : r.Text ?? ""));
 
     protected override Control? FirstFocus => Converter.ShowType switch
     {
@@ -195,36 +162,27 @@ public sealed class NumeralsView : DialogPanel
     /// </summary>
     private static void Overlined(TextBlock block, string line)
     {
-        const char overline = '\u0305';
         var inlines = new InlineCollection();
-        var plain = new System.Text.StringBuilder();
-        var barred = new System.Text.StringBuilder();
+        var letters = new System.Text.StringBuilder();
+        bool barred = false;
         void Flush()
         {
-            if (plain.Length > 0)
-                inlines.Add(new Run(plain.ToString()));
-            plain.Clear();
+            if (letters.Length > 0)
+                inlines.Add(barred ? new Run(letters.ToString()) { TextDecorations = Bar() } : new Run(letters.ToString()));
+            letters.Clear();
         }
         for (int i = 0; i < line.Length; i++)
         {
-            bool marked = i + 1 < line.Length && line[i + 1] == overline && line[i] != overline;
-            if (line[i] == overline)
+            if (line[i] == RomanNumerals.Overline)
                 continue;
-            if (marked)
+            bool marked = i + 1 < line.Length && line[i + 1] == RomanNumerals.Overline;
+            if (marked != barred)
             {
                 Flush();
-                barred.Append(line[i]);
-                continue;
+                barred = marked;
             }
-            if (barred.Length > 0)
-            {
-                inlines.Add(new Run(barred.ToString()) { TextDecorations = Bar() });
-                barred.Clear();
-            }
-            plain.Append(line[i]);
+            letters.Append(line[i]);
         }
-        if (barred.Length > 0)
-            inlines.Add(new Run(barred.ToString()) { TextDecorations = Bar() });
         Flush();
         block.Inlines = inlines;
     }
@@ -341,7 +299,7 @@ public sealed class NumeralsView : DialogPanel
             ArabicPad.IsVisible = type == NumeralsConverter.ShowArabic;
             RomanPad.IsVisible = type == NumeralsConverter.ShowRoman;
             LetterPanel.IsVisible = type == NumeralsConverter.ShowGreek;
-            Overlined(result, Drawn(Converter.ResultText));
+            Overlined(result, Converter.ResultText);
             for (int i = 0; i < letters.Count; i++)
                 letters[i].IsChecked = Converter.Toggles[i].IsOn;
         }

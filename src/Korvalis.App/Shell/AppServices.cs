@@ -31,7 +31,7 @@ public sealed class AppServices : IDisposable
         environment ??= Environment.GetEnvironmentVariable;
         var log = new FileLog(Path.Combine(UserFolders.StateDirectory(environment), "korvalis.log"));
         var preferences = PreferencesStore.Open(UserFolders.ConfigDirectory(environment), log);
-        var folder = options.ChooseResourcesFolder(preferences, environment);
+        var folder = UserFolders.ResourcesDirectory(options.ResourcesFolder, preferences, environment);
         var resources = new FolderTextResources(folder, log);
         log.Write($"Start; resources in {resources.Root}");
         if (!Directory.Exists(resources.Root))

@@ -1,15 +1,10 @@
 using System.Globalization;
-using Korvalis.Core.Shell;
-using Korvalis.Calendar.Resources;
 
 namespace Korvalis.App.Shell;
 
 /// <summary>The command line of the program: <c>--date YYYY-MM-DD</c> and <c>--resources DIR</c>.</summary>
 public sealed record StartOptions(DateOnly? StartDate, string? ResourcesFolder, IReadOnlyList<string> Problems)
 {
-    public const string ResourcesFolderKey = "ResourcesFolder";
-    public const string ResourcesVariable = "KORVALIS_RESOURCES";
-
     /// <summary>Reads the options; anything unusable is reported in <see cref="Problems"/> and ignored.</summary>
     public static StartOptions Parse(IReadOnlyList<string> args)
     {
@@ -51,19 +46,5 @@ public sealed record StartOptions(DateOnly? StartDate, string? ResourcesFolder, 
     {
         int equalsSign = arg.IndexOf('=');
         return arg.StartsWith("--", StringComparison.Ordinal) && equalsSign > 0 ? (arg[..equalsSign], arg[(equalsSign + 1)..]) : (arg, null);
-    }
-
-    /// <summary>The folder of the text resources: the option, the environment, the preference, the bundled pack.</summary>
-    public string ChooseResourcesFolder(IPreferences preferences, Func<string, string?> environment)
-    {
-        if (!string.IsNullOrWhiteSpace(ResourcesFolder))
-            return ResourcesFolder;
-        var fromEnvironment = environment(ResourcesVariable);
-        if (!string.IsNullOrWhiteSpace(fromEnvironment))
-            return fromEnvironment;
-        var fromPreferences = preferences.GetString(ResourcesFolderKey);
-        if (!string.IsNullOrWhiteSpace(fromPreferences))
-            return fromPreferences;
-        return FolderTextResources.DefaultRoot;
     }
 }

@@ -319,7 +319,7 @@ public sealed class SynaxarionView : UserControl
         PanelHandle? handle = null;
         var view = new HelpBubbleView(help, look, () => handle?.Close());
         handle = host.ShowPanel(view, view.Close);
-        help.GoTo(BubbleHelp.SynaxarionStretch.First);
+        help.Start();
         return view;
     }
 

@@ -3,15 +3,8 @@ namespace Korvalis.Calendar.Numerals;
 /// <summary>Roman numerals, with overlined thousands from 4000 up.</summary>
 public static class RomanNumerals
 {
-    private static readonly (int Value, string Prefix)[] OverlinedThousands =
-    [
-        (9000, "I\u0305X"),
-        (8000, "V\u0305I\u0305I\u0305I"),
-        (7000, "V\u0305I\u0305I"),
-        (6000, "V\u0305I"),
-        (5000, "\u0305V"),
-        (4000, "\u0305I\u0305V"),
-    ];
+    /// <summary>The combining overline; it follows each letter it marks.</summary>
+    public const char Overline = '\u0305';
 
     private static readonly (int Value, string Letters)[] RomanSteps =
     [
@@ -30,11 +23,9 @@ public static class RomanNumerals
     {
         if (number is <= 0 or > 9999)
             return "";
-        foreach (var (value, prefix) in OverlinedThousands)
-        {
-            if (number >= value)
-                return prefix + Format(number - value);
-        }
+        // From 4000 the thousands are their own numeral under the bar: 6000 is an overlined VI.
+        if (number >= 4000)
+            return string.Concat(Format(number / 1000).Select(letter => $"{letter}{Overline}")) + Format(number % 1000);
         foreach (var (value, letters) in RomanSteps)
         {
             if (number >= value)

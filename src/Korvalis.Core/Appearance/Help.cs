@@ -7,10 +7,23 @@ namespace Korvalis.Core.Appearance;
 /// <summary>One bubble of the help panel; position and size in layout units, y growing upward.</summary>
 public sealed record HelpBubble(int Arrow, (double X, double Y, double Z) Position, (double W, double H) Size, string Text, bool Hidden = false);
 
+/// <summary>The controls of the books screen that its help entries point at.</summary>
+public enum ReaderControl
+{
+    PageNumber,
+    PreviousPage,
+    NextPage,
+    TextSize,
+    Menu,
+}
+
 /// <summary>A speech-bubble help panel that steps along a fixed table; each screen uses a stretch of it.</summary>
 public sealed class BubbleHelp
 {
     public const int BubbleCount = 12;
+
+    /// <summary>The entry about the synaxarion's edition toggle, passed over when the toggle is not active.</summary>
+    public const int SecondEditionEntry = 4;
 
     public static readonly HelpBubble[] Table =
     [
@@ -33,6 +46,17 @@ public sealed class BubbleHelp
     public static readonly (int First, int MaxHelpIndex) SynaxarionStretch = (4, 7);
     public static readonly (int First, int MaxHelpIndex) BooksStretch = (7, -1);
 
+    /// <summary>The control of the books screen an entry describes; none for the other screens' entries.</summary>
+    public static ReaderControl? ReaderControlOf(int entry) => entry switch
+    {
+        7 => ReaderControl.PageNumber,
+        8 => ReaderControl.PreviousPage,
+        9 => ReaderControl.NextPage,
+        10 => ReaderControl.TextSize,
+        11 => ReaderControl.Menu,
+        _ => null,
+    };
+
     private readonly ILog log;
     private readonly Func<bool>? secondEditionToggleActive;
 
@@ -44,10 +68,15 @@ public sealed class BubbleHelp
         this.secondEditionToggleActive = secondEditionToggleActive;
     }
 
+    /// <summary>The help of one screen's stretch, which <see cref="Start"/> opens at its first entry.</summary>
+    public BubbleHelp((int First, int MaxHelpIndex) stretch, ILog log, Func<bool>? secondEditionToggleActive = null)
+        : this(stretch.MaxHelpIndex, log, secondEditionToggleActive) => FirstEntry = stretch.First;
+
     public event Action? Changed;
 
     public HelpBubble[] Bubbles { get; } = Table.ToArray();
     public int StretchEnd { get; }
+    public int FirstEntry { get; }
     public int CurrentIndex { get; private set; } = -1;
     public bool IsShown { get; private set; }
     public HelpBubble? Shown => CurrentIndex is >= 0 and < BubbleCount ? Bubbles[CurrentIndex] : null;
@@ -55,13 +84,16 @@ public sealed class BubbleHelp
 
     public string GetHelpText(int helpIndex) => Bubbles[helpIndex].Text;
 
+    /// <summary>Shows the first entry of the stretch.</summary>
+    public void Start() => GoTo(FirstEntry);
+
     public void GoTo(int index)
     {
         CurrentIndex = index;
         IsShown = true;
         NextVisible = !IsLast(index);
         Changed?.Invoke();
-        if (index == 4 && secondEditionToggleActive is not null && !secondEditionToggleActive())
+        if (index == SecondEditionEntry && secondEditionToggleActive is not null && !secondEditionToggleActive())
         {
             log.Write("Skip Nikodimou Help");
             GoToNext();

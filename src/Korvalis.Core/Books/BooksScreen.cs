@@ -51,6 +51,9 @@ public sealed partial class BooksScreen : IScreen
 
     public BookNavigator Navigator { get; }
 
+    /// <summary>The help bubbles of this screen's stretch of the table.</summary>
+    public BubbleHelp CreateHelpShow() => new(BubbleHelp.BooksStretch, context.Log);
+
     public event Action? Changed;
 
     /// <summary>Find markers are to be removed (the text search draws them).</summary>

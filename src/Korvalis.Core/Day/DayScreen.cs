@@ -206,7 +206,7 @@ public sealed class DayScreen : IScreen
     public ThemePaint Paint { get; private set; } = ThemeApplier.Paint(new TextColorTheme());
 
     /// <summary>The help bubbles of this screen's stretch of the table.</summary>
-    public BubbleHelp CreateHelpShow() => new(BubbleHelp.DayScreenStretch.MaxHelpIndex, services.Log);
+    public BubbleHelp CreateHelpShow() => new(BubbleHelp.DayScreenStretch, services.Log);
 
     /// <summary>The three-step walk-through of the side menu's Help entry.</summary>
     public WalkThrough CreateWalkThrough() => new(this);

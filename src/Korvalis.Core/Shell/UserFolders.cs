@@ -1,8 +1,19 @@
+using Korvalis.Calendar.Resources;
+
 namespace Korvalis.Core.Shell;
 
-/// <summary>Where the program keeps the user's preferences and its log, by the XDG conventions.</summary>
+/// <summary>
+/// Where the program keeps the user's preferences and its log, by the XDG conventions, and where it reads its texts.
+/// </summary>
 public static class UserFolders
 {
+    /// <summary>The preference that names the folder of the text resources.</summary>
+    public const string ResourcesFolderKey = "ResourcesFolder";
+
+    /// <summary>The folder of the text resources: the option, the environment, the preference, the bundled pack.</summary>
+    public static string ResourcesDirectory(string? option, IPreferences preferences, Func<string, string?>? getVariable = null) =>
+        ResourceFolder.Choose(option, getVariable ?? Environment.GetEnvironmentVariable, preferences.GetString(ResourcesFolderKey));
+
     public static string ConfigDirectory(Func<string, string?>? getVariable = null) =>
         Resolve(getVariable ?? Environment.GetEnvironmentVariable, "KORVALIS_CONFIG_DIR", "XDG_CONFIG_HOME", ".config");
 

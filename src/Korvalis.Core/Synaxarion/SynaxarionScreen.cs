@@ -78,7 +78,7 @@ public sealed class SynaxarionScreen : IScreen
     public ThemePaint Paint { get; private set; } = ThemeApplier.Paint(new TextColorTheme());
 
     /// <summary>The help bubbles of this screen's stretch; the edition entry is skipped without a second edition.</summary>
-    public BubbleHelp CreateHelpShow() => new(BubbleHelp.SynaxarionStretch.MaxHelpIndex, context.Log, () => ToggleAvailable);
+    public BubbleHelp CreateHelpShow() => new(BubbleHelp.SynaxarionStretch, context.Log, () => ToggleAvailable);
 
     public void Start()
     {

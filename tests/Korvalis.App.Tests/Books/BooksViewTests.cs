@@ -232,7 +232,9 @@ public class BooksViewTests
         }
         Assert.Equal([-557, -357, -157, 0, 0, 0], lefts.Select(l => Math.Round(l)));
         Assert.True(view.SideMenuPanel.IsVisible && view.MenuCover.IsVisible && menu.IsOut);
-        Assert.Equal(BooksView.MenuCaptions, view.MenuButtons.Select(RunningShell.Caption));
+        Assert.Equal(["Ὅλα τά βιβλία", "Ἀγαπημένα", "Ἀναζήτηση", BooksScreen.AboutBooksTitle, "Ἐπιστροφή", "Ἔξοδος"],
+            view.MenuButtons.Select(RunningShell.Caption));
+        Assert.All(view.MenuButtons, button => Assert.True(button.IsEnabled));
 
         // A drag to the left of 100 pixels with 3 pixels of drift puts it away; one to the right would not.
         var start = new Point(300, 400);

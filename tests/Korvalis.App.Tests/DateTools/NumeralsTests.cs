@@ -55,18 +55,25 @@ public class NumeralsTests
         Assert.Contains("10 Ἰανουαρίου", world.DayTexts());
     }
 
-    [Theory]
-    [InlineData(4000, "I\u0305V\u0305")]
-    [InlineData(5000, "V\u0305")]
-    [InlineData(6000, "V\u0305I\u0305")]
-    [InlineData(7000, "V\u0305I\u0305I\u0305")]
-    [InlineData(8888, "V\u0305I\u0305I\u0305I\u0305DCCCLXXXVIII")]
-    [InlineData(9001, "I\u0305X\u0305I")]
-    [InlineData(3999, "MMMCMXCIX")]
-    public void EveryLetterOfTheOverlinedThousandsIsDrawnOverlined(int number, string drawn)
+    [AvaloniaTheory]
+    [InlineData("4000", "I\u0305V\u0305")]
+    [InlineData("5000", "V\u0305")]
+    [InlineData("6000", "V\u0305I\u0305")]
+    [InlineData("7000", "V\u0305I\u0305I\u0305")]
+    [InlineData("8888", "V\u0305I\u0305I\u0305I\u0305DCCCLXXXVIII")]
+    [InlineData("9001", "I\u0305X\u0305I")]
+    [InlineData("3999", "MMMCMXCIX")]
+    public void EveryLetterOfTheOverlinedThousandsIsDrawnOverlined(string typed, string drawn)
     {
-        Assert.Equal(drawn, NumeralsView.Drawn(RomanNumerals.Format(number)));
-        Assert.Equal(drawn + "=" + number + "=" + GreekNumerals.Format(number), NumeralsView.Drawn(NumeralLine.Format(number, NumeralsConverter.ShowRoman)!));
+        var world = new DateToolsWorld();
+        var view = world.Open<NumeralsView>(MenuCommand.Numerals);
+
+        world.Window.KeyTextInput(typed);
+
+        // The bar is drawn over exactly the letters the line marks, and the line is shown as it is.
+        Assert.Equal(view.Converter.ResultText, view.ShownResult);
+        int number = int.Parse(typed, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(number + "=" + GreekNumerals.Format(number) + "=" + drawn, view.ShownResult);
     }
 
     [AvaloniaFact]

@@ -24,7 +24,7 @@ public sealed class AppServicesTests : IDisposable
         {
             ["KORVALIS_CONFIG_DIR"] = configFolder,
             ["KORVALIS_STATE_DIR"] = state,
-            [StartOptions.ResourcesVariable] = pack,
+            [ResourceFolder.EnvironmentVariable] = pack,
         };
         int quits = 0;
         var services = AppServices.Create(StartOptions.Parse(["--date", "2024-03-25", "--bogus"]), () => quits++, environment.GetValueOrDefault);
@@ -59,7 +59,7 @@ public sealed class AppServicesTests : IDisposable
         var configFolder = Path.Combine(root, "config");
         var pack = Path.Combine(root, "pack");
         var preferences = PreferencesStore.Open(configFolder, new MemoryLog());
-        preferences.SetString(StartOptions.ResourcesFolderKey, pack);
+        preferences.SetString(UserFolders.ResourcesFolderKey, pack);
         var environment = new Dictionary<string, string?> { ["KORVALIS_CONFIG_DIR"] = configFolder, ["KORVALIS_STATE_DIR"] = root };
 
         var services = AppServices.Create(StartOptions.Parse([]), () => { }, environment.GetValueOrDefault);

@@ -1,6 +1,4 @@
 using Korvalis.App.Shell;
-using Korvalis.Core.Shell;
-using Korvalis.Calendar.Resources;
 
 namespace Korvalis.App.Tests.Shell;
 
@@ -29,30 +27,5 @@ public class StartOptionsTests
         Assert.Equal(date, options.StartDate?.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(resources, options.ResourcesFolder);
         Assert.Equal(problems, options.Problems.Count);
-    }
-
-    public static TheoryData<string?, string?, string?, string> Folders => new()
-    {
-        // option, environment, preference, chosen
-        { "/opt/option", "/opt/env", "/opt/pref", "/opt/option" },
-        { null, "/opt/env", "/opt/pref", "/opt/env" },
-        { null, "", "/opt/pref", "/opt/pref" },
-        { null, null, null, FolderTextResources.DefaultRoot },
-        { null, null, "  ", FolderTextResources.DefaultRoot },
-    };
-
-    [Theory]
-    [MemberData(nameof(Folders))]
-    public void ChoosesTheResourcesFolderOptionFirstThenEnvironmentThenPreference(
-        string? option, string? environment, string? preference, string chosen)
-    {
-        var options = StartOptions.Parse(option is null ? [] : ["--resources", option]);
-        var preferences = new PreferencesStore();
-        if (preference is not null)
-            preferences.SetString(StartOptions.ResourcesFolderKey, preference);
-
-        var folder = options.ChooseResourcesFolder(preferences, name => name == StartOptions.ResourcesVariable ? environment : null);
-
-        Assert.Equal(chosen, folder);
     }
 }

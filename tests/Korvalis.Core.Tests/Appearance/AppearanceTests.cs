@@ -84,6 +84,21 @@ public class HelpTests
     public void LastEntryOfAStretch(int stretchEnd, int entry, bool last) =>
         Assert.Equal(last, new BubbleHelp(stretchEnd, NullLog.Instance).IsLast(entry));
 
+    [Theory]
+    [InlineData(0, true, 0)]
+    [InlineData(1, true, 4)]
+    [InlineData(1, false, 5)]
+    [InlineData(2, true, 7)]
+    public void EachScreensHelpStartsAtTheFirstEntryOfItsStretch(int screen, bool secondEdition, int first)
+    {
+        var stretch = new[] { BubbleHelp.DayScreenStretch, BubbleHelp.SynaxarionStretch, BubbleHelp.BooksStretch }[screen];
+        var help = new BubbleHelp(stretch, NullLog.Instance, () => secondEdition);
+
+        help.Start();
+
+        Assert.Equal(first, help.CurrentIndex);
+    }
+
     [Fact]
     public void Entry4IsSkippedWhenTheSaintHasNoSecondEdition()
     {

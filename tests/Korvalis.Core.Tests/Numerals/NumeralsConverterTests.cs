@@ -29,16 +29,16 @@ public class NumeralsConverterTests
     [InlineData(1, "0 0 7", "7=Ζ΄=VII")]
     [InlineData(1, "2 0 2 4 5", "2024=͵ΒΚΔ΄=MMXXIV")]
     [InlineData(1, "1 0 0 0", "1000=͵Α=M")]
-    [InlineData(1, "5 0 0 0", "5000=͵Ε=\u0305V")]
+    [InlineData(1, "5 0 0 0", "5000=͵Ε=V\u0305")]
     [InlineData(1, "7 <", "◌ ◌ ◌ ◌ ◌ ◌ ◌ ◌")]
     [InlineData(1, "0", "◌ ◌ ◌ ◌ ◌ ◌ ◌ ◌")]
     [InlineData(2, "M M X X I V", "MMXXIV=2024=͵ΒΚΔ΄")]
     [InlineData(2, "I I I I", "IV=4=Δ΄")]
-    [InlineData(2, "( V ) C C", "\u0305VCC=5200=͵ΕΣ΄")]
-    [InlineData(2, "M M M M M M M M M M", "I\u0305X=9000=͵Θ")]
+    [InlineData(2, "( V ) C C", "V\u0305CC=5200=͵ΕΣ΄")]
+    [InlineData(2, "M M M M M M M M M M", "I\u0305X\u0305=9000=͵Θ")]
     [InlineData(2, "x <", "◌ ◌ ◌ ◌ ◌ ◌ ◌ ◌")]
     // While "(" waits for its ")" the line keeps what it showed.
-    [InlineData(2, "( V ) <", "\u0305V=5000=͵Ε")]
+    [InlineData(2, "( V ) <", "V\u0305=5000=͵Ε")]
     public void Keypads(int showType, string keys, string expected)
     {
         var panel = Typed(showType, keys.Split(' '));
@@ -56,10 +56,17 @@ public class NumeralsConverterTests
 
     [Theory]
     [InlineData(3999, "MMMCMXCIX")]
-    [InlineData(4000, "\u0305I\u0305V")]
-    [InlineData(6000, "V\u0305I")]
-    [InlineData(8444, "V\u0305I\u0305I\u0305ICDXLIV")]
-    [InlineData(9999, "I\u0305XCMXCIX")]
+    // Each overlined letter of the thousands is followed by its own combining overline, the rest are plain.
+    [InlineData(4000, "I\u0305V\u0305")]
+    [InlineData(5000, "V\u0305")]
+    [InlineData(6000, "V\u0305I\u0305")]
+    [InlineData(7000, "V\u0305I\u0305I\u0305")]
+    [InlineData(8000, "V\u0305I\u0305I\u0305I\u0305")]
+    [InlineData(9000, "I\u0305X\u0305")]
+    [InlineData(4999, "I\u0305V\u0305CMXCIX")]
+    [InlineData(6001, "V\u0305I\u0305I")]
+    [InlineData(8444, "V\u0305I\u0305I\u0305I\u0305CDXLIV")]
+    [InlineData(9999, "I\u0305X\u0305CMXCIX")]
     [InlineData(0, "")]
     [InlineData(10000, "")]
     public void ToRoman(int number, string expected) => Assert.Equal(expected, RomanNumerals.Format(number));

@@ -6,8 +6,6 @@ namespace Korvalis.App.Shell;
 /// <summary>The window's size: the first start's size, later the size it had when last closed.</summary>
 public static class WindowPlacement
 {
-    public const string WidthKey = "WindowWidth";
-    public const string HeightKey = "WindowHeight";
 
     private const int Smallest = 200;
     private const int Largest = 16384;
@@ -17,7 +15,7 @@ public static class WindowPlacement
     {
         if (WindowSizing.InitialSize(preferences) is { } first)
             return first;
-        int width = preferences.GetInt(WidthKey), height = preferences.GetInt(HeightKey);
+        int width = preferences.GetInt(StoredKeys.WindowWidth), height = preferences.GetInt(StoredKeys.WindowHeight);
         return width is >= Smallest and <= Largest && height is >= Smallest and <= Largest ? (width, height) : null;
     }
 
@@ -39,7 +37,7 @@ public static class WindowPlacement
         var size = window.ClientSize;
         if (size.Width < Smallest || size.Height < Smallest)
             return;
-        preferences.SetInt(WidthKey, (int)Math.Round(size.Width));
-        preferences.SetInt(HeightKey, (int)Math.Round(size.Height));
+        preferences.SetInt(StoredKeys.WindowWidth, (int)Math.Round(size.Width));
+        preferences.SetInt(StoredKeys.WindowHeight, (int)Math.Round(size.Height));
     }
 }

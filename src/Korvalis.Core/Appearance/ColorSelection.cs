@@ -62,12 +62,12 @@ public sealed class ColorSelection : IScreen
     public void Start()
     {
         var preferences = context.Preferences;
-        Theme = Math.Clamp(preferences.GetInt(ColorTheme.CurrentColorThemeKey, 0), 0, ColorTheme.ThemeCount - 1);
-        FirstCustomTheme = preferences.GetInt(ColorTheme.FirstCustomThemeKey, -1);
+        Theme = Math.Clamp(preferences.GetInt(StoredKeys.CurrentColorTheme, 0), 0, ColorTheme.ThemeCount - 1);
+        FirstCustomTheme = preferences.GetInt(StoredKeys.FirstCustomTheme, -1);
         if (Table.Themes[0] is null)
         {
             Table.CreateThemes(preferences);
-            FirstCustomTheme = preferences.GetInt(ColorTheme.FirstCustomThemeKey, -1);
+            FirstCustomTheme = preferences.GetInt(StoredKeys.FirstCustomTheme, -1);
         }
         Paint = ThemeApplier.ChangeTheme(context, Theme);
         SetCover(Theme);
@@ -144,15 +144,15 @@ public sealed class ColorSelection : IScreen
         {
             case 2:
                 theme.Body = opaque;
-                context.Preferences.SetString(ColorTheme.BodyColorKey, text);
+                context.Preferences.SetString(StoredKeys.BodyColor, text);
                 break;
             case 1:
                 theme.Subheading = opaque;
-                context.Preferences.SetString(ColorTheme.SubheadingColorKey, text);
+                context.Preferences.SetString(StoredKeys.SubheadingColor, text);
                 break;
             case 0:
                 theme.Heading = opaque;
-                context.Preferences.SetString(ColorTheme.HeadingColorKey, text);
+                context.Preferences.SetString(StoredKeys.HeadingColor, text);
                 break;
         }
         Paint = ThemeApplier.ChangeTheme(context, Theme);
@@ -172,14 +172,14 @@ public sealed class ColorSelection : IScreen
     public void ToggleThemeDark()
     {
         if (IsCustom(Theme))
-            context.Preferences.SetInt(ColorTheme.IsDarkKey(Theme), IsDarkToggleOn ? 1 : 0);
+            context.Preferences.SetInt(StoredKeys.ThemeIsDark(Theme), IsDarkToggleOn ? 1 : 0);
     }
 
     public void Back() => GoBack();
 
     public void GoBack()
     {
-        context.Preferences.SetInt(DayScreen.FromSynaxarionKey, 1);
+        context.Preferences.SetInt(StoredKeys.ReturnToShownDay, 1);
         navigator?.SwitchTo(ScreenNames.Day);
     }
 

@@ -20,11 +20,6 @@ public sealed class ColorTheme
 {
     public const int ThemeCount = 7;
     public const int FirstCustomTheme = 5;
-    public const string CurrentColorThemeKey = "CurrentColorTheme";
-    public const string FirstCustomThemeKey = "customthemeNo";
-    public const string HeadingColorKey = "colorTitleA";
-    public const string SubheadingColorKey = "colorTitleB";
-    public const string BodyColorKey = "colorKeimeno";
 
     /// <summary>The theme the applier uses on a fresh installation.</summary>
     public const int ApplierDefaultTheme = 3;
@@ -48,8 +43,6 @@ public sealed class ColorTheme
     /// <summary>The index the theme applier applied last.</summary>
     public int CurrentTheme { get; set; }
 
-    public static string IsDarkKey(int index) => "theme" + index + "IsDark";
-
     public void CreateThemes(IPreferences preferences)
     {
         for (int i = 0; i < FixedThemes.Length; i++)
@@ -63,15 +56,15 @@ public sealed class ColorTheme
                 IsDark = isDark,
             };
         }
-        preferences.SetInt(FirstCustomThemeKey, FirstCustomTheme);
+        preferences.SetInt(StoredKeys.FirstCustomTheme, FirstCustomTheme);
         for (int i = FirstCustomTheme; i < ThemeCount; i++)
         {
             Themes[i] = new TextColorTheme
             {
-                Heading = StoredColor(preferences, HeadingColorKey, DefaultHeading),
-                Subheading = StoredColor(preferences, SubheadingColorKey, DefaultSubheading),
-                Body = StoredColor(preferences, BodyColorKey, DefaultBody),
-                IsDark = preferences.GetInt(IsDarkKey(i), 0) == 1,
+                Heading = StoredColor(preferences, StoredKeys.HeadingColor, DefaultHeading),
+                Subheading = StoredColor(preferences, StoredKeys.SubheadingColor, DefaultSubheading),
+                Body = StoredColor(preferences, StoredKeys.BodyColor, DefaultBody),
+                IsDark = preferences.GetInt(StoredKeys.ThemeIsDark(i), 0) == 1,
             };
         }
     }
@@ -85,7 +78,7 @@ public sealed class ColorTheme
         int index = StoredIndex(preferences, ApplierDefaultTheme);
         var theme = Theme(preferences, index);
         CurrentTheme = index;
-        preferences.SetInt(CurrentColorThemeKey, index);
+        preferences.SetInt(StoredKeys.CurrentColorTheme, index);
         return theme;
     }
 
@@ -99,7 +92,7 @@ public sealed class ColorTheme
 
     private static int StoredIndex(IPreferences preferences, int defaultIndex)
     {
-        int index = preferences.GetInt(CurrentColorThemeKey, defaultIndex);
+        int index = preferences.GetInt(StoredKeys.CurrentColorTheme, defaultIndex);
         // Only the theme list writes the key; a hand-edited file must not take the program down.
         return index is >= 0 and < ThemeCount ? index : defaultIndex;
     }

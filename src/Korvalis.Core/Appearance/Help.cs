@@ -198,7 +198,6 @@ public sealed class WalkThrough(DayScreen dayScreen)
 /// <summary>The hint about swiping the side menu open, dismissed once.</summary>
 public static class SideSwipeHint
 {
-    public const string FirstTimeSideSwipeHelpKey = "FirstTimeSideSwipeHelp";
 
-    public static void Dismiss(IPreferences preferences) => preferences.SetInt(FirstTimeSideSwipeHelpKey, 1);
+    public static void Dismiss(IPreferences preferences) => preferences.SetInt(StoredKeys.FirstTimeSideSwipeHelp, 1);
 }

@@ -44,7 +44,7 @@ public static class ThemeApplier
     public static ThemePaint ChangeTheme(KorvalisContext context, int theme)
     {
         var table = context.Run.ColorTheme;
-        context.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, theme);
+        context.Preferences.SetInt(StoredKeys.CurrentColorTheme, theme);
         table.CurrentTheme = theme;
         var textTheme = table.Theme(context.Preferences, theme);
         return Paint(textTheme);

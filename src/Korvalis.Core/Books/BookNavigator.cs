@@ -15,12 +15,6 @@ public sealed record NavigatorEntry(string Label, Book? Book, bool Enabled, Acti
 /// </summary>
 public sealed class BookNavigator
 {
-    public const string Level1PositionKey = "LastSelectBookDialogPosL1";
-    public const string Level2PositionKey = "LastSelectBookDialogPosL2";
-    public const string Level3PositionKey = "LastSelectBookDialogPosL3";
-    public const string PreviousLevelKey = "PreviousLevel";
-    public const string PreviousLevelWasZeroKey = "PreviousLevelWasZero";
-    public const string PsalmsInOldTestamentKey = "PsalmoiStinPalaia";
     public const string PsalmFirstLinesResource = "Keimena/keimenaTXT/Psaltirion/psalmoi/PsalmoiFirstLines";
     public const string OutsideCalendar = "ΕΚΤΟΣ ΗΜΕΡΟΛΟΓΙΟΥ";
 
@@ -57,7 +51,7 @@ public sealed class BookNavigator
     {
         IsOpen = true;
         IsFavourites = false;
-        int level1 = Preferences.GetInt(Level1PositionKey, -1), level2 = Preferences.GetInt(Level2PositionKey, -1), level3 = Preferences.GetInt(Level3PositionKey, -1);
+        int level1 = Preferences.GetInt(StoredKeys.NavigatorLevel1Position, -1), level2 = Preferences.GetInt(StoredKeys.NavigatorLevel2Position, -1), level3 = Preferences.GetInt(StoredKeys.NavigatorLevel3Position, -1);
         if (level1 == -1 && level2 == -1 && level3 == -1)
             LoadLevel1BookList();
         else if (level2 == -1 && level3 == -1)
@@ -90,8 +84,8 @@ public sealed class BookNavigator
         BackVisible = false;
         screen.SetSearchScope(0, 0, 0);
         SetPositions(-1, -1, -1);
-        Preferences.DeleteKey(PsalmsInOldTestamentKey);
-        Preferences.DeleteKey(PreviousLevelKey);
+        Preferences.DeleteKey(StoredKeys.PsalmsInOldTestament);
+        Preferences.DeleteKey(StoredKeys.NavigatorPreviousLevel);
         var names = BookCode.Level1Names.Split('|');
         Show(names.Select((name, i) => LevelEntry(name, () => LoadLevel2BookList(i + 1))));
     }
@@ -101,11 +95,11 @@ public sealed class BookNavigator
         BackVisible = true;
         screen.SetSearchScope(bookNumber, 0, 0);
         SetPositions(bookNumber, -1, -1);
-        Preferences.SetInt(PreviousLevelKey, bookNumber == BookCode.Psalms && Preferences.GetInt(PsalmsInOldTestamentKey, 0) == 1 ? BookCode.Scriptures : 0);
-        Preferences.DeleteKey(PreviousLevelWasZeroKey);
+        Preferences.SetInt(StoredKeys.NavigatorPreviousLevel, bookNumber == BookCode.Psalms && Preferences.GetInt(StoredKeys.PsalmsInOldTestament, 0) == 1 ? BookCode.Scriptures : 0);
+        Preferences.DeleteKey(StoredKeys.NavigatorPreviousLevelWasZero);
         if (bookNumber == BookCode.Euchologion)
         {
-            Preferences.SetInt(PreviousLevelWasZeroKey, 1);
+            Preferences.SetInt(StoredKeys.NavigatorPreviousLevelWasZero, 1);
             LoadLevel3BookList(BookCode.Euchologion, 0);
             return;
         }
@@ -146,7 +140,7 @@ public sealed class BookNavigator
         BackVisible = true;
         screen.SetSearchScope(level1, level2, 0);
         SetPositions(level1, level2, -1);
-        Preferences.SetInt(PreviousLevelKey, level1);
+        Preferences.SetInt(StoredKeys.NavigatorPreviousLevel, level1);
         ScrollVersion++;
 
         string[]? subGroups = (level1, level2) switch
@@ -185,7 +179,7 @@ public sealed class BookNavigator
         if ((level1, level2) == (BookCode.Scriptures, 1) && texts.Count >= 24)
         {
             texts.Insert(24, LevelEntry(BookCode.Level1Names.Split('|')[BookCode.Psalms - 1], () => LoadLevel2BookList(BookCode.Psalms)));
-            Preferences.SetInt(PsalmsInOldTestamentKey, 1);
+            Preferences.SetInt(StoredKeys.PsalmsInOldTestament, 1);
         }
         Show(texts);
     }
@@ -194,7 +188,7 @@ public sealed class BookNavigator
     {
         screen.SetSearchScope(level1, level2, level3);
         SetPositions(level1, level2, level3);
-        Preferences.SetInt(PreviousLevelKey, level1);
+        Preferences.SetInt(StoredKeys.NavigatorPreviousLevel, level1);
         List<Book> books;
         if ((level1, level2) == (BookCode.Psalms, 4))
         {
@@ -249,8 +243,8 @@ public sealed class BookNavigator
     /// <summary>The back button: level 2 of the book it came from, else level 1.</summary>
     public void GoBack()
     {
-        int previous = Preferences.GetInt(PreviousLevelKey, 0);
-        if (previous != 0 && Preferences.GetInt(PreviousLevelWasZeroKey, 0) != 1)
+        int previous = Preferences.GetInt(StoredKeys.NavigatorPreviousLevel, 0);
+        if (previous != 0 && Preferences.GetInt(StoredKeys.NavigatorPreviousLevelWasZero, 0) != 1)
             LoadLevel2BookList(previous);
         else
             LoadLevel1BookList();
@@ -258,9 +252,9 @@ public sealed class BookNavigator
 
     private void SetPositions(int level1, int level2, int level3)
     {
-        Preferences.SetInt(Level1PositionKey, level1);
-        Preferences.SetInt(Level2PositionKey, level2);
-        Preferences.SetInt(Level3PositionKey, level3);
+        Preferences.SetInt(StoredKeys.NavigatorLevel1Position, level1);
+        Preferences.SetInt(StoredKeys.NavigatorLevel2Position, level2);
+        Preferences.SetInt(StoredKeys.NavigatorLevel3Position, level3);
     }
 
     private static NavigatorEntry LevelEntry(string label, Action next) => new(label, null, true, next);

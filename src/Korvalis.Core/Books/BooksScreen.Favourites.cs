@@ -6,8 +6,6 @@ namespace Korvalis.Core.Books;
 /// <summary>Navigation scope and favourites of the books screen.</summary>
 public sealed partial class BooksScreen
 {
-    public const string FavouriteCountKey = "FavBooksNum";
-    public const string FavouriteKeyPrefix = "FavBookID";
     public const string AddToFavouritesText = "Προσθήκη στά ἀγαπημένα";
     public const string RemoveFromFavouritesText = "Ἀφαίρεση ἀπό τά ἀγαπημένα";
     public const string EmptyFavouritesText = "Ἡ λίστα με τά ἀγαπημένα βιβλία εἶναι κενή.";
@@ -76,19 +74,19 @@ public sealed partial class BooksScreen
 
     public void LoadFavourites()
     {
-        int count = context.Preferences.GetInt(FavouriteCountKey, 0);
+        int count = context.Preferences.GetInt(StoredKeys.FavouriteCount, 0);
         for (int i = 0; i < count; i++)
-            Favourites.Add(context.Preferences.GetString(FavouriteKeyPrefix + i, ""));
+            Favourites.Add(context.Preferences.GetString(StoredKeys.Favourite(i), ""));
     }
 
     public void SaveFavourites()
     {
         var prefs = context.Preferences;
-        prefs.SetInt(FavouriteCountKey, Favourites.Count);
+        prefs.SetInt(StoredKeys.FavouriteCount, Favourites.Count);
         for (int i = 0; i < Favourites.Count; i++)
-            prefs.SetString(FavouriteKeyPrefix + i, Favourites[i]);
-        for (int k = Favourites.Count; prefs.HasKey(FavouriteKeyPrefix + k); k++)
-            prefs.DeleteKey(FavouriteKeyPrefix + k);
+            prefs.SetString(StoredKeys.Favourite(i), Favourites[i]);
+        for (int k = Favourites.Count; prefs.HasKey(StoredKeys.Favourite(k)); k++)
+            prefs.DeleteKey(StoredKeys.Favourite(k));
         RebuildItems();
     }
 
@@ -101,7 +99,7 @@ public sealed partial class BooksScreen
     /// <summary>The reader's favourites button: marks or unmarks the open text.</summary>
     public void ToggleFavourite()
     {
-        var path = context.Preferences.GetString(OpenedBookKey);
+        var path = context.Preferences.GetString(StoredKeys.OpenedBook);
         if (path.Length == 0)
             return;
         var shortName = ShortName(path);

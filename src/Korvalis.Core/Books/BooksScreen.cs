@@ -23,8 +23,6 @@ public sealed partial class BooksScreen : IScreen
     public const string PsalmFirstLetters = "ΑΓΔΕΗΘΙΚΜΟΠΣΤΥΦΩ";
     public const string AboutBooksName = "about_books";
     public const string AboutBooksTitle = "Σχετικά μέ τά Λειτουργικά βιβλία";
-    public const string OpenedBookKey = "OpenedBook";
-    public const string TextSizeKey = "LitourgikaTextSize";
     public const int DefaultTextSize = 50;
     public const int SmallestShrinkableSize = 20;
     public const string TopScroll = "1.0001";
@@ -34,7 +32,6 @@ public sealed partial class BooksScreen : IScreen
     public const string SearchLabelPrefix = "Ἀναζήτηση: ";
 
     /// <summary>Keys of the navigator that are forgotten when the screen is left.</summary>
-    public static readonly string[] NavigatorKeys = ["LastSelectBookDialogPosL1", "LastSelectBookDialogPosL2", "LastSelectBookDialogPosL3"];
 
     private readonly KorvalisContext context;
     private readonly ScreenNavigator? navigator;
@@ -104,12 +101,12 @@ public sealed partial class BooksScreen : IScreen
     {
         var prefs = context.Preferences;
         context.Run.ColorTheme.Apply(prefs);
-        prefs.DeleteKey(OpenedBookKey);
+        prefs.DeleteKey(StoredKeys.OpenedBook);
         context.Platform.KeepDisplayAwake(true);
         // The menu may have been left out by an earlier books screen: it starts put away.
         SideMenu.Slide(false);
-        TextSize = prefs.GetInt(TextSizeKey, DefaultTextSize);
-        ShownDay = StoredDate.TryParse(prefs.GetString(DayScreen.BooksDateKey), out var day)
+        TextSize = prefs.GetInt(StoredKeys.BooksTextSize, DefaultTextSize);
+        ShownDay = StoredDate.TryParse(prefs.GetString(StoredKeys.BooksDay), out var day)
             ? day
             : DateOnly.FromDateTime(context.Clock.Now);
         var civil = ChurchCalendar.CivilDate(ShownDay, context.Run.Style);
@@ -124,9 +121,9 @@ public sealed partial class BooksScreen : IScreen
         RefreshList();
         if (pages.Count > 0)
             TurnPage(0);
-        if (prefs.GetInt(DayScreen.GoToScripturesKey, 0) == 1)
+        if (prefs.GetInt(StoredKeys.OpenScriptures, 0) == 1)
         {
-            prefs.DeleteKey(DayScreen.GoToScripturesKey);
+            prefs.DeleteKey(StoredKeys.OpenScriptures);
             GoToScriptures();
         }
     }
@@ -173,25 +170,25 @@ public sealed partial class BooksScreen : IScreen
         var text = context.Resources.Load(fullPath);
         if (text is not null)
         {
-            var lastOpened = StoredDate.TryParseMoment(prefs.GetString("LastOpened_" + fullPath), out var moment) ? moment : context.Clock.Now;
+            var lastOpened = StoredDate.TryParseMoment(prefs.GetString(StoredKeys.BookLastOpened(fullPath)), out var moment) ? moment : context.Clock.Now;
             if ((context.Clock.Now - lastOpened).TotalDays > 30 && !Favourites.Contains(shortName))
             {
-                prefs.DeleteKey("BookPage_" + fullPath);
-                prefs.DeleteKey("BookPos_" + fullPath);
+                prefs.DeleteKey(StoredKeys.BookPage(fullPath));
+                prefs.DeleteKey(StoredKeys.BookPosition(fullPath));
             }
             pages = Paging.Split(ReplaceColor(text), PageCharacterLimit, Paging.BookPageBreak, ReplaceColor("<color=blue>"));
-            CurrentPage = prefs.GetInt("BookPage_" + fullPath, 0);
+            CurrentPage = prefs.GetInt(StoredKeys.BookPage(fullPath), 0);
             if (CurrentPage < 0 || CurrentPage >= pages.Count)
                 CurrentPage = 0;
             PageText = pages[CurrentPage].Trim();
             PreviousPageVisible = false;
             NextPageVisible = pages.Count > 1;
-            prefs.SetString(OpenedBookKey, fullPath);
+            prefs.SetString(StoredKeys.OpenedBook, fullPath);
             var book = DayTexts.FirstOrDefault(b => b.FileName == shortName);
             BookTitle = book is null
                 ? shortName == AboutBooksName ? AboutBooksTitle : ""
                 : book.Title.Count(c => c == '\n') >= 2 ? book.Title.Replace('\n', ' ') : book.Title;
-            ScrollPosition = double.TryParse(prefs.GetString("BookPos_" + fullPath, TopScroll), NumberStyles.Float, CultureInfo.InvariantCulture, out var position)
+            ScrollPosition = double.TryParse(prefs.GetString(StoredKeys.BookPosition(fullPath), TopScroll), NumberStyles.Float, CultureInfo.InvariantCulture, out var position)
                 ? position
                 : 0;
             ScrollVersion++;
@@ -204,7 +201,7 @@ public sealed partial class BooksScreen : IScreen
         if (text is not null)
         {
             for (int i = 0; i < pages.Count; i++)
-                prefs.DeleteKey("PrevPagePos_" + i);
+                prefs.DeleteKey(StoredKeys.PreviousPagePosition(i));
         }
     }
 
@@ -214,7 +211,7 @@ public sealed partial class BooksScreen : IScreen
     public void TurnPage(int step)
     {
         var prefs = context.Preferences;
-        prefs.SetFloat("PrevPagePos_" + CurrentPage, (float)ScrollPosition);
+        prefs.SetFloat(StoredKeys.PreviousPagePosition(CurrentPage), (float)ScrollPosition);
         if (step != 0)
             FoundIndicatorsRemoved?.Invoke();
         if (pages.Count == 0)
@@ -231,7 +228,7 @@ public sealed partial class BooksScreen : IScreen
         PageLabel = Paging.PageLabel(CurrentPage, pages.Count);
         ScrollPosition = wanted < 0 ? TopScrollPosition
             : wanted > pages.Count - 1 ? BottomScrollPosition
-            : prefs.GetFloat("PrevPagePos_" + CurrentPage, (float)TopScrollPosition);
+            : prefs.GetFloat(StoredKeys.PreviousPagePosition(CurrentPage), (float)TopScrollPosition);
         ScrollVersion++;
         Changed?.Invoke();
     }
@@ -275,17 +272,17 @@ public sealed partial class BooksScreen : IScreen
     public void SaveReadingPosition()
     {
         var prefs = context.Preferences;
-        var path = prefs.GetString(OpenedBookKey);
+        var path = prefs.GetString(StoredKeys.OpenedBook);
         if (path.Length == 0)
             return;
-        prefs.SetString("LastOpened_" + path, StoredDate.FormatMoment(context.Clock.Now));
-        prefs.SetString("BookPos_" + path, ScrollPosition.ToString("R", CultureInfo.InvariantCulture));
-        prefs.SetInt("BookPage_" + path, CurrentPage);
+        prefs.SetString(StoredKeys.BookLastOpened(path), StoredDate.FormatMoment(context.Clock.Now));
+        prefs.SetString(StoredKeys.BookPosition(path), ScrollPosition.ToString("R", CultureInfo.InvariantCulture));
+        prefs.SetInt(StoredKeys.BookPage(path), CurrentPage);
     }
 
     public void ReloadBook()
     {
-        var path = context.Preferences.GetString(OpenedBookKey);
+        var path = context.Preferences.GetString(StoredKeys.OpenedBook);
         if (path.Length > 0)
             ShowBook(path);
     }
@@ -297,7 +294,7 @@ public sealed partial class BooksScreen : IScreen
         var day = increment == 0
             ? DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, context.Run.Style))
             : ShownDay.AddDays(increment);
-        context.Preferences.SetString(DayScreen.BooksDateKey, StoredDate.Format(day, fromClock: false));
+        context.Preferences.SetString(StoredKeys.BooksDay, StoredDate.Format(day, fromClock: false));
         navigator?.Restart(ScreenNames.Books);
     }
 
@@ -314,11 +311,11 @@ public sealed partial class BooksScreen : IScreen
     {
         var prefs = context.Preferences;
         SaveReadingPosition();
-        prefs.DeleteKey(OpenedBookKey);
-        foreach (var key in NavigatorKeys)
+        prefs.DeleteKey(StoredKeys.OpenedBook);
+        foreach (var key in StoredKeys.NavigatorPositions)
             prefs.DeleteKey(key);
-        prefs.SetInt(TextSizeKey, TextSize);
-        prefs.SetInt(DayScreen.FromSynaxarionKey, 1);
+        prefs.SetInt(StoredKeys.BooksTextSize, TextSize);
+        prefs.SetInt(StoredKeys.ReturnToShownDay, 1);
         navigator?.SwitchTo(ScreenNames.Day);
     }
 

@@ -157,7 +157,7 @@ public sealed class CalendarMonthView
     /// <summary>Switches to the field dialog, which plain date selection then opens directly.</summary>
     public DatePicker OpenFieldDialog()
     {
-        context.Preferences.SetInt(DatePicker.LastCalendarViewKey, 0);
+        context.Preferences.SetInt(StoredKeys.LastCalendarView, 0);
         var dialog = DatePicker.OpenSelect(context, dayScreen, Year, Month, Day);
         Close();
         PanelOpened?.Invoke(dialog);

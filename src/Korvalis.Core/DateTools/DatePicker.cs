@@ -13,10 +13,6 @@ namespace Korvalis.Core.DateTools;
 /// </summary>
 public sealed partial class DatePicker
 {
-    public const string AddDaysNumberKey = "AddDaysNumber";
-    public const string CountingModeIdKey = "ErgasimesId";
-    public const string WorkingDaysCountryIdKey = "ErgasimesCountryId";
-    public const string LastCalendarViewKey = "LastCalendarView";
 
     public const string TitleFirstDate = "- Πρώτη ἡμερομηνία -";
     public const string TitleSecondDate = "- Δεύτερη ἡμερομηνία -";
@@ -137,7 +133,7 @@ public sealed partial class DatePicker
     /// <summary>Plain date selection: the month view unless the field dialog was chosen last.</summary>
     public object ShowDialog()
     {
-        if (!IsTwoDates && !IsAddDays && Preferences.GetInt(LastCalendarViewKey, 1) != 0)
+        if (!IsTwoDates && !IsAddDays && Preferences.GetInt(StoredKeys.LastCalendarView, 1) != 0)
             return OpenMonthView();
         return new DatePicker(context, dayScreen, IsTwoDates, IsAddDays, hasYearField: true, -1, -1, -1);
     }
@@ -164,7 +160,7 @@ public sealed partial class DatePicker
     /// </summary>
     public CalendarMonthView OpenMonthView()
     {
-        Preferences.SetInt(LastCalendarViewKey, 1);
+        Preferences.SetInt(StoredKeys.LastCalendarView, 1);
         bool set = IsDialog && HasYearField && Year > 0 && Month > 0 && Day > 0;
         var view = set ? new CalendarMonthView(context, dayScreen, Year, Month, Day) : new CalendarMonthView(context, dayScreen);
         if (IsDialog && IsOpen)
@@ -398,13 +394,13 @@ public sealed partial class DatePicker
         IsSecondStep = true;
         Title = TitleAddDays;
         Day = LastAcceptedDay = 1;
-        DayText = Preferences.GetInt(AddDaysNumberKey, 1).ToString(CultureInfo.InvariantCulture);
+        DayText = Preferences.GetInt(StoredKeys.AddDaysNumber, 1).ToString(CultureInfo.InvariantCulture);
         ReadDaysToAdd();
-        CountingModeId = Style == CalendarStyle.Old ? 1 : StoredIndex(CountingModeIdKey);
+        CountingModeId = Style == CalendarStyle.Old ? 1 : StoredIndex(StoredKeys.CountingMode);
         if (Style == CalendarStyle.Old)
-            Preferences.SetInt(CountingModeIdKey, 1);
+            Preferences.SetInt(StoredKeys.CountingMode, 1);
         MonthText = CountingModeNames[CountingModeId];
-        CountryId = StoredIndex(WorkingDaysCountryIdKey);
+        CountryId = StoredIndex(StoredKeys.WorkingDaysCountry);
         YearText = CountryNames[CountryId];
         YearEditable = false;
         TodayCaption = TodayCaptionBack;
@@ -425,21 +421,21 @@ public sealed partial class DatePicker
         if (!dayScreen.ShowDay(target))
             return;
         if (CountingModeId == 1)
-            Preferences.SetInt(AddDaysNumberKey, Day);
+            Preferences.SetInt(StoredKeys.AddDaysNumber, Day);
         Destroy();
     }
 
     private void ToggleMode()
     {
         CountingModeId = Style == CalendarStyle.Old ? 1 : 1 - CountingModeId;
-        Preferences.SetInt(CountingModeIdKey, CountingModeId);
+        Preferences.SetInt(StoredKeys.CountingMode, CountingModeId);
         MonthText = CountingModeNames[CountingModeId];
     }
 
     private void ToggleCountry()
     {
         CountryId = 1 - CountryId;
-        Preferences.SetInt(WorkingDaysCountryIdKey, CountryId);
+        Preferences.SetInt(StoredKeys.WorkingDaysCountry, CountryId);
         YearText = CountryNames[CountryId];
     }
 

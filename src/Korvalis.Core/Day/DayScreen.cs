@@ -11,9 +11,6 @@ namespace Korvalis.Core.Day;
 /// </summary>
 public sealed class DayScreen : IScreen
 {
-    public const string CurrentDateKey = "currentDate";
-    public const string FromSynaxarionKey = "FromSinaxario";
-    public const string OldStyleKey = "isPalioImerologio";
 
     /// <summary>The fade step of every screen.</summary>
     public const float FadeStep = 0.07f;
@@ -134,20 +131,17 @@ public sealed class DayScreen : IScreen
         return Show(ChurchCalendar.StyleDate(civil, Style), civil, fromClock: false);
     }
 
-    public const string BooksDateKey = "VivliaDate";
-    public const string GoToScripturesKey = "GotoAgiaGrafi";
-    public const string SynaxarionFilenameKey = "sinaxarioFilename";
 
     /// <summary>Opens the books at the shown day.</summary>
     public void ShowBooks()
     {
-        services.Preferences.SetString(BooksDateKey, StoredDate.Format(ShownDay, fromClock: false));
+        services.Preferences.SetString(StoredKeys.BooksDay, StoredDate.Format(ShownDay, fromClock: false));
         SwitchTo(ScreenNames.Books);
     }
 
     public void ShowScriptures()
     {
-        services.Preferences.SetInt(GoToScripturesKey, 1);
+        services.Preferences.SetInt(StoredKeys.OpenScriptures, 1);
         ShowBooks();
     }
 
@@ -159,7 +153,7 @@ public sealed class DayScreen : IScreen
 
     /// <summary>The lines' shadow: black under a dark theme, white under a light one (or with no theme stored).</summary>
     public bool LineShadowIsBlack =>
-        services.Preferences.HasKey(Appearance.ColorTheme.CurrentColorThemeKey) && services.Run.ColorTheme.Current(services.Preferences).IsDark;
+        services.Preferences.HasKey(StoredKeys.CurrentColorTheme) && services.Run.ColorTheme.Current(services.Preferences).IsDark;
 
     /// <summary>A tap on a line of the list opens its life, when it has one.</summary>
     public void ShowSynaxarion(DayLine line)
@@ -168,7 +162,7 @@ public sealed class DayScreen : IScreen
         if (name.Trim().Length == 0)
             return;
         services.Log.Write("Open file: " + name);
-        services.Preferences.SetString(SynaxarionFilenameKey, name);
+        services.Preferences.SetString(StoredKeys.Life, name);
         SwitchTo(ScreenNames.Synaxarion);
     }
 
@@ -179,7 +173,7 @@ public sealed class DayScreen : IScreen
 
     /// <summary>The hint about closing the side menu with a swipe shows until it is dismissed once.</summary>
     public bool SideSwipeHintVisible =>
-        services.Preferences.GetInt(Appearance.SideSwipeHint.FirstTimeSideSwipeHelpKey, 0) != 1;
+        services.Preferences.GetInt(StoredKeys.FirstTimeSideSwipeHelp, 0) != 1;
 
     public void DismissSideSwipeHint() => Appearance.SideSwipeHint.Dismiss(services.Preferences);
 
@@ -256,7 +250,7 @@ public sealed class DayScreen : IScreen
     /// <summary>Bumped whenever the list is rebuilt, so that the view scrolls it back to its top.</summary>
     public int ListVersion { get; private set; }
 
-    private CalendarStyle StoredStyle() => services.Preferences.GetInt(OldStyleKey, 0) == 1 ? CalendarStyle.Old : CalendarStyle.New;
+    private CalendarStyle StoredStyle() => services.Preferences.GetInt(StoredKeys.OldStyle, 0) == 1 ? CalendarStyle.Old : CalendarStyle.New;
 
     /// <summary>Starting the screen: style from the store, then the day to show.</summary>
     public void Start()
@@ -267,10 +261,10 @@ public sealed class DayScreen : IScreen
         services.Platform.KeepDisplayAwake(false);
 
         bool shown = false;
-        if (prefs.HasKey(FromSynaxarionKey) && prefs.HasKey(CurrentDateKey))
+        if (prefs.HasKey(StoredKeys.ReturnToShownDay) && prefs.HasKey(StoredKeys.ShownDay))
         {
-            prefs.DeleteKey(FromSynaxarionKey);
-            if (StoredDate.TryParse(prefs.GetString(CurrentDateKey), out var stored))
+            prefs.DeleteKey(StoredKeys.ReturnToShownDay);
+            if (StoredDate.TryParse(prefs.GetString(StoredKeys.ShownDay), out var stored))
                 shown = ShowDay(stored);
             else
                 services.Log.Write("Stored currentDate unreadable; starting at today");
@@ -315,7 +309,7 @@ public sealed class DayScreen : IScreen
     public void ChangeCalendarStyle(CalendarStyle style, bool keepCivilDay)
     {
         services.Run.Style = style;
-        services.Preferences.SetInt(OldStyleKey, style == CalendarStyle.Old ? 1 : 0);
+        services.Preferences.SetInt(StoredKeys.OldStyle, style == CalendarStyle.Old ? 1 : 0);
         OldStyleLabelVisible = style == CalendarStyle.Old;
         if (keepCivilDay)
         {
@@ -353,7 +347,7 @@ public sealed class DayScreen : IScreen
             shownLines.AddRange(dayLines);
             Verses = verses;
         }
-        services.Preferences.SetString(CurrentDateKey, StoredDate.Format(styleDate, fromClock));
+        services.Preferences.SetString(StoredKeys.ShownDay, StoredDate.Format(styleDate, fromClock));
         ListVersion++;
         Changed?.Invoke();
         return true;

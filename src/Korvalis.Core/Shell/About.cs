@@ -26,7 +26,7 @@ public sealed class About(KorvalisContext context, ScreenNavigator navigator) : 
 
     public void GoBack()
     {
-        context.Preferences.SetInt(DayScreen.FromSynaxarionKey, 1);
+        context.Preferences.SetInt(StoredKeys.ReturnToShownDay, 1);
         navigator.SwitchTo(ScreenNames.Day);
     }
 
@@ -101,7 +101,7 @@ public sealed class PrivacyPolicy(KorvalisContext context, ScreenNavigator navig
 
     public void GoBack()
     {
-        context.Preferences.SetInt(DayScreen.FromSynaxarionKey, 1);
+        context.Preferences.SetInt(StoredKeys.ReturnToShownDay, 1);
         navigator.SwitchTo(ScreenNames.Day);
     }
 }

@@ -6,7 +6,6 @@ namespace Korvalis.Core.Shell;
 /// </summary>
 public sealed class ScreenNavigator
 {
-    public const string NextScreenKey = "NextLevel";
 
     private readonly KorvalisContext context;
     private readonly Func<string, ScreenNavigator, IScreen> createScreen;
@@ -42,7 +41,7 @@ public sealed class ScreenNavigator
     {
         if (IsSwitching)
             return;
-        context.Preferences.SetString(NextScreenKey, screenName);
+        context.Preferences.SetString(StoredKeys.NextScreen, screenName);
         fadeIn?.Stop();
         fadeOut = context.Scheduler.Start(Fade.Out(SetCover, () =>
         {
@@ -67,8 +66,8 @@ public sealed class ScreenNavigator
 
     private IEnumerable<FrameWait?> Load(LoadingScreen loading)
     {
-        var target = context.Preferences.HasKey(NextScreenKey)
-            ? context.Preferences.GetString(NextScreenKey)
+        var target = context.Preferences.HasKey(StoredKeys.NextScreen)
+            ? context.Preferences.GetString(StoredKeys.NextScreen)
             : ScreenNames.Day;
         // Let the loading screen be drawn before the target is built.
         double last = context.Scheduler.Time;

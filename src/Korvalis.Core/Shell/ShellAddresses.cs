@@ -16,12 +16,12 @@ public sealed record ShellAddresses(string StorePage, string ContactMail, string
         NoticesLinks: "");
 
     public static ShellAddresses From(IPreferences preferences) => new(
-        preferences.GetString("Setting.StorePage", Defaults.StorePage),
-        preferences.GetString("Setting.ContactMail", Defaults.ContactMail),
-        preferences.GetString("Setting.SocialPage", Defaults.SocialPage),
-        preferences.GetString("Setting.DonationPage", Defaults.DonationPage),
-        preferences.GetString("Setting.WebSite", Defaults.WebSite),
-        preferences.GetString("Setting.NoticesLinks", Defaults.NoticesLinks));
+        preferences.GetString(StoredKeys.StorePage, Defaults.StorePage),
+        preferences.GetString(StoredKeys.ContactMail, Defaults.ContactMail),
+        preferences.GetString(StoredKeys.SocialPage, Defaults.SocialPage),
+        preferences.GetString(StoredKeys.DonationPage, Defaults.DonationPage),
+        preferences.GetString(StoredKeys.WebSite, Defaults.WebSite),
+        preferences.GetString(StoredKeys.NoticesLinks, Defaults.NoticesLinks));
 
     /// <summary>True for an absolute http or https address with a host, or a mailto address.</summary>
     public static bool IsOpenable(string? address) => TryAccept(address, out _);

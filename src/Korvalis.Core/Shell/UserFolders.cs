@@ -8,11 +8,10 @@ namespace Korvalis.Core.Shell;
 public static class UserFolders
 {
     /// <summary>The preference that names the folder of the text resources.</summary>
-    public const string ResourcesFolderKey = "ResourcesFolder";
 
     /// <summary>The folder of the text resources: the option, the environment, the preference, the bundled pack.</summary>
     public static string ResourcesDirectory(string? option, IPreferences preferences, Func<string, string?>? getVariable = null) =>
-        ResourceFolder.Choose(option, getVariable ?? Environment.GetEnvironmentVariable, preferences.GetString(ResourcesFolderKey));
+        ResourceFolder.Choose(option, getVariable ?? Environment.GetEnvironmentVariable, preferences.GetString(StoredKeys.ResourcesFolder));
 
     public static string ConfigDirectory(Func<string, string?>? getVariable = null) =>
         Resolve(getVariable ?? Environment.GetEnvironmentVariable, "KORVALIS_CONFIG_DIR", "XDG_CONFIG_HOME", ".config");

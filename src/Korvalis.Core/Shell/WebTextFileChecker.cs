@@ -96,7 +96,7 @@ public sealed class NoticePanel
     {
         if (!IsOpen)
             return;
-        checker.Preferences.SetInt(WebTextFileChecker.RemindLaterKey, remindMeLater ? 1 : 2);
+        checker.Preferences.SetInt(StoredKeys.RemindLater, remindMeLater ? 1 : 2);
         IsOpen = false;
         Closed?.Invoke();
     }
@@ -108,9 +108,6 @@ public sealed class NoticePanel
 /// </summary>
 public sealed class WebTextFileChecker
 {
-    public const string LastMessageDateKey = "LastMessageDate";
-    public const string PreviousNoticeNumberKey = "PrevMessageAA";
-    public const string RemindLaterKey = "RemindLater";
     public const string StoreLink = "GOTOSTORE";
     public static readonly TimeSpan CheckInterval = TimeSpan.FromHours(12);
 
@@ -137,7 +134,7 @@ public sealed class WebTextFileChecker
         if (run.NoticesFirstStart && hasPanelTemplate)
         {
             var address = ShellAddresses.From(context.Preferences).NoticesLinks;
-            var last = StoredDate.TryParseMoment(context.Preferences.GetString(LastMessageDateKey, "0"), out var moment) ? moment : DateTime.MinValue;
+            var last = StoredDate.TryParseMoment(context.Preferences.GetString(StoredKeys.LastNoticeDate, "0"), out var moment) ? moment : DateTime.MinValue;
             if (address.Length > 0 && context.Clock.Now - last > CheckInterval)
                 task = context.Scheduler.Start(Check(address));
         }
@@ -151,7 +148,7 @@ public sealed class WebTextFileChecker
         var download = Download(address);
         while (!download.IsCompleted)
             yield return null;
-        context.Preferences.SetString(LastMessageDateKey, StoredDate.FormatMoment(context.Clock.Now));
+        context.Preferences.SetString(StoredKeys.LastNoticeDate, StoredDate.FormatMoment(context.Clock.Now));
         if (download.IsFaulted || download.IsCanceled)
         {
             context.Log.Write("Loading links ERROR: " + ErrorText(download));
@@ -198,15 +195,15 @@ public sealed class WebTextFileChecker
         if (lines.Length < 5)
             return false;
         int noticeNumber = int.TryParse(lines[4].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
-        int previous = context.Preferences.GetInt(PreviousNoticeNumberKey, -2);
+        int previous = context.Preferences.GetInt(StoredKeys.PreviousNoticeNumber, -2);
         bool show = noticeNumber == -1
                     || (noticeNumber >= 0 && noticeNumber != previous)
-                    || (noticeNumber >= 0 && noticeNumber == previous && context.Preferences.GetInt(RemindLaterKey, 0) == 1);
+                    || (noticeNumber >= 0 && noticeNumber == previous && context.Preferences.GetInt(StoredKeys.RemindLater, 0) == 1);
         if (!show)
             return false;
         context.Run.NoticesFirstStart = false;
         if (noticeNumber >= 0)
-            context.Preferences.SetInt(PreviousNoticeNumberKey, noticeNumber);
+            context.Preferences.SetInt(StoredKeys.PreviousNoticeNumber, noticeNumber);
         var caption = lines[3].Trim();
         var body = string.Concat(lines.Skip(5).Select(line => line + "\n"));
         var panel = new NoticePanel(this, "InfoPanel" + panelNumber, lines[0], lines[1].Trim(), caption.Length > 0 ? caption : null, noticeNumber >= 0, body);

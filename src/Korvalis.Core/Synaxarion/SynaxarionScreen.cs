@@ -14,8 +14,6 @@ namespace Korvalis.Core.Synaxarion;
 public sealed class SynaxarionScreen : IScreen
 {
     public const int CharactersPerPage = 5000;
-    public const string SynaxarionTextSizeKey = "sinaxarioTextSize";
-    public const string LastSecondEditionKey = "LastNikodimou";
     public const string NoTextName = "Δέν ὑπάρχει κείμενο...";
     public const int DefaultTextSize = 50;
     public const int SmallestShrinkableSize = 15;
@@ -84,14 +82,14 @@ public sealed class SynaxarionScreen : IScreen
     {
         var prefs = context.Preferences;
         Paint = ThemeApplier.Start(context);
-        TextSize = prefs.GetInt(SynaxarionTextSizeKey, DefaultTextSize);
+        TextSize = prefs.GetInt(StoredKeys.SynaxarionTextSize, DefaultTextSize);
         context.Platform.KeepDisplayAwake(true);
-        bool named = prefs.HasKey(DayScreen.SynaxarionFilenameKey);
-        ParseName(prefs.GetString(DayScreen.SynaxarionFilenameKey, NoTextName));
+        bool named = prefs.HasKey(StoredKeys.Life);
+        ParseName(prefs.GetString(StoredKeys.Life, NoTextName));
         ToggleAvailable = SecondEditionFilename.Length > 0 && context.Resources.Exists("SinaxariaNikodimou/" + SecondEditionFilename);
-        if (StoredDate.TryParse(prefs.GetString(DayScreen.CurrentDateKey), out var shown))
+        if (StoredDate.TryParse(prefs.GetString(StoredKeys.ShownDay), out var shown))
             DayText = "Τῇ αὐτή ἡμέρα " + ChurchCalendar.DateText(shown);
-        bool secondEdition = prefs.GetInt(LastSecondEditionKey, 0) == 1 && ToggleAvailable;
+        bool secondEdition = prefs.GetInt(StoredKeys.LastSecondEdition, 0) == 1 && ToggleAvailable;
         LoadSynaxarion(secondEdition);
         if (!named && pageTexts.Count == 0)
         {
@@ -152,9 +150,9 @@ public sealed class SynaxarionScreen : IScreen
     public void LoadSynaxarion(bool isSecondEdition)
     {
         var prefs = context.Preferences;
-        prefs.SetInt(SynaxarionTextSizeKey, TextSize);
+        prefs.SetInt(StoredKeys.SynaxarionTextSize, TextSize);
         if (ToggleAvailable)
-            prefs.SetInt(LastSecondEditionKey, isSecondEdition ? 1 : 0);
+            prefs.SetInt(StoredKeys.LastSecondEdition, isSecondEdition ? 1 : 0);
         ShowHand = !isSecondEdition;
         SecondEditionShown = isSecondEdition;
         CurrentPage = 0;
@@ -168,7 +166,7 @@ public sealed class SynaxarionScreen : IScreen
             PreviousPageVisible = false;
             NextPageVisible = pageTexts.Count > 1;
             PageText = pageTexts[0].Trim();
-            TextSize = prefs.GetInt(SynaxarionTextSizeKey, DefaultTextSize);
+            TextSize = prefs.GetInt(StoredKeys.SynaxarionTextSize, DefaultTextSize);
         }
         else
         {
@@ -233,8 +231,8 @@ public sealed class SynaxarionScreen : IScreen
 
     public void GoBack()
     {
-        context.Preferences.SetInt(SynaxarionTextSizeKey, TextSize);
-        context.Preferences.SetInt(DayScreen.FromSynaxarionKey, 1);
+        context.Preferences.SetInt(StoredKeys.SynaxarionTextSize, TextSize);
+        context.Preferences.SetInt(StoredKeys.ReturnToShownDay, 1);
         navigator?.SwitchTo(ScreenNames.Day);
     }
 }

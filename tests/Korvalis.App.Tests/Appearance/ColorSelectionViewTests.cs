@@ -14,13 +14,13 @@ namespace Korvalis.App.Tests.Appearance;
 
 public class ColorSelectionViewTests
 {
-    private static readonly string[] ColourKeys = [ColorTheme.HeadingColorKey, ColorTheme.SubheadingColorKey, ColorTheme.BodyColorKey];
+    private static readonly string[] ColourKeys = [StoredKeys.HeadingColor, StoredKeys.SubheadingColor, StoredKeys.BodyColor];
 
     /// <summary>The program's window on the colour screen, opened with <paramref name="theme"/> stored as current.</summary>
     private static (RunningShell Shell, ColorSelectionView View) Open(int theme)
     {
         var shell = new RunningShell(width: 608, height: 1080);
-        shell.World.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, theme);
+        shell.World.Preferences.SetInt(StoredKeys.CurrentColorTheme, theme);
         shell.GoTo(ScreenNames.ColorSelection);
         return (shell, Assert.IsType<ColorSelectionView>(shell.Screen));
     }
@@ -137,9 +137,9 @@ public class ColorSelectionViewTests
         Click(shell, view.ItemButtons[1]);
         TypeColour(shell, view.Picker, "FF0000");
 
-        Assert.Equal("#FF0000FF", shell.World.Preferences.GetString(ColorTheme.SubheadingColorKey, ""));
-        Assert.False(shell.World.Preferences.HasKey(ColorTheme.HeadingColorKey));
-        Assert.False(shell.World.Preferences.HasKey(ColorTheme.BodyColorKey));
+        Assert.Equal("#FF0000FF", shell.World.Preferences.GetString(StoredKeys.SubheadingColor, ""));
+        Assert.False(shell.World.Preferences.HasKey(StoredKeys.HeadingColor));
+        Assert.False(shell.World.Preferences.HasKey(StoredKeys.BodyColor));
         Assert.Equal(Colors.Red, Foreground(view.SubheadingSample));
         Assert.Equal(Color.Parse("#0C56AC"), Foreground(view.HeadingSample));
         Shots.Save(shell.Window, "colour-screen-theme5-red");
@@ -155,8 +155,8 @@ public class ColorSelectionViewTests
 
         Click(shell, view.DarkSwitch);
 
-        Assert.Equal(1, shell.World.Preferences.GetInt(ColorTheme.IsDarkKey(6), 0));
-        Assert.False(shell.World.Preferences.HasKey(ColorTheme.IsDarkKey(5)));
+        Assert.Equal(1, shell.World.Preferences.GetInt(StoredKeys.ThemeIsDark(6), 0));
+        Assert.False(shell.World.Preferences.HasKey(StoredKeys.ThemeIsDark(5)));
         Assert.True(view.Selection.Paint.IsDark);
         Assert.Same(DarkPaper.PaperBrush, view.Background);
         Assert.Equal(Colors.White, Foreground(view.Instructions));
@@ -174,7 +174,7 @@ public class ColorSelectionViewTests
 
         Click(shell, view.ThemeRows[3]);
 
-        Assert.Equal(3, shell.World.Preferences.GetInt(ColorTheme.CurrentColorThemeKey, -1));
+        Assert.Equal(3, shell.World.Preferences.GetInt(StoredKeys.CurrentColorTheme, -1));
         Assert.Same(DarkPaper.PaperBrush, view.Background);
         Assert.Equal(Color.Parse("#FFFF00"), Foreground(view.HeadingSample));
         Assert.Equal(Color.Parse("#FF8000"), Foreground(view.SubheadingSample));
@@ -187,7 +187,7 @@ public class ColorSelectionViewTests
         shell.Layout();
 
         Assert.Equal(5, view.Selection.Theme);
-        Assert.Equal(5, shell.World.Preferences.GetInt(ColorTheme.CurrentColorThemeKey, -1));
+        Assert.Equal(5, shell.World.Preferences.GetInt(StoredKeys.CurrentColorTheme, -1));
         Assert.False(view.PickerCover.IsVisible);
         Assert.Same(Parchment.PaperBrush, view.Background);
         shell.Window.Close();

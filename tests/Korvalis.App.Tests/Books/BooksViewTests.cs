@@ -354,7 +354,7 @@ public class BooksViewTests
         Assert.Contains(BooksScreen.RemoveAllFavouritesQuestion, shell.Texts());
         ask.OkButton.Press();
         Assert.All(view.ListButtons, b => Assert.False(StarOf(b)));
-        Assert.Equal(0, shell.World.Preferences.GetInt(BooksScreen.FavouriteCountKey, -1));
+        Assert.Equal(0, shell.World.Preferences.GetInt(StoredKeys.FavouriteCount, -1));
         shell.Window.Close();
     }
 
@@ -424,7 +424,7 @@ public class BooksViewTests
     public void TheHolyScriptureEntryOfTheDayScreenOpensTheNavigatorAtTheScriptures()
     {
         var shell = BooksWorld.Shell();
-        shell.World.Preferences.SetInt(Korvalis.Core.Day.DayScreen.GoToScripturesKey, 1);
+        shell.World.Preferences.SetInt(StoredKeys.OpenScriptures, 1);
         shell.OpenBooks();
 
         var navigator = shell.Panel<NavigatorPanelView>();

@@ -67,7 +67,7 @@ public static class BooksWorld
         var shell = new RunningShell(Sunday);
         AddTo(shell.World.Resources);
         shell.World.Preferences.SetInt("CurrentColorTheme", theme);
-        shell.World.Preferences.SetString(DayScreen.BooksDateKey, StoredDate.Format(day ?? Sunday, fromClock: false));
+        shell.World.Preferences.SetString(StoredKeys.BooksDay, StoredDate.Format(day ?? Sunday, fromClock: false));
         shell.Settle();
         return shell;
     }

@@ -31,7 +31,7 @@ public sealed class DateToolsWorld
             George + "|4-23|$" + Dormition + "|8-15|$" + GeorgeRelics + "|4-25|$" + Anthony + "|1-17|");
         if (theme is { } index)
         {
-            Shell.World.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, index);
+            Shell.World.Preferences.SetInt(StoredKeys.CurrentColorTheme, index);
             Shell.Navigator.Restart(ScreenNames.Day);
         }
         Shell.Settle();

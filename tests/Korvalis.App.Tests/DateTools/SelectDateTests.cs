@@ -6,6 +6,7 @@ using Avalonia.Media;
 using Korvalis.App.DateTools;
 using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.DateTools;
 
@@ -173,7 +174,7 @@ public class SelectDateTests
     // The field dialog of plain date selection, as it opens once it was chosen last.
     private static DatePickerView Fields(DateToolsWorld world)
     {
-        world.Shell.World.Preferences.SetInt(DatePicker.LastCalendarViewKey, 0);
+        world.Shell.World.Preferences.SetInt(StoredKeys.LastCalendarView, 0);
         return world.Open<DatePickerView>(MenuCommand.SelectDate);
     }
 }

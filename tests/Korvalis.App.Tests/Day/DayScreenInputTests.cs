@@ -188,7 +188,7 @@ public class DayScreenInputTests
         Assert.Contains("28 Δεκεμβρίου", texts);
         Assert.Contains("2023", texts);
         Assert.Contains(DayScreenView.OldStyleWording, texts);
-        Assert.Equal(1, shell.World.Preferences.GetInt(DayScreen.OldStyleKey));
+        Assert.Equal(1, shell.World.Preferences.GetInt(StoredKeys.OldStyle));
 
         // Back to the new style, leaving the dialog with Escape.
         shell.Day().OpenCalendarChooser();
@@ -342,7 +342,7 @@ public class DayScreenInputTests
         Assert.True(lines[0].Focus(NavigationMethod.Tab));
         shell.Key(PhysicalKey.Enter);
         Assert.True(shell.Navigator.IsSwitching);
-        Assert.Equal("01_10_1", shell.World.Preferences.GetString(DayScreen.SynaxarionFilenameKey));
+        Assert.Equal("01_10_1", shell.World.Preferences.GetString(StoredKeys.Life));
     }
 
     [AvaloniaFact]

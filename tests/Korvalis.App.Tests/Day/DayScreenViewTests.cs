@@ -6,6 +6,7 @@ using Avalonia.VisualTree;
 using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.Core.Day;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Day;
 
@@ -42,7 +43,7 @@ public class DayScreenViewTests
         bool today, bool oldStyleLabel)
     {
         var world = new TestWorld();
-        world.Preferences.SetInt(DayScreen.OldStyleKey, oldStyle);
+        world.Preferences.SetInt(StoredKeys.OldStyle, oldStyle);
         var (window, _) = Show(world, start is null ? null : DateOnly.Parse(start, System.Globalization.CultureInfo.InvariantCulture));
 
         var texts = VisualText.Visible(window);

@@ -4,6 +4,7 @@ using Avalonia.Headless;
 using Avalonia.Input;
 using Avalonia.VisualTree;
 using Korvalis.App.Day;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Day;
 
@@ -16,7 +17,7 @@ public static class ShellInput
         var shell = new RunningShell();
         SaintsFixture.Add(shell.World.Resources);
         if (theme is { } index)
-            shell.World.Preferences.SetInt(Korvalis.Core.Appearance.ColorTheme.CurrentColorThemeKey, index);
+            shell.World.Preferences.SetInt(StoredKeys.CurrentColorTheme, index);
         // The day screen reads the saints when it starts: start it again over the filled pack.
         shell.Navigator.Restart(Korvalis.Core.Shell.ScreenNames.Day);
         shell.Settle();

@@ -59,7 +59,7 @@ public sealed class AppServicesTests : IDisposable
         var configFolder = Path.Combine(root, "config");
         var pack = Path.Combine(root, "pack");
         var preferences = PreferencesStore.Open(configFolder, new MemoryLog());
-        preferences.SetString(UserFolders.ResourcesFolderKey, pack);
+        preferences.SetString(StoredKeys.ResourcesFolder, pack);
         var environment = new Dictionary<string, string?> { ["KORVALIS_CONFIG_DIR"] = configFolder, ["KORVALIS_STATE_DIR"] = root };
 
         var services = AppServices.Create(StartOptions.Parse([]), () => { }, environment.GetValueOrDefault);

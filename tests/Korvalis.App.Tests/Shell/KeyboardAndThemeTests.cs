@@ -129,7 +129,7 @@ public class KeyboardAndThemeTests
     public void EveryScreenAndTheWindowBesideItTakeThePaperOfTheTheme(string screen, int theme)
     {
         var shell = new RunningShell(width: 1000, height: 700);
-        shell.World.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, theme);
+        shell.World.Preferences.SetInt(StoredKeys.CurrentColorTheme, theme);
         shell.Settle();
         shell.GoTo(screen);
         bool dark = theme == 3;

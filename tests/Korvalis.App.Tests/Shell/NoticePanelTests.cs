@@ -36,7 +36,7 @@ public class NoticePanelTests
     private static (RunningShell Shell, NoticePanelView? View) ShowNotice(string notice, int theme = 3)
     {
         var shell = new RunningShell(width: 608, height: 1080);
-        shell.World.Preferences.SetInt(Korvalis.Core.Appearance.ColorTheme.CurrentColorThemeKey, theme);
+        shell.World.Preferences.SetInt(StoredKeys.CurrentColorTheme, theme);
         shell.Context.Run.ColorTheme.Apply(shell.World.Preferences);
         shell.World.Preferences.SetString("Setting.NoticesLinks", LinksAddress);
         var files = new Dictionary<string, string> { [LinksAddress] = "a\nb\nc\nd\n" + NoticeAddress + "\n", [NoticeAddress] = notice };
@@ -103,7 +103,7 @@ public class NoticePanelTests
 
         Assert.Empty(shell.Window.Host.Panels);
         Assert.False(view.Notice.IsOpen);
-        Assert.Equal(remindLater, shell.World.Preferences.GetInt(WebTextFileChecker.RemindLaterKey, 0));
+        Assert.Equal(remindLater, shell.World.Preferences.GetInt(StoredKeys.RemindLater, 0));
         Assert.Equal(opened is null ? [] : ["open " + opened], shell.World.Platform.Calls.Where(c => c.StartsWith("open ", StringComparison.Ordinal)));
         // The day screen is still there and Escape reaches it again.
         Assert.IsType<Korvalis.App.Day.DayScreenView>(shell.Screen);

@@ -23,16 +23,16 @@ public class WindowPlacementTests
     {
         var preferences = new PreferencesStore();
         if (startedBefore)
-            preferences.SetInt(WindowSizing.SetResolutionFirstTimeKey, 1);
+            preferences.SetInt(StoredKeys.SetResolutionFirstTime, 1);
         if (width is { } storedWidth)
-            preferences.SetInt(WindowPlacement.WidthKey, storedWidth);
+            preferences.SetInt(StoredKeys.WindowWidth, storedWidth);
         if (height is { } storedHeight)
-            preferences.SetInt(WindowPlacement.HeightKey, storedHeight);
+            preferences.SetInt(StoredKeys.WindowHeight, storedHeight);
 
         var size = WindowPlacement.OpeningSize(preferences);
 
         Assert.Equal(opening, size is { } openedSize ? $"{openedSize.Width}x{openedSize.Height}" : null);
-        Assert.Equal(1, preferences.GetInt(WindowSizing.SetResolutionFirstTimeKey));
+        Assert.Equal(1, preferences.GetInt(StoredKeys.SetResolutionFirstTime));
     }
 
     [AvaloniaFact]

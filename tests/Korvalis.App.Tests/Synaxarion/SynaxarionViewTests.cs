@@ -61,8 +61,8 @@ public class SynaxarionViewTests
         var shell = new RunningShell(width: width, height: height);
         SaintsFixture.Add(shell.World.Resources);
         shell.Settle();
-        shell.World.Preferences.SetString(DayScreen.SynaxarionFilenameKey, name);
-        shell.World.Preferences.SetInt(Korvalis.Core.Synaxarion.SynaxarionScreen.LastSecondEditionKey, lastSecondEdition);
+        shell.World.Preferences.SetString(StoredKeys.Life, name);
+        shell.World.Preferences.SetInt(StoredKeys.LastSecondEdition, lastSecondEdition);
         shell.GoTo(ScreenNames.Synaxarion);
         return (shell, Assert.IsType<SynaxarionView>(shell.Screen));
     }
@@ -138,7 +138,7 @@ public class SynaxarionViewTests
         // The size outlives the screen.
         shell.Escape();
         shell.Settle();
-        Assert.Equal(54, shell.World.Preferences.GetInt(Korvalis.Core.Synaxarion.SynaxarionScreen.SynaxarionTextSizeKey));
+        Assert.Equal(54, shell.World.Preferences.GetInt(StoredKeys.SynaxarionTextSize));
     }
 
     [AvaloniaFact]
@@ -157,7 +157,7 @@ public class SynaxarionViewTests
         Assert.Contains("Σελίδα 1/2", shell.Texts());
         Assert.False(view.HandHint.IsVisible);
         Assert.Equal(0, row.Children.IndexOf(view.Toggle));
-        Assert.Equal(1, shell.World.Preferences.GetInt(Korvalis.Core.Synaxarion.SynaxarionScreen.LastSecondEditionKey));
+        Assert.Equal(1, shell.World.Preferences.GetInt(StoredKeys.LastSecondEdition));
 
         shell.ClickOn(view.Toggle);
         Assert.False(view.Toggle.IsChecked);
@@ -230,9 +230,9 @@ public class SynaxarionViewTests
     {
         var shell = new RunningShell();
         SaintsFixture.Add(shell.World.Resources);
-        shell.World.Preferences.SetInt(ColorTheme.CurrentColorThemeKey, theme);
+        shell.World.Preferences.SetInt(StoredKeys.CurrentColorTheme, theme);
         shell.Settle();
-        shell.World.Preferences.SetString(DayScreen.SynaxarionFilenameKey, "01_11_1");
+        shell.World.Preferences.SetString(StoredKeys.Life, "01_11_1");
         shell.GoTo(ScreenNames.Synaxarion);
 
         using var frame = shell.Window.CaptureRenderedFrame()!;

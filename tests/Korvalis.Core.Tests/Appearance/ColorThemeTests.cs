@@ -37,11 +37,11 @@ public class ColorThemeTests
     {
         var preferences = new PreferencesStore();
         var table = new ColorTheme();
-        Assert.Equal(0, preferences.GetInt(ColorTheme.CurrentColorThemeKey, 0));
+        Assert.Equal(0, preferences.GetInt(StoredKeys.CurrentColorTheme, 0));
         var theme = table.Apply(preferences);
         Assert.True(theme.IsDark);
         Assert.Equal("#FFFF00FF", theme.Heading.ToHex());
-        Assert.Equal((3, 3), (table.CurrentTheme, preferences.GetInt(ColorTheme.CurrentColorThemeKey)));
+        Assert.Equal((3, 3), (table.CurrentTheme, preferences.GetInt(StoredKeys.CurrentColorTheme)));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public class ColorThemeTests
     public void BookTitlesTakeTheSecondTitleColour()
     {
         var preferences = new PreferencesStore();
-        preferences.SetInt(ColorTheme.CurrentColorThemeKey, 0);
+        preferences.SetInt(StoredKeys.CurrentColorTheme, 0);
         var theme = new ColorTheme().Current(preferences);
         Assert.Equal("<color=#516097FF>Ἦχος</color>", ColorTheme.ReplaceWithSubheadingColor("<color=blue>Ἦχος</color>", "blue", theme));
     }

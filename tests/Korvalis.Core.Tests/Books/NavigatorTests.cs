@@ -25,9 +25,9 @@ public class NavigatorTests
 
     private static void SetPositions(IPreferences prefs, int level1, int level2, int level3)
     {
-        prefs.SetInt(BookNavigator.Level1PositionKey, level1);
-        prefs.SetInt(BookNavigator.Level2PositionKey, level2);
-        prefs.SetInt(BookNavigator.Level3PositionKey, level3);
+        prefs.SetInt(StoredKeys.NavigatorLevel1Position, level1);
+        prefs.SetInt(StoredKeys.NavigatorLevel2Position, level2);
+        prefs.SetInt(StoredKeys.NavigatorLevel3Position, level3);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public class NavigatorTests
         screen.Navigator.LoadLevel3BookList(12, 8);
         Assert.False(screen.Navigator.IsOpen);
         Assert.Equal("evageoth", screen.DayTexts[^1].Id);
-        Assert.Equal("Keimena/keimenaTXT/eoth", context.Preferences.GetString(BooksScreen.OpenedBookKey));
+        Assert.Equal("Keimena/keimenaTXT/eoth", context.Preferences.GetString(StoredKeys.OpenedBook));
         screen.Navigator.Open();
         Assert.StartsWith("KATA IΩΑΝΝΗΝ", screen.Navigator.Entries[0].Label);
     }
@@ -194,7 +194,7 @@ public class FavouritesTests
         Assert.True(screen.SearchInFavourites);
         screen.OpenAllFavourites();
         Assert.Equal(["a", "b"], screen.DayTexts.Select(b => b.Id));
-        Assert.Equal("Keimena/keimenaTXT/f/b", prefs.GetString(BooksScreen.OpenedBookKey));
+        Assert.Equal("Keimena/keimenaTXT/f/b", prefs.GetString(StoredKeys.OpenedBook));
         Assert.All(screen.Items, i => Assert.True(i.Star));
     }
 

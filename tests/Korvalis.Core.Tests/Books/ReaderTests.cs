@@ -170,10 +170,10 @@ public class ReaderTests
     {
         var (screen, context) = Books(Library(("Sun_Liturgy", "lit", "Λειτουργία", "x")));
         screen.RestartOnAnotherDay(1);
-        Assert.True(StoredDate.TryParse(context.Preferences.GetString(DayScreen.BooksDateKey), out var next));
+        Assert.True(StoredDate.TryParse(context.Preferences.GetString(StoredKeys.BooksDay), out var next));
         Assert.Equal(new DateOnly(2024, 6, 3), next);
         screen.RestartOnAnotherDay(0);
-        Assert.True(StoredDate.TryParse(context.Preferences.GetString(DayScreen.BooksDateKey), out var today));
+        Assert.True(StoredDate.TryParse(context.Preferences.GetString(StoredKeys.BooksDay), out var today));
         Assert.Equal(new DateOnly(2024, 6, 2), today);
     }
 }

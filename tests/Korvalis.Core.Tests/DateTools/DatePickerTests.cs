@@ -3,6 +3,7 @@ using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
 using Korvalis.Calendar;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Tests.DateTools;
 
@@ -78,7 +79,7 @@ public class DatePickerTests
     public void SelectingADateShowsItOnTheDayScreen()
     {
         var fixture = new DateToolsFixture(Now);
-        fixture.Preferences.SetInt(DatePicker.LastCalendarViewKey, 0);
+        fixture.Preferences.SetInt(StoredKeys.LastCalendarView, 0);
         var picker = Assert.IsType<DatePicker>(fixture.Launcher.ShowDialog());
         Assert.Equal((10, 6, 2024, true), (picker.Day, picker.Month, picker.Year, picker.CalendarViewButtonVisible));
         Enter(picker, ParseDate("2024-03-25"));
@@ -114,7 +115,7 @@ public class DatePickerTests
         var fixture = new DateToolsFixture(Now);
         var view = Assert.IsType<CalendarMonthView>(fixture.Launcher.ShowDialog());
         var fields = view.OpenFieldDialog();
-        Assert.Equal(0, fixture.Preferences.GetInt(DatePicker.LastCalendarViewKey, -1));
+        Assert.Equal(0, fixture.Preferences.GetInt(StoredKeys.LastCalendarView, -1));
         Assert.False(view.IsOpen);
         Assert.Equal((10, 6, 2024), (fields.Day, fields.Month, fields.Year));
         Assert.IsType<DatePicker>(fixture.Launcher.ShowDialog());
@@ -192,8 +193,8 @@ public class DatePickerTests
     public void AddingDays(string first, string days, int mode, int country, string expected)
     {
         var fixture = new DateToolsFixture(Now);
-        fixture.Preferences.SetInt(DatePicker.CountingModeIdKey, mode);
-        fixture.Preferences.SetInt(DatePicker.WorkingDaysCountryIdKey, country);
+        fixture.Preferences.SetInt(StoredKeys.CountingMode, mode);
+        fixture.Preferences.SetInt(StoredKeys.WorkingDaysCountry, country);
         var picker = SecondAddDaysStep(fixture, first);
         picker.DayText = days;
         picker.ApplyTypedValues();
@@ -201,15 +202,15 @@ public class DatePickerTests
         Assert.False(picker.IsOpen);
         Assert.Equal(ParseDate(expected), fixture.DayScreen.ShownDay);
         // Only calendar days are offered again.
-        Assert.Equal(mode == 1 ? int.Parse(days, CultureInfo.InvariantCulture) : 1, fixture.Preferences.GetInt(DatePicker.AddDaysNumberKey, 1));
+        Assert.Equal(mode == 1 ? int.Parse(days, CultureInfo.InvariantCulture) : 1, fixture.Preferences.GetInt(StoredKeys.AddDaysNumber, 1));
     }
 
     [Fact]
     public void TheSecondAddDaysStep()
     {
         var fixture = new DateToolsFixture(Now);
-        fixture.Preferences.SetInt(DatePicker.AddDaysNumberKey, 1);
-        fixture.Preferences.SetInt(DatePicker.WorkingDaysCountryIdKey, 7);
+        fixture.Preferences.SetInt(StoredKeys.AddDaysNumber, 1);
+        fixture.Preferences.SetInt(StoredKeys.WorkingDaysCountry, 7);
         var picker = SecondAddDaysStep(fixture, "2024-04-29");
         Assert.Equal(("- Προσθήκη ἡμερῶν -", "1", "Ἐργάσιμες", "Ἐλλάδα"), (picker.Title, picker.DayText, picker.MonthText, picker.YearText));
         Assert.Equal(("Πίσω", false, true), (picker.TodayCaption, picker.YearEditable, picker.YearRowVisible));
@@ -223,11 +224,11 @@ public class DatePickerTests
         Assert.Equal((1, "1"), (picker.Day, picker.DayText));
 
         picker.MoveYear(-1);
-        Assert.Equal(("Κύπρος", 1), (picker.YearText, fixture.Preferences.GetInt(DatePicker.WorkingDaysCountryIdKey)));
+        Assert.Equal(("Κύπρος", 1), (picker.YearText, fixture.Preferences.GetInt(StoredKeys.WorkingDaysCountry)));
         picker.MoveMonth(-1);
-        Assert.Equal(("Ἡμερολογιακές", false, 1), (picker.MonthText, picker.YearRowVisible, fixture.Preferences.GetInt(DatePicker.CountingModeIdKey)));
+        Assert.Equal(("Ἡμερολογιακές", false, 1), (picker.MonthText, picker.YearRowVisible, fixture.Preferences.GetInt(StoredKeys.CountingMode)));
         picker.MoveMonth(1);
-        Assert.Equal(("Ἐργάσιμες", 0), (picker.MonthText, fixture.Preferences.GetInt(DatePicker.CountingModeIdKey)));
+        Assert.Equal(("Ἐργάσιμες", 0), (picker.MonthText, fixture.Preferences.GetInt(StoredKeys.CountingMode)));
 
         picker.GoToToday();
         Assert.Equal(("- Ἀρχική ἡμερομηνία -", "Σήμερα", true), (picker.Title, picker.TodayCaption, picker.YearEditable));
@@ -240,9 +241,9 @@ public class DatePickerTests
     public void UnderTheOldCalendarOnlyCalendarDaysAreAdded()
     {
         var fixture = new DateToolsFixture(Now, style: CalendarStyle.Old);
-        fixture.Preferences.SetInt(DatePicker.AddDaysNumberKey, 5);
+        fixture.Preferences.SetInt(StoredKeys.AddDaysNumber, 5);
         var picker = SecondAddDaysStep(fixture, "2024-04-29");
-        Assert.Equal(("5", "Ἡμερολογιακές", false, 1), (picker.DayText, picker.MonthText, picker.YearRowVisible, fixture.Preferences.GetInt(DatePicker.CountingModeIdKey)));
+        Assert.Equal(("5", "Ἡμερολογιακές", false, 1), (picker.DayText, picker.MonthText, picker.YearRowVisible, fixture.Preferences.GetInt(StoredKeys.CountingMode)));
         picker.MoveMonth(1);
         Assert.Equal("Ἡμερολογιακές", picker.MonthText);
         picker.Close(true);
@@ -256,7 +257,7 @@ public class DatePickerTests
     public void DaysThatLeadOutOfTheReckonedDatesLeaveTheDialogOpen(int mode, string days)
     {
         var fixture = new DateToolsFixture(Now);
-        fixture.Preferences.SetInt(DatePicker.CountingModeIdKey, mode);
+        fixture.Preferences.SetInt(StoredKeys.CountingMode, mode);
         var picker = SecondAddDaysStep(fixture, "2024-04-29");
         picker.DayText = days;
         picker.ApplyTypedValues();

@@ -13,7 +13,7 @@ internal sealed class DateToolsFixture
     public DateToolsFixture(DateTime now, CalendarStyle style = CalendarStyle.New, ITextResources? resources = null)
     {
         Context = TestContext.Create(now, resources: resources);
-        Context.Preferences.SetInt(DayScreen.OldStyleKey, style == CalendarStyle.Old ? 1 : 0);
+        Context.Preferences.SetInt(StoredKeys.OldStyle, style == CalendarStyle.Old ? 1 : 0);
         DayScreen = new DayScreen(Context);
         DayScreen.Start();
     }

@@ -55,7 +55,7 @@ public class ScreenNavigatorTests
         harness.Covers.Clear();
 
         harness.Navigator.SwitchTo(ScreenNames.About);
-        Assert.Equal("about", harness.Context.Preferences.GetString(ScreenNavigator.NextScreenKey));
+        Assert.Equal("about", harness.Context.Preferences.GetString(StoredKeys.NextScreen));
         int frames = 0;
         while (harness.Navigator.Current is DayScreen)
         {
@@ -100,7 +100,7 @@ public class ScreenNavigatorTests
     public void AnUnknownTargetOpensTheDayScreenAndBackFromTheBooksReturnsThere()
     {
         var harness = new Harness();
-        harness.Context.Preferences.SetString(ScreenNavigator.NextScreenKey, "nowhere");
+        harness.Context.Preferences.SetString(StoredKeys.NextScreen, "nowhere");
         harness.Navigator.Open(ScreenNames.Loading);
         harness.Navigator.SwitchTo(ScreenNames.Books);
         harness.FramesUntilIdle();

@@ -6,6 +6,7 @@ using Avalonia.Controls.Presenters;
 using Avalonia.Controls.Shapes;
 using Avalonia.Media;
 using Korvalis.Core.Appearance;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Appearance;
 

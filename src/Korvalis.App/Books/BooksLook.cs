@@ -6,6 +6,7 @@ using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.Core.Appearance;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Books;
 

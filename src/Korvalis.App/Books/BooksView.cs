@@ -424,7 +424,7 @@ public sealed class BooksView : UserControl
         var heading = Look.Page.Heading(MenuHeading, 64);
         var panel = new Border
         {
-            Width = Korvalis.Core.Day.SideMenu.LayoutWidth,
+            Width = Korvalis.Core.Shell.SideMenu.LayoutWidth,
             Height = MainWindow.LayoutHeight,
             Background = Look.Paper,
             BorderBrush = Look.AccentBrush,

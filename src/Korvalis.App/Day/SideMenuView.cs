@@ -6,6 +6,7 @@ using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Day;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Day;
 

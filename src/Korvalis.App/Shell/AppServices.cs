@@ -3,6 +3,7 @@ using Korvalis.Core.Appearance;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
+using Korvalis.Core;
 
 namespace Korvalis.App.Shell;
 

@@ -38,13 +38,13 @@ public sealed class DayListing
         [415] = "ΚΥΡΙΑΚΗ ΜΕΤΑ ΤΑ ΦΩΤΑ",
     };
 
-    private static readonly (int Month, int FirstDay, int LastDay, string Text, string Synaxarion)[] SpecialSundays =
+    private static readonly (int Month, int FirstDay, int LastDay, string Text, string Life, string SecondEditionLife)[] SpecialSundays =
     [
-        (10, 11, 17, "ΚΥΡΙΑΚΗ ΤΩΝ ΑΓΙΩΝ ΠΑΤΕΡΩΝ ΤΗΣ Z' ΟΙΚΟΥΜΕΝΙΚΗΣ ΣΥΝΟΔΟΥ", "10/11_17_10_sunday|10/11_10-4 -Ζ συνοδου +856"),
-        (12, 11, 17, "ΚΥΡΙΑΚΗ ΤΩΝ ΑΓΙΩΝ ΠΡΟΠΑΤΟΡΩΝ", "12/11-17_12_sunday|12/13_12-5 - Kυριακή των Aγίων Προπατόρων"),
-        (12, 18, 24, "ΚΥΡΙΑΚΗ ΠΡΟ ΤΗΣ ΧΡΙΣΤΟΥ ΓΕΝΝΗΣΕΩΣ", "12/18-24_12_sunday|12/19_12-6 - Kυριακή προ της Xριστού Γεννήσεως"),
-        (12, 26, 31, "ΚΥΡΙΑΚΗ ΜΕΤΑ ΤΗΝ ΧΡΙΣΤΟΥ ΓΕΝΝΗΣΙΝ", "12/26-31_12_sunday|12/26_12-6 - Kυριακή μετά την Xριστού Γέννησιν"),
-        (7, 13, 19, "ΚΥΡΙΑΚΗ ΤΩΝ ΑΓΙΩΝ ΠΑΤΕΡΩΝ ΤΗΣ Δ' ΟΙΚΟΥΜΕΝΙΚΗΣ ΣΥΝΟΔΟΥ", "7/13-19_07_sunday|7/16_07-6 kiriaki_ton_sinodon"),
+        (10, 11, 17, "ΚΥΡΙΑΚΗ ΤΩΝ ΑΓΙΩΝ ΠΑΤΕΡΩΝ ΤΗΣ Z' ΟΙΚΟΥΜΕΝΙΚΗΣ ΣΥΝΟΔΟΥ", "10/11_17_10_sunday", "10/11_10-4 -Ζ συνοδου +856"),
+        (12, 11, 17, "ΚΥΡΙΑΚΗ ΤΩΝ ΑΓΙΩΝ ΠΡΟΠΑΤΟΡΩΝ", "12/11-17_12_sunday", "12/13_12-5 - Kυριακή των Aγίων Προπατόρων"),
+        (12, 18, 24, "ΚΥΡΙΑΚΗ ΠΡΟ ΤΗΣ ΧΡΙΣΤΟΥ ΓΕΝΝΗΣΕΩΣ", "12/18-24_12_sunday", "12/19_12-6 - Kυριακή προ της Xριστού Γεννήσεως"),
+        (12, 26, 31, "ΚΥΡΙΑΚΗ ΜΕΤΑ ΤΗΝ ΧΡΙΣΤΟΥ ΓΕΝΝΗΣΙΝ", "12/26-31_12_sunday", "12/26_12-6 - Kυριακή μετά την Xριστού Γέννησιν"),
+        (7, 13, 19, "ΚΥΡΙΑΚΗ ΤΩΝ ΑΓΙΩΝ ΠΑΤΕΡΩΝ ΤΗΣ Δ' ΟΙΚΟΥΜΕΝΙΚΗΣ ΣΥΝΟΔΟΥ", "7/13-19_07_sunday", "7/16_07-6 kiriaki_ton_sinodon"),
     ];
 
     private readonly ITextResources resources;
@@ -163,7 +163,7 @@ public sealed class DayListing
             foreach (var special in SpecialSundays)
             {
                 if (styleDate.Month == special.Month && styleDate.Day >= special.FirstDay && styleDate.Day <= special.LastDay)
-                    lines.Add(new DayLine(special.Text, special.Synaxarion));
+                    lines.Add(new DayLine(special.Text, LifeReference.WithSecondEdition(special.Life, special.SecondEditionLife).Text));
             }
         }
         if (commemorationsByDate.TryGetValue(styleDate.Month + "-" + styleDate.Day, out var fixedLines))
@@ -188,11 +188,11 @@ public sealed class DayListing
             if (daysAfterPascha == 3 && text.Contains("αὐτάδελφοι", StringComparison.Ordinal))
                 return resources.Exists("Sinaxaria\\4\\" + "04_17_2687") ? "04_17_2687" : "";
             if (daysAfterPascha == 7 && text.Contains("Σαμοθράκης", StringComparison.Ordinal))
-                return resources.Exists("Sinaxaria\\" + "kinites\\5samothraki") ? "kinites\\5samothraki" + "|" + text : "";
+                return resources.Exists("Sinaxaria\\" + "kinites\\5samothraki") ? LifeReference.Moveable("kinites\\5samothraki", text).Text : "";
             if (daysAfterPascha == -14 && text.Contains("Καλύμνῳ", StringComparison.Ordinal))
                 return resources.Exists("Sinaxaria\\4\\" + "04_07_2591") ? "04_07_2591" : "";
             var name = "kinites\\kiniti_" + daysAfterPascha.ToString(CultureInfo.InvariantCulture);
-            return resources.Exists("Sinaxaria\\" + name) ? name + "|" + text : "";
+            return resources.Exists("Sinaxaria\\" + name) ? LifeReference.Moveable(name, text).Text : "";
         }
     }
 

@@ -1,4 +1,3 @@
-using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Appearance;
@@ -179,7 +178,7 @@ public sealed class ColorSelection : IScreen
 
     public void GoBack()
     {
-        context.Preferences.SetInt(StoredKeys.ReturnToShownDay, 1);
+        context.Handoff.ReturnToShownDay();
         navigator?.SwitchTo(ScreenNames.Day);
     }
 

@@ -1,4 +1,3 @@
-using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
 
@@ -132,7 +131,8 @@ public sealed class BubbleHelp
 }
 
 /// <summary>The day screen's three-step walk-through; while it shows, the day does not change.</summary>
-public sealed class WalkThrough(DayScreen dayScreen)
+/// <param name="setHelpShowing">Tells the day screen the walk-through is shown or gone.</param>
+public sealed class WalkThrough(Action<bool> setHelpShowing)
 {
     public const string SwipeText = "Σύρετε τό δάχτυλο δεξιά ἤ ἀριστερά γιά νά μεταβεῖτε στήν ἐπόμενη ἤ στήν προηγούμενη ἡμέρα.";
     public const string TodayText = "Διπλό κλίκ στό πάνω μέρος τῆς ὀθόνης γιά νά μεταβεῖτε στή σημερινή ἡμερομηνία.";
@@ -154,7 +154,7 @@ public sealed class WalkThrough(DayScreen dayScreen)
     public void Start()
     {
         IsShown = true;
-        dayScreen.SetHelpShowing(true);
+        setHelpShowing(true);
         HelpText = SwipeText;
         ButtonCaption = NextCaption;
         FirstPicture = "swipe";
@@ -188,7 +188,7 @@ public sealed class WalkThrough(DayScreen dayScreen)
                 break;
             default:
                 IsShown = false;
-                dayScreen.SetHelpShowing(false);
+                setHelpShowing(false);
                 break;
         }
         Changed?.Invoke();

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Korvalis.Core.Appearance;
 using Korvalis.Calendar;
-using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Books;
 using Korvalis.Calendar.Text;
@@ -106,7 +105,7 @@ public sealed partial class BooksScreen : IScreen
         // The menu may have been left out by an earlier books screen: it starts put away.
         SideMenu.Slide(false);
         TextSize = prefs.GetInt(StoredKeys.BooksTextSize, DefaultTextSize);
-        ShownDay = StoredDate.TryParse(prefs.GetString(StoredKeys.BooksDay), out var day)
+        ShownDay = context.Handoff.TryGetBooksDay(out var day)
             ? day
             : DateOnly.FromDateTime(context.Clock.Now);
         var civil = ChurchCalendar.CivilDate(ShownDay, context.Run.Style);
@@ -121,11 +120,8 @@ public sealed partial class BooksScreen : IScreen
         RefreshList();
         if (pages.Count > 0)
             TurnPage(0);
-        if (prefs.GetInt(StoredKeys.OpenScriptures, 0) == 1)
-        {
-            prefs.DeleteKey(StoredKeys.OpenScriptures);
+        if (context.Handoff.TakeScripturesRequest())
             GoToScriptures();
-        }
     }
 
     /// <summary>Rebuilds the list panel and opens <paramref name="openThis"/>, or the first entry.</summary>
@@ -294,7 +290,7 @@ public sealed partial class BooksScreen : IScreen
         var day = increment == 0
             ? DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, context.Run.Style))
             : ShownDay.AddDays(increment);
-        context.Preferences.SetString(StoredKeys.BooksDay, StoredDate.Format(day, fromClock: false));
+        context.Handoff.OpenBooksAt(day);
         navigator?.Restart(ScreenNames.Books);
     }
 
@@ -315,7 +311,7 @@ public sealed partial class BooksScreen : IScreen
         foreach (var key in StoredKeys.NavigatorPositions)
             prefs.DeleteKey(key);
         prefs.SetInt(StoredKeys.BooksTextSize, TextSize);
-        prefs.SetInt(StoredKeys.ReturnToShownDay, 1);
+        context.Handoff.ReturnToShownDay();
         navigator?.SwitchTo(ScreenNames.Day);
     }
 

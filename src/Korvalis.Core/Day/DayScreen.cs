@@ -12,8 +12,6 @@ namespace Korvalis.Core.Day;
 public sealed class DayScreen : IScreen
 {
 
-    /// <summary>The fade step of every screen.</summary>
-    public const float FadeStep = 0.07f;
 
     private readonly KorvalisContext services;
     private readonly DateOnly? startCivilDate;
@@ -135,14 +133,14 @@ public sealed class DayScreen : IScreen
     /// <summary>Opens the books at the shown day.</summary>
     public void ShowBooks()
     {
-        services.Preferences.SetString(StoredKeys.BooksDay, StoredDate.Format(ShownDay, fromClock: false));
+        services.Handoff.OpenBooksAt(ShownDay);
         SwitchTo(ScreenNames.Books);
     }
 
     public void ShowScriptures()
     {
-        services.Preferences.SetInt(StoredKeys.OpenScriptures, 1);
-        ShowBooks();
+        services.Handoff.OpenBooksAt(ShownDay, atScriptures: true);
+        SwitchTo(ScreenNames.Books);
     }
 
     public void ShowAbout() => SwitchTo(ScreenNames.About);
@@ -162,7 +160,7 @@ public sealed class DayScreen : IScreen
         if (name.Trim().Length == 0)
             return;
         services.Log.Write("Open file: " + name);
-        services.Preferences.SetString(StoredKeys.Life, name);
+        services.Handoff.OpenLife(LifeReference.Parse(name));
         SwitchTo(ScreenNames.Synaxarion);
     }
 
@@ -203,14 +201,14 @@ public sealed class DayScreen : IScreen
     public BubbleHelp CreateHelpShow() => new(BubbleHelp.DayScreenStretch, services.Log);
 
     /// <summary>The three-step walk-through of the side menu's Help entry.</summary>
-    public WalkThrough CreateWalkThrough() => new(this);
+    public WalkThrough CreateWalkThrough() => new(SetHelpShowing);
 
     /// <summary>A tap on the date (the double tap goes to today).</summary>
     public void DateTapped() => DateDoubleClick.Tap(services.Scheduler.Time);
 
     /// <summary>The calendar chooser, showing the stored style.</summary>
     public CalendarStyleChooser OpenCalendarChooser() =>
-        new(this, StoredStyle());
+        new(this, services.Handoff.Style);
 
     internal void OpenAddress(string address)
     {
@@ -250,21 +248,18 @@ public sealed class DayScreen : IScreen
     /// <summary>Bumped whenever the list is rebuilt, so that the view scrolls it back to its top.</summary>
     public int ListVersion { get; private set; }
 
-    private CalendarStyle StoredStyle() => services.Preferences.GetInt(StoredKeys.OldStyle, 0) == 1 ? CalendarStyle.Old : CalendarStyle.New;
-
     /// <summary>Starting the screen: style from the store, then the day to show.</summary>
     public void Start()
     {
         var prefs = services.Preferences;
         Paint = ThemeApplier.Start(services);
-        services.Run.Style = StoredStyle();
+        services.Run.Style = services.Handoff.Style;
         services.Platform.KeepDisplayAwake(false);
 
         bool shown = false;
-        if (prefs.HasKey(StoredKeys.ReturnToShownDay) && prefs.HasKey(StoredKeys.ShownDay))
+        if (services.Handoff.TakeReturnToShownDay())
         {
-            prefs.DeleteKey(StoredKeys.ReturnToShownDay);
-            if (StoredDate.TryParse(prefs.GetString(StoredKeys.ShownDay), out var stored))
+            if (services.Handoff.TryGetShownDay(out var stored))
                 shown = ShowDay(stored);
             else
                 services.Log.Write("Stored currentDate unreadable; starting at today");
@@ -309,7 +304,7 @@ public sealed class DayScreen : IScreen
     public void ChangeCalendarStyle(CalendarStyle style, bool keepCivilDay)
     {
         services.Run.Style = style;
-        services.Preferences.SetInt(StoredKeys.OldStyle, style == CalendarStyle.Old ? 1 : 0);
+        services.Handoff.Style = style;
         OldStyleLabelVisible = style == CalendarStyle.Old;
         if (keepCivilDay)
         {
@@ -347,7 +342,7 @@ public sealed class DayScreen : IScreen
             shownLines.AddRange(dayLines);
             Verses = verses;
         }
-        services.Preferences.SetString(StoredKeys.ShownDay, StoredDate.Format(styleDate, fromClock));
+        services.Handoff.StoreShownDay(styleDate, fromClock);
         ListVersion++;
         Changed?.Invoke();
         return true;

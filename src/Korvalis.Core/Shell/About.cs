@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text;
-using Korvalis.Core.Day;
 
 namespace Korvalis.Core.Shell;
 
@@ -26,7 +25,7 @@ public sealed class About(KorvalisContext context, ScreenNavigator navigator) : 
 
     public void GoBack()
     {
-        context.Preferences.SetInt(StoredKeys.ReturnToShownDay, 1);
+        context.Handoff.ReturnToShownDay();
         navigator.SwitchTo(ScreenNames.Day);
     }
 
@@ -101,7 +100,7 @@ public sealed class PrivacyPolicy(KorvalisContext context, ScreenNavigator navig
 
     public void GoBack()
     {
-        context.Preferences.SetInt(StoredKeys.ReturnToShownDay, 1);
+        context.Handoff.ReturnToShownDay();
         navigator.SwitchTo(ScreenNames.Day);
     }
 }

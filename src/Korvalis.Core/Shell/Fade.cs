@@ -1,15 +1,16 @@
-using Korvalis.Core.Day;
-
 namespace Korvalis.Core.Shell;
 
-/// <summary>The white cover fades, one step per frame, by <see cref="DayScreen.FadeStep"/>.</summary>
+/// <summary>The white cover fades, one step per frame, by <see cref="Step"/>.</summary>
 public static class Fade
 {
+    /// <summary>The fade step of every screen.</summary>
+    public const float Step = 0.07f;
+
     /// <summary>Fade-in start of the books, synaxarion and about screens.</summary>
     public const float ScreenFadeInStart = 1f;
 
     /// <summary>The day screen holds the full cover one frame longer.</summary>
-    public const float DayScreenFadeInStart = 1f + DayScreen.FadeStep;
+    public const float DayScreenFadeInStart = 1f + Step;
 
     /// <summary>Cover from 0 up to below 1 (15 frames), then <paramref name="done"/> on the next step.</summary>
     public static IEnumerable<FrameWait?> Out(Action<float> setOpacity, Action done)
@@ -18,7 +19,7 @@ public static class Fade
         while (opacity < 1f)
         {
             setOpacity(opacity);
-            opacity += DayScreen.FadeStep;
+            opacity += Step;
             yield return null;
         }
         done();
@@ -31,7 +32,7 @@ public static class Fade
         while (opacity > 0f)
         {
             setOpacity(opacity);
-            opacity -= DayScreen.FadeStep;
+            opacity -= Step;
             yield return null;
         }
         setOpacity(0f);

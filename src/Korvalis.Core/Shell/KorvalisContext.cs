@@ -1,4 +1,3 @@
-using Korvalis.Core.Appearance;
 using Korvalis.Calendar.Resources;
 using Korvalis.Calendar;
 
@@ -28,4 +27,8 @@ public sealed record KorvalisContext(
     ILog Log,
     IFrameScheduler Scheduler,
     IPlatform Platform,
-    RunState Run);
+    RunState Run)
+{
+    /// <summary>What screens leave for each other in the store.</summary>
+    public ScreenHandoff Handoff { get; } = new(Preferences);
+}

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Korvalis.Core.Appearance;
 using Korvalis.Calendar;
-using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Text;
+using Korvalis.Calendar.Commemorations;
 
 namespace Korvalis.Core.Synaxarion;
 
@@ -40,12 +40,15 @@ public sealed class SynaxarionScreen : IScreen
 
     public IReadOnlyList<string> Pages => pageTexts;
     public int CurrentPage { get; private set; }
-    public string Filename { get; private set; } = "";
-    public string SecondEditionFilename { get; private set; } = "";
-    public string Month { get; private set; } = "";
-    public string Day { get; private set; } = "";
-    public string ReferenceNumber { get; private set; } = "";
-    public string MoveableTitle { get; private set; } = "";
+    /// <summary>The life shown; the no-text name until the screen starts.</summary>
+    public LifeReference Life { get; private set; } = LifeReference.Parse(NoTextName);
+
+    public string Filename => Life.Filename;
+    public string SecondEditionFilename => Life.SecondEditionFilename;
+    public string Month => Life.Month;
+    public string Day => Life.Day;
+    public string ReferenceNumber => Life.ReferenceNumber;
+    public string MoveableTitle => Life.MoveableTitle;
 
     public int TextSize { get; private set; } = DefaultTextSize;
 
@@ -84,10 +87,11 @@ public sealed class SynaxarionScreen : IScreen
         Paint = ThemeApplier.Start(context);
         TextSize = prefs.GetInt(StoredKeys.SynaxarionTextSize, DefaultTextSize);
         context.Platform.KeepDisplayAwake(true);
-        bool named = prefs.HasKey(StoredKeys.Life);
-        ParseName(prefs.GetString(StoredKeys.Life, NoTextName));
+        var life = context.Handoff.Life;
+        bool named = life is not null;
+        Life = life ?? LifeReference.Parse(NoTextName);
         ToggleAvailable = SecondEditionFilename.Length > 0 && context.Resources.Exists("SinaxariaNikodimou/" + SecondEditionFilename);
-        if (StoredDate.TryParse(prefs.GetString(StoredKeys.ShownDay), out var shown))
+        if (context.Handoff.TryGetShownDay(out var shown))
             DayText = "Τῇ αὐτή ἡμέρα " + ChurchCalendar.DateText(shown);
         bool secondEdition = prefs.GetInt(StoredKeys.LastSecondEdition, 0) == 1 && ToggleAvailable;
         LoadSynaxarion(secondEdition);
@@ -99,52 +103,8 @@ public sealed class SynaxarionScreen : IScreen
         }
     }
 
-    private void ParseName(string name)
-    {
-        if (name.Contains("kinites", StringComparison.Ordinal))
-        {
-            var (before, after) = SplitAtBar(name);
-            Filename = before;
-            MoveableTitle = after ?? "";
-            SecondEditionFilename = "";
-        }
-        else if (name.Contains("sunday", StringComparison.Ordinal))
-        {
-            var (before, after) = SplitAtBar(name);
-            Filename = before;
-            SecondEditionFilename = after ?? "";
-        }
-        else
-        {
-            Filename = name;
-            var parts = name.Split('_');
-            if (parts.Length >= 3
-                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int parsedMonth)
-                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int parsedDay))
-            {
-                Month = parsedMonth.ToString(CultureInfo.InvariantCulture);
-                Day = parsedDay.ToString(CultureInfo.InvariantCulture);
-                ReferenceNumber = parts[2];
-                SecondEditionFilename = Month + "/" + parts[1] + "_" + parts[0] + "+" + ReferenceNumber;
-            }
-        }
-    }
-
-    private static (string Before, string? After) SplitAtBar(string name)
-    {
-        int bar = name.IndexOf('|');
-        return bar < 0 ? (name, null) : (name[..bar], name[(bar + 1)..]);
-    }
-
     /// <summary>The resource of the standard or the Nikodemos edition.</summary>
-    public string ResourceName(bool isSecondEdition)
-    {
-        if (isSecondEdition)
-            return "SinaxariaNikodimou/" + SecondEditionFilename;
-        if (Filename.Contains("sunday", StringComparison.Ordinal) || MoveableTitle.Length > 0)
-            return "Sinaxaria/" + Filename;
-        return "Sinaxaria/" + Month + "/" + Filename;
-    }
+    public string ResourceName(bool isSecondEdition) => Life.ResourceName(isSecondEdition);
 
     /// <summary>Loads an edition and shows its first page; bound to the edition toggle.</summary>
     public void LoadSynaxarion(bool isSecondEdition)
@@ -232,7 +192,7 @@ public sealed class SynaxarionScreen : IScreen
     public void GoBack()
     {
         context.Preferences.SetInt(StoredKeys.SynaxarionTextSize, TextSize);
-        context.Preferences.SetInt(StoredKeys.ReturnToShownDay, 1);
+        context.Handoff.ReturnToShownDay();
         navigator?.SwitchTo(ScreenNames.Day);
     }
 }

@@ -5,6 +5,7 @@ using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Appearance;
 

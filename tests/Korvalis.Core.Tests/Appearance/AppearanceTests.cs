@@ -119,7 +119,7 @@ public class HelpTests
         var context = TestContext.Create(new DateTime(2024, 1, 10));
         var dayScreen = new DayScreen(context);
         dayScreen.Start();
-        var help = new WalkThrough(dayScreen);
+        var help = dayScreen.CreateWalkThrough();
         help.Start();
         var captions = new List<string> { help.ButtonCaption };
         dayScreen.NextDay();

@@ -1,6 +1,5 @@
-using Korvalis.Core.Shell;
 
-namespace Korvalis.Core.Appearance;
+namespace Korvalis.Core.Shell;
 
 /// <summary>One text colour theme: two title colours, the body colour and whether it is drawn on dark paper.</summary>
 public sealed class TextColorTheme

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
-using Korvalis.Core.Shell;
 
-namespace Korvalis.Core.Day;
+namespace Korvalis.Core.Shell;
 
 /// <summary>A side menu sliding in from the left by <see cref="Step"/> layout units a frame.</summary>
 public sealed class SideMenu

@@ -1,6 +1,7 @@
 using Korvalis.Core.Day;
+using Korvalis.Core.Shell;
 
-namespace Korvalis.Core.Shell;
+namespace Korvalis.Core;
 
 /// <summary>Builds each screen's state by its name; an unknown name gets the day screen.</summary>
 public static class Screenplay

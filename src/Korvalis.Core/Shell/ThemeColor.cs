@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Korvalis.Core.Appearance;
+namespace Korvalis.Core.Shell;
 
 /// <summary>A colour as four channels 0.0-1.0: red, green, blue, alpha.</summary>
 public readonly record struct ThemeColor(float R, float G, float B, float A = 1f)

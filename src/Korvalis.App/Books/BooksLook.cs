@@ -5,6 +5,7 @@ using Path = Avalonia.Controls.Shapes.Path;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
+using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
 
 namespace Korvalis.App.Books;
@@ -15,7 +16,7 @@ namespace Korvalis.App.Books;
 /// </summary>
 public sealed class BooksLook
 {
-    public static readonly Color DisabledGrey = Parchment.FromRgba(Korvalis.Core.Books.BookNavigator.DisabledColor);
+    public static readonly Color DisabledGrey = RichTextInlines.FromRgba(Korvalis.Core.Books.BookNavigator.DisabledColor);
 
     public BooksLook(ThemePaint paint)
     {

@@ -163,7 +163,7 @@ public sealed class BooksView : UserControl
             CornerRadius = new CornerRadius(24),
             BorderBrush = new SolidColorBrush(Look.Accent, 0.6),
             BorderThickness = new Thickness(2),
-            Background = new SolidColorBrush(Look.Dark ? Colors.White : Parchment.PaperEdge, Look.Dark ? 0.05 : 0.35),
+            Background = new SolidColorBrush(Look.Dark ? Colors.White : PagePalette.Light.PaperEdge, Look.Dark ? 0.05 : 0.35),
             Padding = new Thickness(10, 8),
             ClipToBounds = true,
             Child = new Grid { Children = { listScroll, EmptyNote } },
@@ -383,7 +383,7 @@ public sealed class BooksView : UserControl
                 Text = item.Label,
                 FontSize = 42,
                 TextWrapping = TextWrapping.Wrap,
-                Foreground = new SolidColorBrush(Parchment.FromRgba(item.Color)),
+                Foreground = new SolidColorBrush(RichTextInlines.FromRgba(item.Color)),
                 VerticalAlignment = VerticalAlignment.Center,
             };
             if (item.Shadow)

@@ -233,7 +233,7 @@ public sealed class DialogLook
         CalendarMonthView.Blue => Blue,
         CalendarMonthView.Grey => Look.Disabled,
         CalendarMonthView.Black => Ink,
-        _ => new SolidColorBrush(Parchment.FromRgba(rgba)),
+        _ => new SolidColorBrush(RichTextInlines.FromRgba(rgba)),
     };
 
     /// <summary>A line's text scaled down, not wrapped, when it is wider than <paramref name="width"/>.</summary>

@@ -204,7 +204,7 @@ public sealed class DayScreenView : UserControl
             LineHeight = 66,
             TextWrapping = TextWrapping.Wrap,
             TextAlignment = TextAlignment.Center,
-            Foreground = line.Color is { } rgba ? new SolidColorBrush(Parchment.FromRgba(rgba)) : look.HeadingBrush,
+            Foreground = line.Color is { } rgba ? new SolidColorBrush(RichTextInlines.FromRgba(rgba)) : look.HeadingBrush,
         };
         RichTextInlines.Fill(text, line.Text);
         ThemedLook.Shadow(text, shadow);

@@ -26,19 +26,19 @@ public sealed class ReaderHelpView : UserControl
     private readonly Path arrow;
 
     /// <param name="target">The box, in page units, of the control an entry describes.</param>
-    public ReaderHelpView(BubbleHelp help, BooksLook look, Func<int, Rect?> target)
+    public ReaderHelpView(BubbleHelp help, PageLook look, Func<int, Rect?> target)
     {
         Help = help;
         this.target = target;
         FontFamily = UiFonts.Serif;
-        Background = look.Page.Veil;
+        Background = look.Veil;
 
         text = new TextBlock
         {
             FontSize = 40,
             TextWrapping = TextWrapping.Wrap,
             TextAlignment = TextAlignment.Center,
-            Foreground = look.InkBrush,
+            Foreground = look.Text,
             VerticalAlignment = VerticalAlignment.Center,
         };
         NextButton = look.Button(NextCaption, help.GoToNext, filled: true, width: 280, fontSize: 36);
@@ -53,8 +53,8 @@ public sealed class ReaderHelpView : UserControl
         DockPanel.SetDock(buttons, Dock.Bottom);
         Bubble = new Border
         {
-            Background = look.Page.Paper,
-            BorderBrush = look.AccentBrush,
+            Background = look.Paper,
+            BorderBrush = look.Chrome,
             BorderThickness = new Thickness(5),
             CornerRadius = new CornerRadius(40),
             Padding = new Thickness(28, 34),
@@ -63,8 +63,8 @@ public sealed class ReaderHelpView : UserControl
         };
         arrow = new Path
         {
-            Stroke = look.AccentBrush,
-            Fill = look.AccentBrush,
+            Stroke = look.Chrome,
+            Fill = look.Chrome,
             StrokeThickness = 10,
             StrokeLineCap = PenLineCap.Round,
             StrokeJoin = PenLineJoin.Round,

@@ -25,7 +25,7 @@ public sealed class HelpBubbleView : UserControl
     public const double BubblePadding = 30;
     public const double BubbleBorder = 5;
 
-    private readonly ThemedLook look;
+    private readonly PageLook look;
     private readonly Action closed;
     private readonly Canvas canvas = new() { Width = PageParts.PageWidth, Height = PageParts.PageHeight };
     private readonly Border bubble;
@@ -34,7 +34,7 @@ public sealed class HelpBubbleView : UserControl
     private readonly Path[] arrows = new Path[4];
 
     /// <param name="closed">Runs once the help has been closed.</param>
-    public HelpBubbleView(BubbleHelp help, ThemedLook look, Action closed)
+    public HelpBubbleView(BubbleHelp help, PageLook look, Action closed)
     {
         Help = help;
         this.look = look;

@@ -6,6 +6,7 @@ using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
+using Korvalis.App.Appearance;
 using Korvalis.App.Books;
 using Korvalis.App.Day;
 using Korvalis.App.Shell;
@@ -500,10 +501,10 @@ public class BooksViewTests
         Assert.True(pixels.DistinctColours > 50, "the frame looks blank");
         Assert.Equal(theme == 3, pixels.MeanBrightness < 0.4);
         var paint = view.Look.Paint;
-        Assert.Equal(BooksLook.ToColor(paint.Body), ((ISolidColorBrush)view.Reader.Text.Foreground!).Color);
-        Assert.Equal(BooksLook.ToColor(paint.Heading), ((ISolidColorBrush)view.TitleBlock.Foreground!).Color);
+        Assert.Equal(ThemePainter.ToColor(paint.Body), ((ISolidColorBrush)view.Reader.Text.Foreground!).Color);
+        Assert.Equal(ThemePainter.ToColor(paint.Heading), ((ISolidColorBrush)view.TitleBlock.Foreground!).Color);
         var label = (TextBlock)((DockPanel)view.ListButtons[0].Content!).Children[1];
-        Assert.Equal(BooksLook.ToColor(paint.Subheading), ((ISolidColorBrush)label.Foreground!).Color);
+        Assert.Equal(ThemePainter.ToColor(paint.Subheading), ((ISolidColorBrush)label.Foreground!).Color);
         Assert.Equal(theme != 3, label.Effect is not null);
         shell.Window.Close();
     }

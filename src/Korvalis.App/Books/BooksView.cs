@@ -574,16 +574,12 @@ public sealed class BooksView : UserControl
     }
 
     /// <summary>Opens the help bubbles of the reader at their first entry.</summary>
-    public ReaderHelpView ShowHelp()
+    public HelpBubbleView ShowHelp()
     {
         var help = new BubbleHelp(BubbleHelp.BooksStretch.MaxHelpIndex, context.Log);
-        var view = new ReaderHelpView(help, Look, HelpTargetBox);
-        var close = ShowOver(view, help.Close);
-        help.Changed += () =>
-        {
-            if (!help.IsShown)
-                close();
-        };
+        Action? close = null;
+        var view = new HelpBubbleView(help, Look, () => close?.Invoke(), HelpTargetBox);
+        close = ShowOver(view, view.Close);
         help.GoTo(BubbleHelp.BooksStretch.First);
         return view;
     }

@@ -440,7 +440,7 @@ public class BooksViewTests
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
         view.HelpButton.Press();
-        var help = shell.Panel<ReaderHelpView>();
+        var help = shell.Panel<HelpBubbleView>();
 
         for (int entry = 7; entry <= 11; entry++)
         {
@@ -458,7 +458,7 @@ public class BooksViewTests
             if (entry < 11)
                 help.NextButton.Press();
         }
-        help.CloseButton.Press();
+        help.CloseButton!.Press();
         Assert.Empty(shell.Window.Host.Panels);
         shell.Window.Close();
     }

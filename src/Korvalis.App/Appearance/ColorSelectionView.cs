@@ -77,7 +77,7 @@ public sealed class ColorSelectionView : UserControl
         {
             Width = ContentWidth,
             Height = 290,
-            BorderBrush = Parchment.TitleBrush,
+            BorderBrush = PagePalette.Light.TitleBrush,
             BorderThickness = new Thickness(3),
             CornerRadius = new CornerRadius(24),
             Padding = new Thickness(40, 18),
@@ -164,7 +164,7 @@ public sealed class ColorSelectionView : UserControl
                 coverPaper,
                 new Border
                 {
-                    BorderBrush = Parchment.TitleBrush,
+                    BorderBrush = PagePalette.Light.TitleBrush,
                     BorderThickness = new Thickness(3),
                     CornerRadius = new CornerRadius(30),
                     Child = CoverNote,
@@ -247,8 +247,7 @@ public sealed class ColorSelectionView : UserControl
         }
         Instructions.IsVisible = Selection.InstructionsVisible;
         PickerCover.IsVisible = Selection.PickerCoverVisible;
-        var paper = paint.IsDark ? DarkPaper.Paper : Parchment.Paper;
-        coverPaper.Background = new SolidColorBrush(paper, 0.92);
+        coverPaper.Background = new SolidColorBrush(palette.PaperColor, 0.92);
         // Covered, the picker is also out of reach of the keyboard.
         Picker.IsEnabled = !Selection.PickerCoverVisible;
         pickerScope.RequestedThemeVariant = paint.IsDark ? ThemeVariant.Dark : ThemeVariant.Light;

@@ -1,12 +1,15 @@
 using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
-using Avalonia.Controls.Shapes;
+using Avalonia.Controls.Documents;
+using Avalonia.Controls.Primitives;
 using Avalonia.Controls.Templates;
+using Avalonia.Input;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
+using Korvalis.Core.DateTools;
 using Korvalis.Core.Shell;
 using Path = Avalonia.Controls.Shapes.Path;
 
@@ -17,10 +20,21 @@ namespace Korvalis.App.Appearance;
 /// rules, cards, drawn buttons) from <see cref="PagePalette"/>, and the general text colour and shadow,
 /// the title and the body colours from the <see cref="ThemePaint"/>. Screens built from these parts are
 /// themed as they are made; screens built from plain <see cref="PageParts"/> are repainted by
-/// <see cref="ThemePainter"/> from the same palette.
+/// <see cref="ThemePainter"/> from the same palette. The dialogs over the day screen (date tools, feast
+/// finders, numerals converter) have their own card, heading, text and buttons here, named Dialog….
 /// </summary>
-public class PageLook
+public sealed class PageLook
 {
+    /// <summary>The width of a dialog card over the day screen.</summary>
+    public const double DialogCardWidth = 1000;
+
+    public const double DialogCardPadding = 48;
+
+    /// <summary>The width of a dialog card's content.</summary>
+    public const double DialogContentWidth = DialogCardWidth - 2 * DialogCardPadding - 8;
+
+    private static readonly Color BlueOnDark = Color.FromRgb(0x8C, 0xB4, 0xFF);
+
     public PageLook(ThemePaint paint)
     {
         Paint = paint;
@@ -39,6 +53,7 @@ public class PageLook
         Hover = new SolidColorBrush(ChromeColor, IsDark ? 0.22 : 0.12);
         Backdrop = Palette.BackdropBrush;
         Veil = Palette.VeilBrush;
+        Blue = new SolidColorBrush(IsDark ? BlueOnDark : Color.FromRgb(0x00, 0x00, 0xFF));
     }
 
     /// <summary>The look of a screen starting now: the stored theme, applied.</summary>
@@ -72,6 +87,9 @@ public class PageLook
     /// <summary>The lighter dimming beside a side menu and under the help bubbles.</summary>
     public IBrush Veil { get; }
 
+    /// <summary>Today's blue, lightened on a dark paper.</summary>
+    public IBrush Blue { get; }
+
     /// <summary>The shadow a card casts.</summary>
     public static BoxShadows CardShadow { get; } = new(new BoxShadow { OffsetY = 12, Blur = 40, Color = PagePalette.CastShadow });
 
@@ -96,12 +114,59 @@ public class PageLook
     /// <summary>A heading in the page furniture's title colour.</summary>
     public TextBlock Heading(string text, double size = 96) => PageParts.Heading(text, size, Palette);
 
+    /// <summary>A dialog's heading, in the theme's title colour.</summary>
+    public TextBlock DialogHeading(string text, double size = 64)
+    {
+        var heading = PageParts.Heading(text, size);
+        heading.Foreground = HeadingBrush;
+        heading.Margin = new Thickness(0, 0, 0, 24);
+        return heading;
+    }
+
+    /// <summary>A centred caption in the theme's second title colour.</summary>
+    public TextBlock Label(string text, double size = 40) => new()
+    {
+        Text = text,
+        FontSize = size,
+        Foreground = SubheadingBrush,
+        TextAlignment = TextAlignment.Center,
+        TextWrapping = TextWrapping.Wrap,
+        HorizontalAlignment = HorizontalAlignment.Center,
+    };
+
     /// <summary>A centred paragraph in the general text colour.</summary>
     public TextBlock Paragraph(string text, double size = 46)
     {
         var paragraph = PageParts.Paragraph(text, size, Palette);
         paragraph.Foreground = Text;
         return paragraph;
+    }
+
+    /// <summary>A dialog's centred text in the general text colour, its words given later (often as markup).</summary>
+    public TextBlock DialogParagraph(double size = 44) => new()
+    {
+        FontSize = size,
+        LineHeight = size * 1.35,
+        Foreground = Text,
+        TextAlignment = TextAlignment.Center,
+        TextWrapping = TextWrapping.Wrap,
+    };
+
+    /// <summary>The markup drawn as inlines; on a dark paper its blue and black are lightened so that they stay readable.</summary>
+    public void Rich(TextBlock block, string markup)
+    {
+        RichTextInlines.Fill(block, markup);
+        if (!IsDark || block.Inlines is null)
+            return;
+        foreach (var run in block.Inlines.OfType<Run>())
+        {
+            if (run.Foreground is not ISolidColorBrush { Color: var colour })
+                continue;
+            if (colour == Colors.Blue)
+                run.Foreground = Blue;
+            else if (colour.R < 0x40 && colour.G < 0x40 && colour.B < 0x40)
+                run.Foreground = Text;
+        }
     }
 
     /// <summary>A whole page of this look: paper, frame and the content laid over them.</summary>
@@ -111,27 +176,31 @@ public class PageLook
         page.Foreground = Text;
     }
 
-    /// <summary>A dialog card on the screen's paper.</summary>
-    public Border Card(Control content, double width) => new()
+    /// <summary>A card on the screen's paper, laid over a dimmed screen as the dialogs are.</summary>
+    public Border Card(Control content, double width, Thickness? padding = null, double? height = null) => new()
     {
         Width = width,
+        Height = height ?? double.NaN,
         HorizontalAlignment = HorizontalAlignment.Center,
         VerticalAlignment = VerticalAlignment.Center,
         Background = Paper,
         BorderBrush = Chrome,
         BorderThickness = new Thickness(4),
         CornerRadius = new CornerRadius(36),
-        Padding = new Thickness(56, 48),
+        Padding = padding ?? new Thickness(56, 48),
         BoxShadow = CardShadow,
         Child = content,
     };
 
+    /// <summary>The card of a dialog over the day screen.</summary>
+    public Border DialogCard(Control content) => Card(content, DialogCardWidth, new Thickness(DialogCardPadding, 44));
+
     /// <summary>A pill that stays pressed, in this theme's colours: filled when on, outlined when off.</summary>
-    public Avalonia.Controls.Primitives.ToggleButton Toggle(string caption, double width, double height, double fontSize, bool wrap = false)
+    public ToggleButton Toggle(string caption, double width, double height = 100, double fontSize = 42)
     {
-        var toggle = new Avalonia.Controls.Primitives.ToggleButton
+        var toggle = new ToggleButton
         {
-            Content = new TextBlock { Text = caption, TextAlignment = TextAlignment.Center, TextWrapping = wrap ? TextWrapping.Wrap : TextWrapping.NoWrap },
+            Content = new TextBlock { Text = caption, TextAlignment = TextAlignment.Center, TextWrapping = TextWrapping.Wrap },
             FontSize = fontSize,
             Width = width,
             MinHeight = height,
@@ -161,14 +230,65 @@ public class PageLook
     }
 
     /// <summary>A captioned page button in this theme's colours.</summary>
-    public Button Button(string caption, Action onClick, bool filled = true, double width = 760) =>
-        PageParts.Button(caption, onClick, filled, width, Palette);
+    public Button Button(string caption, Action onClick, bool filled = true, double width = 760, double fontSize = 46)
+    {
+        var button = PageParts.Button(caption, onClick, filled, width, Palette);
+        button.FontSize = fontSize;
+        return button;
+    }
+
+    /// <summary>A captioned button of a dialog over the day screen, its focus ring in the chrome colour around it.</summary>
+    public Button DialogButton(string caption, Action onClick, bool filled = true, double width = 420)
+    {
+        var button = Button(caption, onClick, filled, width);
+        button.FocusAdorner = FocusRing(55 + 8);
+        return button;
+    }
+
+    /// <summary>A button drawn as plain text on the paper, with the hover colour under it.</summary>
+    public void Flat(Button button)
+    {
+        ThemePainter.PaintButton(button, Palette, filled: false);
+        button.FocusAdorner = FocusRing(24);
+        button.Resources["ButtonBackground"] = Brushes.Transparent;
+        button.Resources["ButtonBackgroundPointerOver"] = Hover;
+        button.Resources["ButtonBackgroundPressed"] = Hover;
+        button.Resources["ButtonBackgroundDisabled"] = Brushes.Transparent;
+        button.Resources["ButtonForeground"] = Text;
+        button.Resources["ButtonForegroundPointerOver"] = Text;
+        button.Resources["ButtonForegroundPressed"] = Text;
+        button.Resources["ButtonForegroundDisabled"] = Disabled;
+        foreach (var state in new[] { "", "PointerOver", "Pressed", "Disabled" })
+            button.Resources["ButtonBorderBrush" + state] = Brushes.Transparent;
+    }
+
+    /// <summary>A tappable line of a results list; <paramref name="tap"/> runs on a click or on Enter.</summary>
+    public Button Line(ResultLine line, Action tap, TextAlignment alignment = TextAlignment.Center)
+    {
+        var text = DialogParagraph(44);
+        text.TextAlignment = alignment;
+        Rich(text, line.Text.TrimEnd('\n'));
+        var button = new Button
+        {
+            Content = text,
+            Padding = new Thickness(24, 14),
+            CornerRadius = new CornerRadius(24),
+            BorderThickness = new Thickness(0),
+            HorizontalAlignment = HorizontalAlignment.Stretch,
+            HorizontalContentAlignment = alignment == TextAlignment.Left ? HorizontalAlignment.Left : HorizontalAlignment.Center,
+            Cursor = new Cursor(StandardCursorType.Hand),
+            Tag = line,
+        };
+        Flat(button);
+        button.Click += (_, _) => tap();
+        return button;
+    }
 
     /// <summary>
     /// A round button with a picture drawn in code. <paramref name="name"/> is its accessible name and tooltip,
     /// and the control's <see cref="StyledElement.Name"/> is <paramref name="id"/>.
     /// </summary>
-    public Button IconButton(string id, string name, Control picture, Action onClick, double size = 116)
+    public Button IconButton(string id, string name, Control picture, Action onClick, double size = 116, double focusInset = 10)
     {
         var button = new Button
         {
@@ -183,7 +303,7 @@ public class PageLook
             Content = picture,
         };
         ThemePainter.PaintButton(button, Palette, filled: false);
-        button.FocusAdorner = FocusRing(size / 2, inset: 10);
+        button.FocusAdorner = FocusRing(size / 2, focusInset);
         AutomationProperties.SetName(button, name);
         ToolTip.SetTip(button, name);
         button.Click += (_, _) => onClick();
@@ -213,8 +333,82 @@ public class PageLook
         return button;
     }
 
-    /// <summary>A drawn glyph: a path in the chrome colour, <paramref name="data"/> in a 100 × 100 box.</summary>
-    public Control Glyph(string data, double size = 56, bool filled = false)
+    /// <summary>A round − or + button beside a field.</summary>
+    public Button Step(string id, string name, bool plus, Action onClick)
+    {
+        var glyph = Glyph(plus ? Plus : Minus, 46);
+        // A flat stroke cannot be stretched into the box: the signs are drawn at their size.
+        glyph.Stretch = Stretch.None;
+        var button = IconButton(id, name, glyph, onClick, 110);
+        // The field keeps the keyboard (its Up and Down are the same steps), so Enter still confirms after a click.
+        button.Focusable = false;
+        return button;
+    }
+
+    /// <summary>A field of the dialogs: one line, centred, in the paper's colours.</summary>
+    public TextBox Field(string name, double width)
+    {
+        var ink = new SolidColorBrush(Palette.Ink);
+        var border = Chrome;
+        var fill = new SolidColorBrush(ChromeColor, IsDark ? 0.10 : 0.05);
+        var focusedFill = new SolidColorBrush(ChromeColor, IsDark ? 0.18 : 0.10);
+        var box = new TextBox
+        {
+            Name = name,
+            Width = width,
+            Height = 110,
+            FontSize = 50,
+            FontFamily = UiFonts.Serif,
+            TextAlignment = TextAlignment.Center,
+            HorizontalContentAlignment = HorizontalAlignment.Center,
+            VerticalContentAlignment = VerticalAlignment.Center,
+            BorderThickness = new Thickness(3),
+            CornerRadius = new CornerRadius(24),
+            Padding = new Thickness(12, 0),
+            CaretBrush = ink,
+            SelectionBrush = new SolidColorBrush(ChromeColor, 0.35),
+            SelectionForegroundBrush = ink,
+        };
+        AutomationProperties.SetName(box, name);
+        foreach (var state in new[] { "", "PointerOver", "Focused", "Disabled" })
+        {
+            box.Resources["TextControlForeground" + state] = ink;
+            box.Resources["TextControlBorderBrush" + state] = border;
+            box.Resources["TextControlBackground" + state] = state == "Focused" ? focusedFill : fill;
+            box.Resources["TextControlPlaceholderForeground" + state] = Muted;
+        }
+        box.Resources["TextControlBorderThemeThicknessFocused"] = new Thickness(4);
+        return box;
+    }
+
+    /// <summary>A row of controls, centred, with even gaps.</summary>
+    public static StackPanel Row(double spacing, params Control[] children)
+    {
+        var row = new StackPanel
+        {
+            Orientation = Orientation.Horizontal,
+            HorizontalAlignment = HorizontalAlignment.Center,
+            Spacing = spacing,
+        };
+        row.Children.AddRange(children);
+        return row;
+    }
+
+    /// <summary>A line's text scaled down, not wrapped, when it is wider than <paramref name="width"/>.</summary>
+    public static Viewbox ShrinkToFit(TextBlock line, double width, double height) => new()
+    {
+        Width = width,
+        Height = height,
+        Stretch = Stretch.Uniform,
+        StretchDirection = StretchDirection.DownOnly,
+        Child = line,
+    };
+
+    /// <summary>
+    /// A drawn glyph: a path in the chrome colour, <paramref name="data"/> in a box it is stretched from,
+    /// its lines <paramref name="thickness"/> wide.
+    /// </summary>
+    public Path Glyph(string data, double size = 56, bool filled = false, double thickness = 9)
     {
         var path = new Path
         {
@@ -222,7 +416,7 @@ public class PageLook
             Stretch = Stretch.Uniform,
             Width = size,
             Height = size,
-            StrokeThickness = filled ? 0 : 9,
+            StrokeThickness = filled ? 0 : thickness,
             StrokeLineCap = PenLineCap.Round,
             StrokeJoin = PenLineJoin.Round,
         };
@@ -242,4 +436,8 @@ public class PageLook
     public const string BackArrow = "M 44,18 L 12,50 L 44,82 M 14,50 L 88,50";
     public const string Question =
         "M 30,34 C 30,10 70,8 72,32 C 74,50 50,52 50,66 L 50,70 M 50,88 L 50,89";
+
+    // The signs of the step buttons, in a 46 × 46 box.
+    private const string Minus = "M 6,23 L 40,23";
+    private const string Plus = "M 6,23 L 40,23 M 23,6 L 23,40";
 }

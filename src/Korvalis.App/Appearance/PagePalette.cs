@@ -2,7 +2,10 @@ using Avalonia.Media;
 
 namespace Korvalis.App.Appearance;
 
-/// <summary>The colours of the page furniture (paper, frame, headings, ink, buttons) for a light or a dark theme.</summary>
+/// <summary>
+/// The colours of the page furniture (paper, frame, headings, ink, buttons): the light parchment of the light
+/// themes, or the dark paper of the dark ones.
+/// </summary>
 public sealed record PagePalette(
     bool IsDark,
     IBrush Paper,
@@ -17,13 +20,40 @@ public sealed record PagePalette(
     Color PaperColor,
     Color Disabled)
 {
-    public static PagePalette Light { get; } = new(false, Parchment.PaperBrush, Parchment.PaperEdge, Parchment.Title,
-        Parchment.Ink, Parchment.Muted, Parchment.Gold, Colors.White,
-        Color.FromRgb(0x94, 0x24, 0x1E), Color.FromRgb(0x5C, 0x10, 0x0D), Parchment.Paper, Color.FromRgb(0x9C, 0x96, 0x8E));
+    private static readonly Color Parchment = Color.FromRgb(0xF7, 0xEF, 0xDA);
+    private static readonly Color ParchmentEdge = Color.FromRgb(0xEA, 0xDB, 0xB5);
+    private static readonly Color DarkPaper = Color.FromRgb(0x2C, 0x27, 0x22);
+    private static readonly Color DarkPaperEdge = Color.FromRgb(0x12, 0x10, 0x0E);
 
-    public static PagePalette Dark { get; } = new(true, DarkPaper.PaperBrush, DarkPaper.PaperEdge, DarkPaper.Title,
-        DarkPaper.Ink, DarkPaper.Muted, DarkPaper.Gold, DarkPaper.OnFilled,
-        Color.FromRgb(0xE6, 0xC8, 0x88), Color.FromRgb(0xB0, 0x8E, 0x4E), DarkPaper.Paper, Color.FromRgb(0x6E, 0x68, 0x60));
+    /// <summary>The light parchment, shaded from its middle to its edges.</summary>
+    public static PagePalette Light { get; } = new(
+        IsDark: false,
+        Paper: PaperBrushes.Glow(Parchment, ParchmentEdge),
+        PaperEdge: ParchmentEdge,
+        Title: Color.FromRgb(0x7A, 0x16, 0x12),
+        Ink: Color.FromRgb(0x2E, 0x22, 0x18),
+        Muted: Color.FromRgb(0x6E, 0x55, 0x38),
+        Gold: Color.FromRgb(0xB0, 0x84, 0x3C),
+        OnFilled: Colors.White,
+        FilledHover: Color.FromRgb(0x94, 0x24, 0x1E),
+        FilledPressed: Color.FromRgb(0x5C, 0x10, 0x0D),
+        PaperColor: Parchment,
+        Disabled: Color.FromRgb(0x9C, 0x96, 0x8E));
+
+    /// <summary>The dark paper: smoky and fibrous, with gilt rules and light ink; a filled button's ink is dark on the gilt.</summary>
+    public static PagePalette Dark { get; } = new(
+        IsDark: true,
+        Paper: PaperBrushes.Fibrous(DarkPaper, DarkPaperEdge, Color.FromRgb(0xE8, 0xDC, 0xC4), seed: 1453),
+        PaperEdge: DarkPaperEdge,
+        Title: Color.FromRgb(0xD6, 0xB4, 0x6E),
+        Ink: Color.FromRgb(0xF1, 0xE9, 0xD8),
+        Muted: Color.FromRgb(0xB5, 0xA4, 0x86),
+        Gold: Color.FromRgb(0xE3, 0xC3, 0x7C),
+        OnFilled: Color.FromRgb(0x1E, 0x1A, 0x16),
+        FilledHover: Color.FromRgb(0xE6, 0xC8, 0x88),
+        FilledPressed: Color.FromRgb(0xB0, 0x8E, 0x4E),
+        PaperColor: DarkPaper,
+        Disabled: Color.FromRgb(0x6E, 0x68, 0x60));
 
     public static PagePalette For(bool isDark) => isDark ? Dark : Light;
 
@@ -45,9 +75,10 @@ public sealed record PagePalette(
     /// <summary>The window beside the page, when the window is wider or taller than the page.</summary>
     public IBrush EdgeBrush => new SolidColorBrush(PaperEdge);
 
-    public IBrush TitleBrush => IsDark ? DarkPaper.TitleBrush : Parchment.TitleBrush;
-    public IBrush InkBrush => IsDark ? DarkPaper.InkBrush : Parchment.InkBrush;
-    public IBrush MutedBrush => IsDark ? DarkPaper.MutedBrush : Parchment.MutedBrush;
+    public IBrush TitleBrush { get; } = new SolidColorBrush(Title);
+    public IBrush InkBrush { get; } = new SolidColorBrush(Ink);
+    public IBrush MutedBrush { get; } = new SolidColorBrush(Muted);
+    public IBrush GoldBrush { get; } = new SolidColorBrush(Gold);
 
     /// <summary>
     /// The colour of this palette for the same part as <paramref name="color"/> has in either palette

@@ -30,6 +30,9 @@ public sealed class BooksView : UserControl
     public const string MenuHeading = "Λειτουργικά βιβλία";
     public const string NoTextsNote = "Δέν βρέθηκαν κείμενα γιά αὐτή τήν ἡμέρα.";
 
+    /// <summary>The padding of the cards of this screen's own dialogs (the navigator, the search).</summary>
+    public static readonly Thickness DialogPadding = new(50, 40);
+
     private const double Left = 50;
     private const double Right = MainWindow.LayoutWidth - 50;
 
@@ -62,11 +65,11 @@ public sealed class BooksView : UserControl
     {
         Books = books;
         this.context = context;
-        Look = new BooksLook(ThemeApplier.Start(context));
+        Look = PageLook.Start(context);
         Width = MainWindow.LayoutWidth;
         Height = MainWindow.LayoutHeight;
         FontFamily = UiFonts.Serif;
-        Foreground = Look.InkBrush;
+        Foreground = Look.Text;
         Background = Look.Paper;
         Focusable = true;
 
@@ -74,8 +77,8 @@ public sealed class BooksView : UserControl
         Place(Look.Frame(), 0, 0);
 
         // Top row: menu, help, page number, search, back.
-        MenuButton = Look.IconButton(Look.Picture(BookIcons.Menu), "Μενού", ToggleMenu);
-        HelpButton = Look.IconButton(Look.Word("?", 58), "Βοήθεια", () => ShowHelp());
+        MenuButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.Menu), "Μενού", ToggleMenu);
+        HelpButton = BookIcons.Button(Look, Word("?", 58), "Βοήθεια", () => ShowHelp());
         pageLabel = new TextBlock { FontSize = 46, TextAlignment = TextAlignment.Center };
         PageButton = Look.Button("", books.ShowInputField, filled: false, width: 420);
         PageButton.Content = pageLabel;
@@ -92,8 +95,8 @@ public sealed class BooksView : UserControl
         };
         TextInputOptions.SetContentType(PageField, TextInputContentType.Digits);
         PageField.KeyDown += OnPageFieldKey;
-        SearchButton = Look.IconButton(Look.Picture(BookIcons.Search), "Ἀναζήτηση στό κείμενο", () => ShowSearch(true));
-        BackButton = Look.IconButton(Look.Picture(BookIcons.Back), "Ἐπιστροφή", books.GoBack);
+        SearchButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.Search), "Ἀναζήτηση στό κείμενο", () => ShowSearch(true));
+        BackButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.Back), "Ἐπιστροφή", books.GoBack);
         Place(MenuButton, Left, 40);
         Place(HelpButton, 175, 40);
         Place(PageButton, 330, 40);
@@ -102,8 +105,8 @@ public sealed class BooksView : UserControl
         Place(BackButton, Right - 110, 40);
 
         // Second row: the page buttons either side of the title.
-        PreviousPageButton = Look.IconButton(Look.Picture(BookIcons.PreviousPage), "Προηγούμενη σελίδα", () => books.TurnPage(-1), 120);
-        NextPageButton = Look.IconButton(Look.Picture(BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.TurnPage(1), 120);
+        PreviousPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.PreviousPage), "Προηγούμενη σελίδα", () => books.TurnPage(-1), 120);
+        NextPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.TurnPage(1), 120);
         title = new TextBlock
         {
             FontSize = 42,
@@ -115,8 +118,8 @@ public sealed class BooksView : UserControl
             TextTrimming = TextTrimming.CharacterEllipsis,
             VerticalAlignment = VerticalAlignment.Center,
         };
-        titleStar = Look.Picture(BookIcons.Star, 44, filled: true);
-        titleStar.Fill = new SolidColorBrush(Look.Marker);
+        titleStar = BookIcons.Picture(Look, BookIcons.Star, 44, filled: true);
+        titleStar.Fill = new SolidColorBrush(ReaderText.Marker(Look));
         titleStar.Margin = new Thickness(0, 0, 14, 0);
         // The star stands just before the title, the two centred between the page buttons.
         title.MaxWidth = 640;
@@ -138,7 +141,7 @@ public sealed class BooksView : UserControl
             Text = NoTextsNote,
             FontSize = 42,
             FontStyle = FontStyle.Italic,
-            Foreground = Look.Page.Muted,
+            Foreground = Look.Muted,
             TextAlignment = TextAlignment.Center,
             TextWrapping = TextWrapping.Wrap,
             VerticalAlignment = VerticalAlignment.Center,
@@ -156,9 +159,9 @@ public sealed class BooksView : UserControl
             Width = Right - Left,
             Height = 340,
             CornerRadius = new CornerRadius(24),
-            BorderBrush = new SolidColorBrush(Look.Accent, 0.6),
+            BorderBrush = new SolidColorBrush(Look.ChromeColor, 0.6),
             BorderThickness = new Thickness(2),
-            Background = new SolidColorBrush(Look.Dark ? Colors.White : Parchment.PaperEdge, Look.Dark ? 0.05 : 0.35),
+            Background = new SolidColorBrush(Look.IsDark ? Colors.White : PagePalette.Light.PaperEdge, Look.IsDark ? 0.05 : 0.35),
             Padding = new Thickness(10, 8),
             ClipToBounds = true,
             Child = new Grid { Children = { listScroll, EmptyNote } },
@@ -172,16 +175,16 @@ public sealed class BooksView : UserControl
 
         // Third row: copy, type size, days.
         CopyButton = Look.Button("", CopyVisibleText, filled: false, width: 280, fontSize: 36);
-        CopyButton.Content = Labelled(Look.Picture(BookIcons.Copy, 38), new TextBlock { Text = CopyCaption, FontSize = 36 });
+        CopyButton.Content = Labelled(BookIcons.Picture(Look, BookIcons.Copy, 38), new TextBlock { Text = CopyCaption, FontSize = 36 });
         CopyButton.Name = CopyCaption;
         CopyButton.Padding = new Thickness(12, 8);
-        SmallerButton = Look.IconButton(Look.Word("A−", 40), "Μικρότερα γράμματα", books.DecreaseTextSize);
-        LargerButton = Look.IconButton(Look.Word("A+", 50), "Μεγαλύτερα γράμματα", books.IncreaseTextSize);
+        SmallerButton = BookIcons.Button(Look, Word("A−", 40), "Μικρότερα γράμματα", books.DecreaseTextSize);
+        LargerButton = BookIcons.Button(Look, Word("A+", 50), "Μεγαλύτερα γράμματα", books.IncreaseTextSize);
         TextSizeButtons = new StackPanel { Orientation = Orientation.Horizontal, Spacing = 10, Children = { SmallerButton, LargerButton } };
-        PreviousDayButton = Look.IconButton(Look.Picture(BookIcons.PreviousDay, 50), "Προηγούμενη ἡμέρα", () => books.RestartOnAnotherDay(-1), 100);
+        PreviousDayButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.PreviousDay, 50), "Προηγούμενη ἡμέρα", () => books.RestartOnAnotherDay(-1), 100);
         TodayButton = Look.Button(TodayCaption, () => books.RestartOnAnotherDay(0), filled: false, width: 200, fontSize: 38);
         TodayButton.Padding = new Thickness(12, 8);
-        NextDayButton = Look.IconButton(Look.Picture(BookIcons.NextDay, 50), "Ἑπόμενη ἡμέρα", () => books.RestartOnAnotherDay(1), 100);
+        NextDayButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.NextDay, 50), "Ἑπόμενη ἡμέρα", () => books.RestartOnAnotherDay(1), 100);
         Place(CopyButton, Left, 1655);
         Place(TextSizeButtons, 350, 1655);
         Place(PreviousDayButton, 615, 1660);
@@ -189,7 +192,7 @@ public sealed class BooksView : UserControl
         Place(NextDayButton, Right - 100, 1660);
 
         // Last row: the favourites button; the next find waits over the text's lower corner.
-        favouriteStar = Look.Picture(BookIcons.Star, 42, filled: true);
+        favouriteStar = BookIcons.Picture(Look, BookIcons.Star, 42, filled: true);
         favouriteCaption = new TextBlock { FontSize = 38, VerticalAlignment = VerticalAlignment.Center };
         FavouriteButton = Look.Button("", books.ToggleFavourite, filled: false, width: 720, fontSize: 38);
         FavouriteButton.Content = Labelled(favouriteStar, favouriteCaption);
@@ -204,7 +207,7 @@ public sealed class BooksView : UserControl
         Place(NextFoundButton, Right - 480 - 30, 1520);
 
         // The side menu, over everything of the screen, and the cover beside it.
-        MenuCover = new Border { Background = Look.Page.Veil, IsVisible = false };
+        MenuCover = new Border { Background = Look.Veil, IsVisible = false };
         MenuCover.PointerPressed += (_, e) =>
         {
             Books.SideMenu.Slide(false);
@@ -221,7 +224,7 @@ public sealed class BooksView : UserControl
     }
 
     public BooksScreen Books { get; }
-    public BooksLook Look { get; }
+    public PageLook Look { get; }
     public ReaderText Reader { get; }
     public Border ListPanel { get; }
 
@@ -378,13 +381,13 @@ public sealed class BooksView : UserControl
                 Text = item.Label,
                 FontSize = 42,
                 TextWrapping = TextWrapping.Wrap,
-                Foreground = new SolidColorBrush(Parchment.FromRgba(item.Color)),
+                Foreground = new SolidColorBrush(RichTextInlines.FromRgba(item.Color)),
                 VerticalAlignment = VerticalAlignment.Center,
             };
             if (item.Shadow)
-                label.Effect = new DropShadowEffect { OffsetX = 2, OffsetY = 2, BlurRadius = 2, Color = BooksLook.ToColor(Look.Paint.Shadow), Opacity = 0.9 };
-            var star = Look.Picture(BookIcons.Star, 40, filled: true);
-            star.Fill = new SolidColorBrush(Look.Marker);
+                label.Effect = new DropShadowEffect { OffsetX = 2, OffsetY = 2, BlurRadius = 2, Color = Look.ShadowColor, Opacity = 0.9 };
+            var star = BookIcons.Picture(Look, BookIcons.Star, 40, filled: true);
+            star.Fill = new SolidColorBrush(ReaderText.Marker(Look));
             star.Margin = new Thickness(0, 0, 16, 0);
             star.IsVisible = item.Star;
             var row = new DockPanel { Children = { star, label } };
@@ -399,12 +402,12 @@ public sealed class BooksView : UserControl
                 Padding = new Thickness(20, 12),
                 Tag = item,
             };
-            button.Resources["ButtonBackgroundPointerOver"] = new SolidColorBrush(Look.Accent, 0.12);
-            button.Resources["ButtonBackgroundPressed"] = new SolidColorBrush(Look.Accent, 0.25);
+            button.Resources["ButtonBackgroundPointerOver"] = new SolidColorBrush(Look.ChromeColor, 0.12);
+            button.Resources["ButtonBackgroundPressed"] = new SolidColorBrush(Look.ChromeColor, 0.25);
             var tapped = item;
             button.Click += (_, _) => Books.ItemTapped(tapped);
             listItems.Children.Add(button);
-            listItems.Children.Add(new Border { Height = 2, Margin = new Thickness(20, 0), Background = new SolidColorBrush(Look.Accent, 0.3) });
+            listItems.Children.Add(new Border { Height = 2, Margin = new Thickness(20, 0), Background = new SolidColorBrush(Look.ChromeColor, 0.3) });
         }
     }
 
@@ -421,18 +424,18 @@ public sealed class BooksView : UserControl
             entries.Children.Add(button);
         }
         MenuButtons = buttons;
-        var heading = Look.Page.Heading(MenuHeading, 64);
+        var heading = Look.Heading(MenuHeading, 64);
         var panel = new Border
         {
             Width = Korvalis.Core.Shell.SideMenu.LayoutWidth,
             Height = MainWindow.LayoutHeight,
             Background = Look.Paper,
-            BorderBrush = Look.AccentBrush,
+            BorderBrush = Look.Chrome,
             BorderThickness = new Thickness(0, 0, 4, 0),
             BoxShadow = PageLook.MenuShadow,
             Padding = new Thickness(60, 140, 60, 60),
             IsVisible = false,
-            Child = new StackPanel { Children = { heading, Look.Page.Rule(600), entries } },
+            Child = new StackPanel { Children = { heading, Look.Rule(600), entries } },
         };
         // Taps inside the menu do not reach the cover or the screen.
         panel.PointerPressed += (_, e) => e.Handled = true;
@@ -572,16 +575,12 @@ public sealed class BooksView : UserControl
     }
 
     /// <summary>Opens the help bubbles of the reader at their first entry.</summary>
-    public ReaderHelpView ShowHelp()
+    public HelpBubbleView ShowHelp()
     {
         var help = Books.CreateHelpShow();
-        var view = new ReaderHelpView(help, Look, HelpTargetBox);
-        var close = ShowOver(view, help.Close);
-        help.Changed += () =>
-        {
-            if (!help.IsShown)
-                close();
-        };
+        Action? close = null;
+        var view = new HelpBubbleView(help, Look, () => close?.Invoke(), HelpTargetBox);
+        close = ShowOver(view, view.Close);
         help.Start();
         return view;
     }
@@ -675,6 +674,17 @@ public sealed class BooksView : UserControl
                 break;
         }
     }
+
+    // A short word in place of a button's picture.
+    private TextBlock Word(string text, double size) => new()
+    {
+        Text = text,
+        FontSize = size,
+        FontWeight = FontWeight.SemiBold,
+        Foreground = new SolidColorBrush(Look.ChromeColor),
+        HorizontalAlignment = HorizontalAlignment.Center,
+        VerticalAlignment = VerticalAlignment.Center,
+    };
 
     private static StackPanel Labelled(Control picture, TextBlock caption)
     {

@@ -21,26 +21,29 @@ public sealed class NavigatorPanelView : UserControl
     public const string OpenAllCaption = "Ἄνοιγμα ὅλων";
     public const string RemoveAllCaption = "Ἀφαίρεση ὅλων";
 
-    private readonly BooksLook look;
+    private static readonly Color DisabledGrey = RichTextInlines.FromRgba(BookNavigator.DisabledColor);
+
+    private readonly PageLook look;
+    private readonly Color subheading;
     private readonly StackPanel entries = new() { Spacing = 4 };
     private readonly ScrollViewer scroll;
     private readonly TextBlock heading;
     private readonly StackPanel favouriteButtons;
     private int shownScrollVersion;
 
-    public NavigatorPanelView(BookNavigator navigator, BooksLook look, Action search, Action openAll, Action removeAll)
+    public NavigatorPanelView(BookNavigator navigator, PageLook look, Action search, Action openAll, Action removeAll)
     {
         Navigator = navigator;
         this.look = look;
+        subheading = ThemePainter.ToColor(look.Paint.Subheading);
         FontFamily = UiFonts.Serif;
-        Foreground = look.InkBrush;
+        Foreground = look.Text;
         // A filled background makes the whole page hit-testable, so the panel is modal.
-        Background = BooksLook.Dim;
+        Background = look.Backdrop;
 
-        BackButton = look.IconButton(look.Picture(BookIcons.Back), "Πίσω", navigator.GoBack, 100);
-        CloseButton = look.IconButton(look.Picture(BookIcons.Close, 44), "Κλείσιμο", navigator.Close, 100);
-        heading = PageParts.Heading("", 56);
-        heading.Foreground = look.AccentBrush;
+        BackButton = BookIcons.Button(look, BookIcons.Picture(look, BookIcons.Back), "Πίσω", navigator.GoBack, 100);
+        CloseButton = BookIcons.Button(look, BookIcons.Picture(look, BookIcons.Close, 44), "Κλείσιμο", navigator.Close, 100);
+        heading = look.Heading("", 56);
         heading.VerticalAlignment = VerticalAlignment.Center;
         var header = new DockPanel { Height = 110, Children = { BackButton, CloseButton, heading } };
         DockPanel.SetDock(BackButton, Dock.Left);
@@ -71,7 +74,7 @@ public sealed class NavigatorPanelView : UserControl
         var layout = new DockPanel { Children = { header, footer, new Border { Margin = new Thickness(0, 16), Child = scroll } } };
         DockPanel.SetDock(header, Dock.Top);
         DockPanel.SetDock(footer, Dock.Bottom);
-        Content = look.DialogCard(layout, 980, 1760);
+        Content = look.Card(layout, 980, BooksView.DialogPadding, 1760);
         shownScrollVersion = navigator.ScrollVersion;
         Redraw();
     }
@@ -110,7 +113,7 @@ public sealed class NavigatorPanelView : UserControl
         var shown = new List<(string, bool, Color, Control)>();
         foreach (var entry in Navigator.Entries)
         {
-            var color = entry.Enabled ? (entry.Book is null ? look.Accent : look.Subheading) : BooksLook.DisabledGrey;
+            var color = entry.Enabled ? (entry.Book is null ? look.ChromeColor : subheading) : DisabledGrey;
             var label = new TextBlock
             {
                 Text = entry.Label,
@@ -131,8 +134,8 @@ public sealed class NavigatorPanelView : UserControl
                     HorizontalContentAlignment = HorizontalAlignment.Left,
                     Padding = new Thickness(24, 16),
                 };
-                button.Resources["ButtonBackgroundPointerOver"] = new SolidColorBrush(look.Accent, 0.12);
-                button.Resources["ButtonBackgroundPressed"] = new SolidColorBrush(look.Accent, 0.25);
+                button.Resources["ButtonBackgroundPointerOver"] = new SolidColorBrush(look.ChromeColor, 0.12);
+                button.Resources["ButtonBackgroundPressed"] = new SolidColorBrush(look.ChromeColor, 0.25);
                 var tap = entry.Tap;
                 button.Click += (_, _) => tap();
                 element = button;
@@ -143,7 +146,7 @@ public sealed class NavigatorPanelView : UserControl
                 element = new Border { Padding = new Thickness(24, 16), Child = label };
             }
             entries.Children.Add(element);
-            entries.Children.Add(new Border { Height = 2, Margin = new Thickness(24, 0), Background = new SolidColorBrush(look.Accent, 0.25) });
+            entries.Children.Add(new Border { Height = 2, Margin = new Thickness(24, 0), Background = new SolidColorBrush(look.ChromeColor, 0.25) });
             shown.Add((entry.Label, entry.Enabled, color, element));
         }
         Shown = shown;

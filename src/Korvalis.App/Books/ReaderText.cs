@@ -6,6 +6,7 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
+using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Books;
 
@@ -25,7 +26,7 @@ public sealed class ReaderText : UserControl
     private int applying;
     private double? pending;
 
-    public ReaderText(BooksLook look)
+    public ReaderText(PageLook look)
     {
         Text = new TextBlock
         {
@@ -59,13 +60,16 @@ public sealed class ReaderText : UserControl
         };
         Scroll.AddHandler(PointerWheelChangedEvent, OnWheel, RoutingStrategies.Tunnel);
         Content = Scroll;
-        MarkerColor = look.Marker;
+        MarkerColor = Marker(look);
     }
 
     public TextBlock Text { get; }
     public Canvas Markers { get; }
     public ScrollViewer Scroll { get; }
     public Color MarkerColor { get; }
+
+    /// <summary>The colour of the find markers and of the favourites' stars: gold on a dark paper, orange on the parchment.</summary>
+    public static Color Marker(PageLook look) => look.IsDark ? Color.FromRgb(0xFF, 0xD0, 0x40) : Color.FromRgb(0xD0, 0x70, 0x00);
 
     /// <summary>The person scrolled: the new normalised position (1 top, 0 bottom).</summary>
     public event Action<double>? UserScrolled;

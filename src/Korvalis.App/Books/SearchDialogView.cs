@@ -22,14 +22,14 @@ public sealed class SearchDialogView : UserControl
     private readonly TextBlock error;
     private readonly TextBlock progressText;
 
-    public SearchDialogView(SearchTextDialog dialog, BooksLook look)
+    public SearchDialogView(SearchTextDialog dialog, PageLook look)
     {
         Dialog = dialog;
         FontFamily = UiFonts.Serif;
-        Foreground = look.InkBrush;
-        Background = BooksLook.Dim;
+        Foreground = look.Text;
+        Background = look.Backdrop;
 
-        title = new TextBlock { FontSize = 44, TextWrapping = TextWrapping.Wrap, TextAlignment = TextAlignment.Center, Foreground = look.AccentBrush };
+        title = new TextBlock { FontSize = 44, TextWrapping = TextWrapping.Wrap, TextAlignment = TextAlignment.Center, Foreground = look.Chrome };
         RichTextInlines.Fill(title, dialog.Title);
         Input = new TextBox
         {
@@ -57,8 +57,8 @@ public sealed class SearchDialogView : UserControl
             Height = 22,
             MinHeight = 22,
             Margin = new Thickness(0, 30, 0, 0),
-            Foreground = look.AccentBrush,
-            Background = new SolidColorBrush(look.Accent, 0.2),
+            Foreground = look.Chrome,
+            Background = new SolidColorBrush(look.ChromeColor, 0.2),
             CornerRadius = new CornerRadius(11),
         };
         progressText = new TextBlock { FontSize = 40, TextWrapping = TextWrapping.Wrap, TextAlignment = TextAlignment.Center, Margin = new Thickness(0, 16, 0, 0) };
@@ -76,7 +76,7 @@ public sealed class SearchDialogView : UserControl
             Margin = new Thickness(0, 40, 0, 0),
             Children = { CloseButton, SearchButton },
         };
-        Content = look.DialogCard(new StackPanel { Children = { title, Input, error, secondTitle, Progress, progressText, buttons } }, 940);
+        Content = look.Card(new StackPanel { Children = { title, Input, error, secondTitle, Progress, progressText, buttons } }, 940, BooksView.DialogPadding);
         dialog.Changed += Redraw;
         Redraw();
     }

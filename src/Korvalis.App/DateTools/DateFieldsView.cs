@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
+using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 using DatePicker = Korvalis.Core.DateTools.DatePicker;
 
@@ -26,7 +27,7 @@ public sealed class DateFieldsView : StackPanel
     private readonly TextBlock yearLabel;
     private readonly Control yearRow;
 
-    public DateFieldsView(DatePicker picker, DialogLook look, double fieldWidth = 420)
+    public DateFieldsView(DatePicker picker, PageLook look, double fieldWidth = 420)
     {
         Picker = picker;
         Spacing = 26;
@@ -42,9 +43,9 @@ public sealed class DateFieldsView : StackPanel
         MonthPlus = look.Step("MonthPlus", "Μήνας +", plus: true, () => Step(picker.MoveMonth, 1));
         YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => Step(picker.MoveYear, -1));
         YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => Step(picker.MoveYear, 1));
-        DialogLook.UpDown(DayBox, add => Step(picker.MoveDay, add));
-        DialogLook.UpDown(MonthBox, add => Step(picker.MoveMonth, add));
-        DialogLook.UpDown(YearBox, add => Step(picker.MoveYear, add));
+        DialogPanel.UpDown(DayBox, add => Step(picker.MoveDay, add));
+        DialogPanel.UpDown(MonthBox, add => Step(picker.MoveMonth, add));
+        DialogPanel.UpDown(YearBox, add => Step(picker.MoveYear, add));
         foreach (var box in new[] { DayBox, YearBox })
             box.LostFocus += (_, _) => Commit();
 
@@ -124,14 +125,14 @@ public sealed class DateFieldsView : StackPanel
             box.Text = text;
     }
 
-    private static (Control Row, TextBlock Label) Row(DialogLook look, Button minus, TextBox box, Button plus)
+    private static (Control Row, TextBlock Label) Row(PageLook look, Button minus, TextBox box, Button plus)
     {
         var label = look.Label("", 38);
         var row = new StackPanel
         {
             Spacing = 6,
             HorizontalAlignment = HorizontalAlignment.Center,
-            Children = { label, DialogLook.Row(20, minus, box, plus) },
+            Children = { label, PageLook.Row(20, minus, box, plus) },
         };
         return (row, label);
     }

@@ -2,6 +2,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.Interactivity;
+using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 using DatePicker = Korvalis.Core.DateTools.DatePicker;
 
@@ -20,25 +21,25 @@ public sealed class DatePickerView : DialogPanel
 
     private readonly TextBlock title;
 
-    public DatePickerView(DatePicker picker, DialogLook look) : base(look)
+    public DatePickerView(DatePicker picker, PageLook look) : base(look)
     {
         Picker = picker;
-        title = look.Heading("", 60);
+        title = look.DialogHeading("", 60);
         Fields = new DateFieldsView(picker, look);
-        TodayButton = look.Button(DatePicker.TodayCaptionToday, () =>
+        TodayButton = look.DialogButton(DatePicker.TodayCaptionToday, () =>
         {
             Fields.Commit();
             picker.GoToToday();
         }, filled: false, width: 400);
-        MonthViewButton = look.Button(MonthViewCaption, () => picker.OpenMonthView(), filled: false, width: 440);
-        CancelButton = look.Button(CancelCaption, () => picker.Close(false), filled: false, width: 400);
-        OkButton = look.Button(OkCaption, Confirm, filled: true, width: 400);
+        MonthViewButton = look.DialogButton(MonthViewCaption, () => picker.OpenMonthView(), filled: false, width: 440);
+        CancelButton = look.DialogButton(CancelCaption, () => picker.Close(false), filled: false, width: 400);
+        OkButton = look.DialogButton(OkCaption, Confirm, filled: true, width: 400);
 
-        var tools = DialogLook.Row(30, TodayButton, MonthViewButton);
+        var tools = PageLook.Row(30, TodayButton, MonthViewButton);
         tools.Margin = new Thickness(0, 44, 0, 0);
-        var answers = DialogLook.Row(30, CancelButton, OkButton);
+        var answers = PageLook.Row(30, CancelButton, OkButton);
         answers.Margin = new Thickness(0, 30, 0, 0);
-        Content = look.Card(new StackPanel { Children = { title, Fields, tools, answers } });
+        Content = look.DialogCard(new StackPanel { Children = { title, Fields, tools, answers } });
         Redraw();
     }
 

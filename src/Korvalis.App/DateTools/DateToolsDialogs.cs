@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Korvalis.App.Appearance;
 using Korvalis.App.Numerals;
 using Korvalis.App.Shell;
 using Korvalis.Core.DateTools;
@@ -49,7 +50,7 @@ public static class DateToolsDialogs
     /// <summary>Shows an opened dialog of these tools; null for any other object.</summary>
     public static DialogPanel? Show(object dialog, ScreenHost host, DayScreen dayScreen)
     {
-        var look = new DialogLook(dayScreen.Paint);
+        var look = new PageLook(dayScreen.Paint);
         void Next(object opened) => Show(opened, host, dayScreen);
         switch (dialog)
         {
@@ -98,7 +99,7 @@ public static class DateToolsDialogs
     }
 
     // The years list outlives the finder: it is a panel of its own, shown while the finder says so.
-    private static DialogPanel ShowFinder(MoveableFeastFinder finder, ScreenHost host, DialogLook look)
+    private static DialogPanel ShowFinder(MoveableFeastFinder finder, ScreenHost host, PageLook look)
     {
         PanelHandle? years = null;
         finder.Changed += () =>

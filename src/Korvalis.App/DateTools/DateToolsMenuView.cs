@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Layout;
+using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
 
@@ -15,24 +16,24 @@ public sealed class DateToolsMenuView : DialogPanel
     private readonly List<Button> choices = [];
 
     /// <param name="opened">Shows the tool a choice opened.</param>
-    public DateToolsMenuView(DateToolsMenu menu, DialogLook look, Action<object> opened) : base(look)
+    public DateToolsMenuView(DateToolsMenu menu, PageLook look, Action<object> opened) : base(look)
     {
         Menu = menu;
         var list = new StackPanel { Spacing = 22, HorizontalAlignment = HorizontalAlignment.Center };
         foreach (var entry in menu.Choices)
         {
-            var button = look.Button(entry.Caption, () =>
+            var button = look.DialogButton(entry.Caption, () =>
             {
                 if (menu.Choose(entry.Command) is { } tool)
                     opened(tool);
-            }, filled: false, width: DialogLook.InnerWidth - 16);
+            }, filled: false, width: PageLook.DialogContentWidth - 16);
             button.Tag = entry.Command;
             choices.Add(button);
             list.Children.Add(button);
         }
-        CloseButton = look.Button(CloseCaption, menu.Close, filled: true, width: 440);
+        CloseButton = look.DialogButton(CloseCaption, menu.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 44, 0, 0);
-        Content = look.Card(new StackPanel { Children = { look.Heading(Title, 60), list, CloseButton } });
+        Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), list, CloseButton } });
     }
 
     public DateToolsMenu Menu { get; }

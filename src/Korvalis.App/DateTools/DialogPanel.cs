@@ -4,6 +4,7 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Threading;
 using Avalonia.VisualTree;
+using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 
 namespace Korvalis.App.DateTools;
@@ -17,7 +18,7 @@ public abstract class DialogPanel : UserControl
 {
     private TopLevel? window;
 
-    protected DialogPanel(DialogLook look)
+    protected DialogPanel(PageLook look)
     {
         Look = look;
         FontFamily = UiFonts.Serif;
@@ -25,7 +26,7 @@ public abstract class DialogPanel : UserControl
         Background = look.Backdrop;
     }
 
-    protected DialogLook Look { get; }
+    protected PageLook Look { get; }
 
     /// <summary>The control that takes the keyboard when the dialog opens.</summary>
     protected virtual Control? FirstFocus => null;
@@ -45,6 +46,23 @@ public abstract class DialogPanel : UserControl
     protected static bool Plain(KeyEventArgs e) => (e.KeyModifiers & ~KeyModifiers.Shift) == 0;
 
     protected static bool IsEnter(KeyEventArgs e) => e.Key is Key.Enter or Key.Return && Plain(e);
+
+    /// <summary>Up and Down on a focused field run <paramref name="step"/> with +1 and −1, before the text box moves its caret.</summary>
+    public static void UpDown(TextBox box, Action<int> step)
+    {
+        box.AddHandler(KeyDownEvent, (_, e) =>
+        {
+            if (e.Handled || (e.KeyModifiers & ~KeyModifiers.Shift) != 0)
+                return;
+            if (e.Key == Key.Up)
+                step(1);
+            else if (e.Key == Key.Down)
+                step(-1);
+            else
+                return;
+            e.Handled = true;
+        }, RoutingStrategies.Tunnel);
+    }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {

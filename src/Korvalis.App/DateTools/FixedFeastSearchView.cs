@@ -26,25 +26,25 @@ public sealed class FixedFeastSearchView : DialogPanel
     private readonly StackPanel lines = new() { Spacing = 4 };
     private readonly Control inputArea;
 
-    public FixedFeastSearchView(FixedFeastSearch search, DialogLook look) : base(look)
+    public FixedFeastSearchView(FixedFeastSearch search, PageLook look) : base(look)
     {
         Search = search;
         caption = look.Label(FixedFeastSearch.InputTitleText, 44);
-        Input = look.Field("Search", DialogLook.InnerWidth);
+        Input = look.Field("Search", PageLook.DialogContentWidth);
         Input.TextAlignment = TextAlignment.Left;
         Input.HorizontalContentAlignment = Avalonia.Layout.HorizontalAlignment.Left;
         Input.Padding = new Thickness(24, 0);
         Input.Margin = new Thickness(0, 20, 0, 0);
         Input.TextChanged += (_, _) => search.SearchText = Input.Text ?? "";
-        SearchButton = look.Button(SearchCaption, RunSearch, filled: true, width: 440);
+        SearchButton = look.DialogButton(SearchCaption, RunSearch, filled: true, width: 440);
         SearchButton.Margin = new Thickness(0, 30, 0, 0);
         loading = look.Label(LoadingText, 36);
         loading.Foreground = look.Muted;
         loading.Margin = new Thickness(0, 14, 0, 0);
         inputArea = new StackPanel { Children = { caption, Input, SearchButton, loading } };
 
-        error = look.Paragraph(42);
-        error.Foreground = new SolidColorBrush(look.Look.IsDark ? Color.FromRgb(0xFF, 0x8A, 0x80) : ErrorColor);
+        error = look.DialogParagraph(42);
+        error.Foreground = new SolidColorBrush(look.IsDark ? Color.FromRgb(0xFF, 0x8A, 0x80) : ErrorColor);
         error.Margin = new Thickness(0, 24, 0, 0);
         Results = new ScrollViewer
         {
@@ -54,9 +54,9 @@ public sealed class FixedFeastSearchView : DialogPanel
             Margin = new Thickness(0, 10, 0, 0),
             Content = lines,
         };
-        CloseButton = look.Button(FixedFeastSearch.CloseCaption, search.Close, filled: false, width: 440);
+        CloseButton = look.DialogButton(FixedFeastSearch.CloseCaption, search.Close, filled: false, width: 440);
         CloseButton.Margin = new Thickness(0, 36, 0, 0);
-        Content = look.Card(new StackPanel { Children = { look.Heading(Title, 60), inputArea, error, Results, CloseButton } });
+        Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), inputArea, error, Results, CloseButton } });
         Redraw();
     }
 
@@ -109,7 +109,7 @@ public sealed class FixedFeastSearchView : DialogPanel
         error.IsVisible = Search.ErrorVisible;
         Results.IsVisible = Search.ResultsVisible;
         // Once the one search is done, closing is what remains.
-        ThemePainter.PaintButton(CloseButton, Look.Look.Palette, filled: !Search.InputVisible);
+        ThemePainter.PaintButton(CloseButton, Look.Palette, filled: !Search.InputVisible);
         var shown = lines.Children.Select(c => c.Tag).OfType<ResultLine>();
         if (!shown.SequenceEqual(Search.PanelTexts))
         {

@@ -5,7 +5,8 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
-using Korvalis.App.Day;
+using Korvalis.App.Appearance;
+using Korvalis.App.Shell;
 using Korvalis.Core.DateTools;
 
 namespace Korvalis.App.DateTools;
@@ -25,26 +26,25 @@ public sealed class MonthPanelView : DialogPanel
     public const string PreviousMonthName = "Προηγούμενος μήνας";
     public const string NextMonthName = "Ἑπόμενος μήνας";
 
-    private const double GridWidth = DialogLook.InnerWidth;
+    private const double GridWidth = PageLook.DialogContentWidth;
 
     private readonly TextBlock monthTitle;
     private readonly TextBlock dateTitle;
     private readonly List<Button> cells = [];
     private readonly List<TextBlock> numbers = [];
 
-    public MonthPanelView(CalendarMonthView month, DialogLook look) : base(look)
+    public MonthPanelView(CalendarMonthView month, PageLook look) : base(look)
     {
         Month = month;
-        var themed = look.Look;
         monthTitle = new TextBlock
         {
             FontSize = 60,
             FontWeight = FontWeight.SemiBold,
-            Foreground = themed.HeadingBrush,
+            Foreground = look.HeadingBrush,
             TextWrapping = TextWrapping.NoWrap,
         };
-        PreviousMonth = themed.IconButton("PreviousMonth", PreviousMonthName, themed.Glyph(ThemedLook.ChevronLeft, 50), () => month.AddMonth(-1), 110);
-        NextMonth = themed.IconButton("NextMonth", NextMonthName, themed.Glyph(ThemedLook.ChevronRight, 50), () => month.AddMonth(1), 110);
+        PreviousMonth = look.IconButton("PreviousMonth", PreviousMonthName, look.Glyph(PageLook.ChevronLeft, 50), () => month.AddMonth(-1), 110);
+        NextMonth = look.IconButton("NextMonth", NextMonthName, look.Glyph(PageLook.ChevronRight, 50), () => month.AddMonth(1), 110);
         PreviousMonth.Focusable = false;
         NextMonth.Focusable = false;
         var header = new DockPanel { LastChildFill = true };
@@ -52,7 +52,7 @@ public sealed class MonthPanelView : DialogPanel
         DockPanel.SetDock(NextMonth, Dock.Right);
         header.Children.Add(PreviousMonth);
         header.Children.Add(NextMonth);
-        var titleBox = DialogLook.ShrinkToFit(monthTitle, GridWidth - 2 * 130, 90);
+        var titleBox = PageLook.ShrinkToFit(monthTitle, GridWidth - 2 * 130, 90);
         titleBox.HorizontalAlignment = HorizontalAlignment.Center;
         header.Children.Add(titleBox);
 
@@ -72,7 +72,7 @@ public sealed class MonthPanelView : DialogPanel
                 Width = cellWidth,
                 FontSize = 38,
                 FontWeight = FontWeight.SemiBold,
-                Foreground = i == 0 ? themed.Chrome : themed.SubheadingBrush,
+                Foreground = i == 0 ? look.Chrome : look.SubheadingBrush,
                 TextAlignment = TextAlignment.Center,
             };
             Canvas.SetLeft(name, i * step);
@@ -118,15 +118,15 @@ public sealed class MonthPanelView : DialogPanel
             numbers.Add(number);
         }
 
-        TodayButton = look.Button(TodayCaption, month.GoToToday, filled: false, width: 420);
-        FieldsButton = look.Button(FieldsCaption, () => month.OpenFieldDialog(), filled: false, width: 420);
-        CancelButton = look.Button(CancelCaption, month.Close, filled: false, width: 420);
-        ApplyButton = look.Button(ApplyCaption, () => month.ApplyDate(), filled: true, width: 420);
-        var tools = DialogLook.Row(30, TodayButton, FieldsButton);
+        TodayButton = look.DialogButton(TodayCaption, month.GoToToday, filled: false, width: 420);
+        FieldsButton = look.DialogButton(FieldsCaption, () => month.OpenFieldDialog(), filled: false, width: 420);
+        CancelButton = look.DialogButton(CancelCaption, month.Close, filled: false, width: 420);
+        ApplyButton = look.DialogButton(ApplyCaption, () => month.ApplyDate(), filled: true, width: 420);
+        var tools = PageLook.Row(30, TodayButton, FieldsButton);
         tools.Margin = new Thickness(0, 40, 0, 0);
-        var answers = DialogLook.Row(30, CancelButton, ApplyButton);
+        var answers = PageLook.Row(30, CancelButton, ApplyButton);
         answers.Margin = new Thickness(0, 30, 0, 0);
-        Content = look.Card(new StackPanel { Children = { header, dateTitle, names, grid, tools, answers } });
+        Content = look.DialogCard(new StackPanel { Children = { header, dateTitle, names, grid, tools, answers } });
         // The wheel turns the months, as it turns pages elsewhere.
         grid.Background = Brushes.Transparent;
         grid.PointerWheelChanged += (_, e) =>
@@ -203,12 +203,20 @@ public sealed class MonthPanelView : DialogPanel
         return true;
     }
 
+    /// <summary>The colour of a cell's number: the Core's black, grey and blue in this paper's ink.</summary>
+    private IBrush DayNumber(uint rgba) => rgba switch
+    {
+        CalendarMonthView.Blue => Look.Blue,
+        CalendarMonthView.Grey => Look.Disabled,
+        CalendarMonthView.Black => Look.Palette.InkBrush,
+        _ => new SolidColorBrush(RichTextInlines.FromRgba(rgba)),
+    };
+
     private void Redraw()
     {
         monthTitle.Text = Month.MonthTitle;
         dateTitle.Text = Month.DateTitle;
-        var themed = Look.Look;
-        var onFilled = new SolidColorBrush(themed.Palette.OnFilled);
+        var onFilled = new SolidColorBrush(Look.Palette.OnFilled);
         for (int i = 0; i < cells.Count; i++)
         {
             var day = Month.Days[i];
@@ -217,10 +225,10 @@ public sealed class MonthPanelView : DialogPanel
             number.Text = day.Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
             cell.IsEnabled = day.Tappable;
             bool today = day.Color == CalendarMonthView.Blue;
-            number.Foreground = day.Selected ? onFilled : Look.DayNumber(day.Color);
+            number.Foreground = day.Selected ? onFilled : DayNumber(day.Color);
             number.FontWeight = today || day.Selected ? FontWeight.Bold : FontWeight.Normal;
             if (day.Selected)
-                cell.Background = themed.Chrome;
+                cell.Background = Look.Chrome;
             else
                 cell.ClearValue(BackgroundProperty);
             if (today)

@@ -30,7 +30,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
     private readonly List<Button> entries = [];
     private readonly Control searchArea;
 
-    public MoveableFeastFinderView(MoveableFeastFinder finder, DialogLook look) : base(look)
+    public MoveableFeastFinderView(MoveableFeastFinder finder, PageLook look) : base(look)
     {
         Finder = finder;
         var list = new StackPanel { Spacing = 2 };
@@ -44,8 +44,8 @@ public sealed class MoveableFeastFinderView : DialogPanel
         var feastList = new Border
         {
             Focusable = true,
-            FocusAdorner = look.Look.FocusRing(24 + 8),
-            BorderBrush = new SolidColorBrush(look.Look.ChromeColor, 0.5),
+            FocusAdorner = look.FocusRing(24 + 8),
+            BorderBrush = new SolidColorBrush(look.ChromeColor, 0.5),
             BorderThickness = new Thickness(2),
             CornerRadius = new CornerRadius(24),
             Padding = new Thickness(6),
@@ -80,27 +80,27 @@ public sealed class MoveableFeastFinderView : DialogPanel
 
         YearBox = look.Field("Year", 220);
         YearBox.TextChanged += (_, _) => finder.YearText = YearBox.Text ?? "";
-        DialogLook.UpDown(YearBox, finder.MoveYear);
+        DialogPanel.UpDown(YearBox, finder.MoveYear);
         YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => finder.MoveYear(-1));
         YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => finder.MoveYear(1));
-        JumpButton = look.Button(JumpCaption, () => finder.Close(true), filled: true, width: 340);
-        var jumpRow = DialogLook.Row(16, YearMinus, YearBox, YearPlus, JumpButton);
+        JumpButton = look.DialogButton(JumpCaption, () => finder.Close(true), filled: true, width: 340);
+        var jumpRow = PageLook.Row(16, YearMinus, YearBox, YearPlus, JumpButton);
 
         Selector = new DateFieldsView(finder.Selector, look, 360) { Spacing = 10 };
         FutureOnly = look.Toggle(FutureOnlyCaption, 440, 100, 36);
         FutureOnly.IsCheckedChanged += (_, _) => finder.FutureOnly = FutureOnly.IsChecked == true;
-        SearchButton = look.Button(SearchCaption, Search, filled: true, width: 400);
-        var searchRow = DialogLook.Row(30, FutureOnly, SearchButton);
+        SearchButton = look.DialogButton(SearchCaption, Search, filled: true, width: 400);
+        var searchRow = PageLook.Row(30, FutureOnly, SearchButton);
         searchRow.Margin = new Thickness(0, 24, 0, 0);
         searchArea = new StackPanel { Children = { Selector, searchRow } };
 
-        CancelButton = look.Button(CancelCaption, () => finder.Close(false), filled: false, width: 400);
+        CancelButton = look.DialogButton(CancelCaption, () => finder.Close(false), filled: false, width: 400);
         CancelButton.Margin = new Thickness(0, 30, 0, 0);
-        Content = look.Card(new StackPanel
+        Content = look.DialogCard(new StackPanel
         {
             Children =
             {
-                look.Heading(Title, 60),
+                look.DialogHeading(Title, 60),
                 FeastList,
                 Section(look, JumpHeading),
                 jumpRow,
@@ -191,7 +191,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
             YearBox.Text = Finder.YearText;
         if (FutureOnly.IsChecked != Finder.FutureOnly)
             FutureOnly.IsChecked = Finder.FutureOnly;
-        var palette = Look.Look.Palette;
+        var palette = Look.Palette;
         for (int i = 0; i < entries.Count; i++)
         {
             bool chosen = i == Finder.SelectedIndex;
@@ -209,7 +209,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
         }
     }
 
-    private static TextBlock Section(DialogLook look, string text)
+    private static TextBlock Section(PageLook look, string text)
     {
         var label = look.Label(text, 40);
         label.FontWeight = FontWeight.SemiBold;

@@ -12,22 +12,22 @@ public sealed class ResultsView : DialogPanel
 {
     public const string CloseCaption = "Κλείσιμο";
 
-    public ResultsView(Results results, DialogLook look) : base(look)
+    public ResultsView(Results results, PageLook look) : base(look)
     {
         Results = results;
-        var heading = look.Heading(Results.Title, 60);
-        var subtitle = look.Paragraph(44);
-        subtitle.Foreground = look.Look.SubheadingBrush;
+        var heading = look.DialogHeading(Results.Title, 60);
+        var subtitle = look.DialogParagraph(44);
+        subtitle.Foreground = look.SubheadingBrush;
         subtitle.Text = results.Subtitle;
-        Body = look.Paragraph(72);
+        Body = look.DialogParagraph(72);
         // The markup's sizes are fixed: the block is laid out a page wide and shrunk into the card, so
         // that a count and its Cyprus figure keep to one line.
         Body.Width = PageParts.PageWidth;
         look.Rich(Body, results.Body);
-        var body = new Viewbox { Width = DialogLook.InnerWidth, Stretch = Stretch.Uniform, Child = Body };
+        var body = new Viewbox { Width = PageLook.DialogContentWidth, Stretch = Stretch.Uniform, Child = Body };
         body.Margin = new Thickness(0, 30, 0, 40);
-        CloseButton = look.Button(CloseCaption, results.Close, filled: true, width: 440);
-        Content = look.Card(new StackPanel { Children = { heading, subtitle, body, CloseButton } });
+        CloseButton = look.DialogButton(CloseCaption, results.Close, filled: true, width: 440);
+        Content = look.DialogCard(new StackPanel { Children = { heading, subtitle, body, CloseButton } });
     }
 
     public Results Results { get; }

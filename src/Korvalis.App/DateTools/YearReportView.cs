@@ -4,6 +4,7 @@ using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Layout;
+using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 
 namespace Korvalis.App.DateTools;
@@ -21,18 +22,18 @@ public sealed class YearReportView : DialogPanel
     private readonly StackPanel entries = new() { Spacing = 6 };
     private int shownScrollVersion = -1;
 
-    public YearReportView(YearReport report, DialogLook look) : base(look)
+    public YearReportView(YearReport report, PageLook look) : base(look)
     {
         Report = report;
         YearBox = look.Field("Year", 360);
         YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => Step(-1));
         YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => Step(1));
-        DialogLook.UpDown(YearBox, Step);
+        DialogPanel.UpDown(YearBox, Step);
         YearBox.LostFocus += (_, _) => Commit();
-        var yearRow = DialogLook.Row(20, YearMinus, YearBox, YearPlus);
+        var yearRow = PageLook.Row(20, YearMinus, YearBox, YearPlus);
         yearRow.Margin = new Thickness(0, 0, 0, 24);
 
-        heading = look.Paragraph(44);
+        heading = look.DialogParagraph(44);
         entries.Margin = new Thickness(0, 0, 0, 20);
         List = new ScrollViewer
         {
@@ -41,9 +42,9 @@ public sealed class YearReportView : DialogPanel
             Height = 1120,
             Content = new StackPanel { Children = { heading, entries } },
         };
-        CloseButton = look.Button(CloseCaption, report.Close, filled: true, width: 440);
+        CloseButton = look.DialogButton(CloseCaption, report.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 30, 0, 0);
-        Content = look.Card(new StackPanel { Children = { look.Heading(Title, 60), yearRow, List, CloseButton } });
+        Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), yearRow, List, CloseButton } });
         Redraw();
     }
 

@@ -5,6 +5,7 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
+using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 using Korvalis.Calendar.Reckoning;
 
@@ -19,11 +20,11 @@ public sealed class YearsListView : DialogPanel
     private readonly TextBlock subtitle;
     private readonly WrapPanel years = new() { HorizontalAlignment = HorizontalAlignment.Center };
 
-    public YearsListView(MoveableFeastFinder finder, DialogLook look) : base(look)
+    public YearsListView(MoveableFeastFinder finder, PageLook look) : base(look)
     {
         Finder = finder;
-        subtitle = look.Paragraph(44);
-        subtitle.Foreground = look.Look.SubheadingBrush;
+        subtitle = look.DialogParagraph(44);
+        subtitle.Foreground = look.SubheadingBrush;
         subtitle.Margin = new Thickness(0, 0, 0, 24);
         List = new ScrollViewer
         {
@@ -32,9 +33,9 @@ public sealed class YearsListView : DialogPanel
             MaxHeight = 1200,
             Content = years,
         };
-        CloseButton = look.Button(CloseCaption, finder.CloseYearsList, filled: true, width: 440);
+        CloseButton = look.DialogButton(CloseCaption, finder.CloseYearsList, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 36, 0, 0);
-        Content = look.Card(new StackPanel { Children = { look.Heading(Title, 60), subtitle, List, CloseButton } });
+        Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), subtitle, List, CloseButton } });
         Redraw();
     }
 
@@ -79,7 +80,7 @@ public sealed class YearsListView : DialogPanel
             }
             else
             {
-                button.Width = DialogLook.InnerWidth;
+                button.Width = PageLook.DialogContentWidth;
             }
             years.Children.Add(button);
         }

@@ -21,11 +21,11 @@ public sealed class CalendarChooserView : UserControl
     public const string GregorianLink = "Γρηγοριανό ἡμερολόγιο (Βικιπαίδεια)";
     public const string CloseCaption = "Κλείσιμο";
 
-    private readonly ThemedLook look;
+    private readonly PageLook look;
     private readonly TextBlock styleNote;
 
     /// <param name="closed">Runs after the dialog has applied the choice.</param>
-    public CalendarChooserView(CalendarStyleChooser chooser, ThemedLook look, Action closed)
+    public CalendarChooserView(CalendarStyleChooser chooser, PageLook look, Action closed)
     {
         Chooser = chooser;
         this.look = look;
@@ -36,12 +36,10 @@ public sealed class CalendarChooserView : UserControl
 
         NewStyleToggle = Toggle(NewStyleCaption, CalendarStyle.New);
         OldStyleToggle = Toggle(OldStyleCaption, CalendarStyle.Old);
-        styleNote = PageParts.Paragraph("", 42);
-        styleNote.Foreground = look.Text;
+        styleNote = look.Paragraph("", 42);
         styleNote.TextAlignment = TextAlignment.Left;
         styleNote.Margin = new Thickness(0, 40, 0, 30);
-        var heading = PageParts.Heading(Title, 72);
-        heading.Foreground = look.HeadingBrush;
+        var heading = look.DialogHeading(Title, 72);
         heading.Margin = new Thickness(0, 0, 0, 40);
 
         var close = look.Button(CloseCaption, () =>

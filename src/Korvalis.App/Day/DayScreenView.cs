@@ -38,7 +38,7 @@ public sealed class DayScreenView : UserControl
     private const double SideMargin = 70;
     private const double RuleWidth = PageWidth - 2 * (SideMargin + 120);
 
-    private readonly ThemedLook look;
+    private readonly PageLook look;
     private readonly TextBlock weekday;
     private readonly TextBlock date;
     private readonly TextBlock year;
@@ -59,7 +59,7 @@ public sealed class DayScreenView : UserControl
     public DayScreenView(DayScreen screen)
     {
         Screen = screen;
-        look = new ThemedLook(screen.Paint);
+        look = new PageLook(screen.Paint);
         Width = MainWindow.LayoutWidth;
         Height = MainWindow.LayoutHeight;
         FontFamily = UiFonts.Serif;
@@ -71,7 +71,7 @@ public sealed class DayScreenView : UserControl
         info = Centred(48, look.Text, FontWeight.Normal);
         info.LineHeight = 66;
         foreach (var text in new[] { weekday, date, year, info })
-            ThemedLook.Shadow(text, look.ShadowColor);
+            PageLook.Shadow(text, look.ShadowColor);
         todayMarker = Badge(TodayWording, look.Chrome, new SolidColorBrush(look.Palette.OnFilled));
         oldStyleLabel = Badge(OldStyleWording, Brushes.Transparent, look.Chrome);
         verses = new TextBlock
@@ -122,13 +122,13 @@ public sealed class DayScreenView : UserControl
         Place(canvas, info, 0, 560);
         Place(canvas, look.Rule(RuleWidth), SideMargin + 120, 710);
         Place(canvas, dateArea, 0, 145);
-        var menuButton = look.IconButton("Menu", MenuName, look.Glyph(ThemedLook.Bars, 50), screen.MenuKey);
+        var menuButton = look.IconButton("Menu", MenuName, look.Glyph(PageLook.Bars, 50), screen.MenuKey);
         Place(canvas, menuButton, 44, 44);
-        Place(canvas, look.IconButton("Help", HelpName, look.Glyph(ThemedLook.Question, 50), () => OpenHelpBubbles()), PageWidth - 44 - 116, 44);
-        Place(canvas, look.IconButton("PreviousDay", PreviousDayName, look.Glyph(ThemedLook.ChevronLeft), screen.PreviousDay), 64, 287);
-        Place(canvas, look.IconButton("NextDay", NextDayName, look.Glyph(ThemedLook.ChevronRight), screen.NextDay), PageWidth - 64 - 116, 287);
-        Place(canvas, look.IconButton("PreviousMonth", PreviousMonthName, look.Glyph(ThemedLook.DoubleLeft, 44), screen.PreviousMonth, 100), 72, 415);
-        Place(canvas, look.IconButton("NextMonth", NextMonthName, look.Glyph(ThemedLook.DoubleRight, 44), screen.NextMonth, 100), PageWidth - 72 - 100, 415);
+        Place(canvas, look.IconButton("Help", HelpName, look.Glyph(PageLook.Question, 50), () => OpenHelpBubbles()), PageWidth - 44 - 116, 44);
+        Place(canvas, look.IconButton("PreviousDay", PreviousDayName, look.Glyph(PageLook.ChevronLeft), screen.PreviousDay), 64, 287);
+        Place(canvas, look.IconButton("NextDay", NextDayName, look.Glyph(PageLook.ChevronRight), screen.NextDay), PageWidth - 64 - 116, 287);
+        Place(canvas, look.IconButton("PreviousMonth", PreviousMonthName, look.Glyph(PageLook.DoubleLeft, 44), screen.PreviousMonth, 100), 72, 415);
+        Place(canvas, look.IconButton("NextMonth", NextMonthName, look.Glyph(PageLook.DoubleRight, 44), screen.NextMonth, 100), PageWidth - 72 - 100, 415);
         // After the buttons, so that Tab reaches the lives of the saints after the page's controls.
         Place(canvas, scroll, SideMargin, 740);
 
@@ -204,10 +204,10 @@ public sealed class DayScreenView : UserControl
             LineHeight = 66,
             TextWrapping = TextWrapping.Wrap,
             TextAlignment = TextAlignment.Center,
-            Foreground = line.Color is { } rgba ? new SolidColorBrush(Parchment.FromRgba(rgba)) : look.HeadingBrush,
+            Foreground = line.Color is { } rgba ? new SolidColorBrush(RichTextInlines.FromRgba(rgba)) : look.HeadingBrush,
         };
         RichTextInlines.Fill(text, line.Text);
-        ThemedLook.Shadow(text, shadow);
+        PageLook.Shadow(text, shadow);
         var box = new Border
         {
             Background = Brushes.Transparent,

@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Controls.Shapes;
 using Path = Avalonia.Controls.Shapes.Path;
 using Avalonia.Media;
+using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 
 namespace Korvalis.App.Day;
@@ -27,7 +28,7 @@ public static class HelpPictures
     private const string HandCreases = "M 142,108 L 142,138 M 170,118 L 170,142 M 112,104 L 112,132";
 
     /// <summary>The picture of that name; an empty box for a name it does not know.</summary>
-    public static Control Picture(string name, ThemedLook look) => name switch
+    public static Control Picture(string name, PageLook look) => name switch
     {
         "swipe" => Swipe(look),
         "tap" => Tap(look),
@@ -74,7 +75,7 @@ public static class HelpPictures
         }, left, top);
     }
 
-    private static Canvas Swipe(ThemedLook look)
+    private static Canvas Swipe(PageLook look)
     {
         var canvas = new Canvas { Width = Width, Height = Height };
         // A double-headed arrow over the fingertip: left or right.
@@ -90,7 +91,7 @@ public static class HelpPictures
         return canvas;
     }
 
-    private static Canvas Tap(ThemedLook look)
+    private static Canvas Tap(PageLook look)
     {
         var canvas = new Canvas { Width = Width, Height = Height };
         // Rings round the fingertip: the touch.
@@ -110,7 +111,7 @@ public static class HelpPictures
     }
 
     // The white card both pictures are drawn on.
-    private static Rectangle Card(ThemedLook look) => new()
+    private static Rectangle Card(PageLook look) => new()
     {
         Width = 220,
         Height = 270,
@@ -122,7 +123,7 @@ public static class HelpPictures
     };
 
     // A calendar leaf: the weekday band, the day in large figures, the month.
-    private static Control DateLeaf(ThemedLook look)
+    private static Control DateLeaf(PageLook look)
     {
         var canvas = new Canvas { Width = Width - 20, Height = Height };
         Put(canvas, Card(look), 10, 15);
@@ -138,7 +139,7 @@ public static class HelpPictures
     }
 
     // A list of saints: a haloed head before the first line, grey lines for the others.
-    private static Control SaintsList(ThemedLook look)
+    private static Control SaintsList(PageLook look)
     {
         var canvas = new Canvas { Width = Width - 20, Height = Height };
         Put(canvas, Card(look), 10, 15);

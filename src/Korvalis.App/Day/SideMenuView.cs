@@ -27,7 +27,7 @@ public sealed class SideMenuView : Canvas
     public const string HintDismissCaption = "Ἐντάξει";
 
     /// <param name="swipeHint">The side-swipe hint and its dismissal, while it has not been dismissed.</param>
-    public SideMenuView(SideMenu menu, IReadOnlyList<MenuEntry> entries, ThemedLook look, Action<MenuCommand> run,
+    public SideMenuView(SideMenu menu, IReadOnlyList<MenuEntry> entries, PageLook look, Action<MenuCommand> run,
         (string Text, Action Dismiss)? swipeHint = null)
     {
         this.menu = menu;
@@ -161,7 +161,7 @@ public sealed class SideMenuView : Canvas
         cover.IsVisible = menu.CoverVisible;
     }
 
-    private static Button Entry(MenuEntry entry, ThemedLook look, Action<MenuCommand> run)
+    private static Button Entry(MenuEntry entry, PageLook look, Action<MenuCommand> run)
     {
         var button = new Button
         {

@@ -13,7 +13,7 @@ public sealed class WalkThroughView : UserControl
 {
     public const string TwiceCaption = "×2";
 
-    private readonly ThemedLook look;
+    private readonly PageLook look;
     private readonly Action closed;
     private readonly ContentControl firstPicture = new();
     private readonly ContentControl secondPicture = new();
@@ -23,7 +23,7 @@ public sealed class WalkThroughView : UserControl
     private bool finished;
 
     /// <param name="closed">Runs once the walk-through has ended.</param>
-    public WalkThroughView(WalkThrough help, ThemedLook look, Action closed)
+    public WalkThroughView(WalkThrough help, PageLook look, Action closed)
     {
         Help = help;
         this.look = look;
@@ -39,8 +39,7 @@ public sealed class WalkThroughView : UserControl
             Foreground = look.Chrome,
             VerticalAlignment = VerticalAlignment.Top,
         };
-        text = PageParts.Paragraph("", 48);
-        text.Foreground = look.Text;
+        text = look.Paragraph("", 48);
         text.Margin = new Thickness(0, 40, 0, 50);
         text.MinHeight = 3 * 48 * 1.4;
         button = look.Button("", Next, filled: true, width: 460);

@@ -7,6 +7,7 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
+using Korvalis.App.Appearance;
 using Korvalis.App.DateTools;
 using Korvalis.Calendar.Numerals;
 using Korvalis.Core.Numerals;
@@ -36,13 +37,13 @@ public sealed class NumeralsView : DialogPanel
     private readonly List<ToggleButton> letters = [];
     private bool redrawing;
 
-    public NumeralsView(NumeralsConverter converter, DialogLook look) : base(look)
+    public NumeralsView(NumeralsConverter converter, PageLook look) : base(look)
     {
         Converter = converter;
         GreekSwitch = Switch(look, GreekCaption, NumeralsConverter.ShowGreek);
         ArabicSwitch = Switch(look, ArabicCaption, NumeralsConverter.ShowArabic);
         RomanSwitch = Switch(look, RomanCaption, NumeralsConverter.ShowRoman);
-        var switches = DialogLook.Row(22, GreekSwitch, ArabicSwitch, RomanSwitch);
+        var switches = PageLook.Row(22, GreekSwitch, ArabicSwitch, RomanSwitch);
         switches.Margin = new Thickness(0, 0, 0, 30);
 
         // The overlined Roman thousands need a face with combining marks: the serif of the screens.
@@ -51,17 +52,17 @@ public sealed class NumeralsView : DialogPanel
             FontFamily = Shell.UiFonts.Serif,
             FontSize = 72,
             FontWeight = FontWeight.SemiBold,
-            Foreground = look.Look.HeadingBrush,
+            Foreground = look.HeadingBrush,
             TextWrapping = TextWrapping.NoWrap,
             TextAlignment = TextAlignment.Center,
         };
         var resultBox = new Border
         {
-            BorderBrush = new SolidColorBrush(look.Look.ChromeColor, 0.6),
+            BorderBrush = new SolidColorBrush(look.ChromeColor, 0.6),
             BorderThickness = new Thickness(0, 2, 0, 2),
             Padding = new Thickness(0, 4, 0, 18),
             Margin = new Thickness(0, 0, 0, 30),
-            Child = DialogLook.ShrinkToFit(result, DialogLook.InnerWidth - 20, 136),
+            Child = PageLook.ShrinkToFit(result, PageLook.DialogContentWidth - 20, 136),
         };
 
         // A telephone's digit pad, and the Roman letters in their order of value.
@@ -81,11 +82,11 @@ public sealed class NumeralsView : DialogPanel
         });
         LetterPanel = Letters(look);
 
-        CloseButton = look.Button(CloseCaption, converter.Close, filled: true, width: 440);
+        CloseButton = look.DialogButton(CloseCaption, converter.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 34, 0, 0);
-        Content = look.Card(new StackPanel
+        Content = look.DialogCard(new StackPanel
         {
-            Children = { look.Heading(Title, 60), switches, resultBox, ArabicPad, RomanPad, LetterPanel, CloseButton },
+            Children = { look.DialogHeading(Title, 60), switches, resultBox, ArabicPad, RomanPad, LetterPanel, CloseButton },
         });
         Redraw();
     }
@@ -200,7 +201,7 @@ public sealed class NumeralsView : DialogPanel
         },
     ];
 
-    private ToggleButton Switch(DialogLook look, string caption, int showType)
+    private ToggleButton Switch(PageLook look, string caption, int showType)
     {
         var toggle = look.Toggle(caption, 270, 96, 40);
         toggle.IsCheckedChanged += (_, _) =>
@@ -216,7 +217,7 @@ public sealed class NumeralsView : DialogPanel
         return toggle;
     }
 
-    private static UniformGrid Keypad(DialogLook look, int columns, IReadOnlyList<string> keys, Action<string> press)
+    private static UniformGrid Keypad(PageLook look, int columns, IReadOnlyList<string> keys, Action<string> press)
     {
         var pad = new UniformGrid { Columns = columns, HorizontalAlignment = HorizontalAlignment.Stretch };
         foreach (var key in keys)
@@ -226,7 +227,7 @@ public sealed class NumeralsView : DialogPanel
                 pad.Children.Add(new Border());
                 continue;
             }
-            var button = look.Button(key, () => press(key), filled: false, width: double.NaN);
+            var button = look.DialogButton(key, () => press(key), filled: false, width: double.NaN);
             button.Height = KeyHeight;
             button.MinHeight = KeyHeight;
             button.Margin = new Thickness(10);
@@ -241,7 +242,7 @@ public sealed class NumeralsView : DialogPanel
         return pad;
     }
 
-    private Control Letters(DialogLook look)
+    private Control Letters(PageLook look)
     {
         var headers = new UniformGrid { Columns = 4 };
         foreach (var name in PlaceNames)

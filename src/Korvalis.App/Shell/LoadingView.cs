@@ -70,8 +70,8 @@ public sealed class LoadingView : UserControl
     private static void Draw(Canvas canvas)
     {
         const double centre = PictureSize / 2;
-        canvas.Children.Add(Ring(centre - 12, 18, Parchment.TitleBrush));
-        canvas.Children.Add(Ring(centre - 42, 4, Parchment.GoldBrush));
+        canvas.Children.Add(Ring(centre - 12, 18, PagePalette.Light.TitleBrush));
+        canvas.Children.Add(Ring(centre - 42, 4, PagePalette.Light.GoldBrush));
         // Four flared arms drawn from the centre, each the top arm turned by a quarter.
         var arm = Geometry.Parse($"M {centre},{centre} L {centre - 22},{centre - 60} L {centre - 58},{centre - 158} Q {centre},{centre - 140} {centre + 58},{centre - 158} L {centre + 22},{centre - 60} Z");
         for (int quarter = 0; quarter < 4; quarter++)
@@ -79,15 +79,15 @@ public sealed class LoadingView : UserControl
             canvas.Children.Add(new Avalonia.Controls.Shapes.Path
             {
                 Data = arm,
-                Fill = Parchment.TitleBrush,
-                Stroke = Parchment.GoldBrush,
+                Fill = PagePalette.Light.TitleBrush,
+                Stroke = PagePalette.Light.GoldBrush,
                 StrokeThickness = 3,
                 StrokeJoin = PenLineJoin.Round,
                 RenderTransform = new RotateTransform(90 * quarter, centre, centre),
                 RenderTransformOrigin = new RelativePoint(0, 0, RelativeUnit.Absolute),
             });
         }
-        var boss = new Ellipse { Width = 58, Height = 58, Fill = Parchment.GoldBrush, Stroke = Parchment.TitleBrush, StrokeThickness = 4 };
+        var boss = new Ellipse { Width = 58, Height = 58, Fill = PagePalette.Light.GoldBrush, Stroke = PagePalette.Light.TitleBrush, StrokeThickness = 4 };
         Canvas.SetLeft(boss, centre - 29);
         Canvas.SetTop(boss, centre - 29);
         canvas.Children.Add(boss);

@@ -22,7 +22,7 @@ public sealed class MainWindow : Window
         Width = WindowSizing.InitialWidth;
         Height = WindowSizing.InitialHeight;
         CanResize = true;
-        Background = new SolidColorBrush(Parchment.PaperEdge);
+        Background = new SolidColorBrush(PagePalette.Light.PaperEdge);
         Host = new ScreenHost();
         Content = Host;
     }

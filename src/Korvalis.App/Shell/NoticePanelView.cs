@@ -25,7 +25,7 @@ public sealed class NoticePanelView : UserControl
         Notice = notice;
         Name = notice.Name;
         FontFamily = UiFonts.Serif;
-        Foreground = Parchment.InkBrush;
+        Foreground = PagePalette.Light.InkBrush;
         // A filled background makes the whole page hit-testable, so the panel is modal.
         Background = new SolidColorBrush(Color.FromArgb(0x99, 0x20, 0x18, 0x10));
 
@@ -62,8 +62,8 @@ public sealed class NoticePanelView : UserControl
             Width = CardWidth,
             HorizontalAlignment = HorizontalAlignment.Center,
             VerticalAlignment = VerticalAlignment.Center,
-            Background = Parchment.PaperBrush,
-            BorderBrush = Parchment.TitleBrush,
+            Background = PagePalette.Light.Paper,
+            BorderBrush = PagePalette.Light.TitleBrush,
             BorderThickness = new Thickness(4),
             CornerRadius = new CornerRadius(36),
             Padding = new Thickness(60, 50),

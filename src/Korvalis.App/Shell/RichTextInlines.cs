@@ -1,7 +1,6 @@
 using Avalonia.Controls;
 using Avalonia.Controls.Documents;
 using Avalonia.Media;
-using Korvalis.App.Appearance;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Text;
 
@@ -17,7 +16,7 @@ public static class RichTextInlines
         {
             var inline = new Run(run.Text);
             if (run.Color is { } rgba)
-                inline.Foreground = new SolidColorBrush(Parchment.FromRgba(rgba));
+                inline.Foreground = new SolidColorBrush(FromRgba(rgba));
             if (run.Size is { } size)
                 inline.FontSize = size;
             if (run.Underline)
@@ -26,4 +25,8 @@ public static class RichTextInlines
         }
         block.Inlines = inlines;
     }
+
+    /// <summary>A colour of the text markup, 0xRRGGBBAA.</summary>
+    public static Color FromRgba(uint rgba) =>
+        Color.FromArgb((byte)rgba, (byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8));
 }

@@ -38,7 +38,7 @@ public sealed class SynaxarionView : UserControl
 
     private const double PageWidth = MainWindow.LayoutWidth;
 
-    private readonly ThemedLook look;
+    private readonly PageLook look;
     private readonly TextBlock dateLabel;
     private readonly TextBlock text;
     private readonly ScrollViewer scroll;
@@ -57,14 +57,14 @@ public sealed class SynaxarionView : UserControl
     public SynaxarionView(CoreSynaxarion screen)
     {
         Screen = screen;
-        look = new ThemedLook(screen.Paint);
+        look = new PageLook(screen.Paint);
         Width = PageWidth;
         Height = MainWindow.LayoutHeight;
         FontFamily = UiFonts.Serif;
         Foreground = look.Text;
 
         dateLabel = new TextBlock { FontSize = 60, FontWeight = FontWeight.SemiBold, Foreground = look.HeadingBrush };
-        ThemedLook.Shadow(dateLabel, look.ShadowColor);
+        PageLook.Shadow(dateLabel, look.ShadowColor);
         text = new TextBlock
         {
             TextWrapping = TextWrapping.Wrap,
@@ -92,8 +92,8 @@ public sealed class SynaxarionView : UserControl
             VerticalAlignment = VerticalAlignment.Center,
         };
 
-        previous = look.IconButton("PreviousPage", PreviousPageName, look.Glyph(ThemedLook.ChevronLeft), () => Screen.TurnPage(-1));
-        next = look.IconButton("NextPage", NextPageName, look.Glyph(ThemedLook.ChevronRight), () => Screen.TurnPage(1));
+        previous = look.IconButton("PreviousPage", PreviousPageName, look.Glyph(PageLook.ChevronLeft), () => Screen.TurnPage(-1));
+        next = look.IconButton("NextPage", NextPageName, look.Glyph(PageLook.ChevronRight), () => Screen.TurnPage(1));
 
         switchKnob = new Border
         {
@@ -143,8 +143,8 @@ public sealed class SynaxarionView : UserControl
 
         var canvas = new Canvas { Width = PageWidth, Height = MainWindow.LayoutHeight };
         Place(canvas, look.Frame(), 0, 0);
-        Place(canvas, look.IconButton("Back", BackName, look.Glyph(ThemedLook.BackArrow, 52), Screen.GoBack), 44, 44);
-        Place(canvas, look.IconButton("Help", HelpName, look.Glyph(ThemedLook.Question, 50), () => OpenHelpBubbles()), PageWidth - 44 - 116, 44);
+        Place(canvas, look.IconButton("Back", BackName, look.Glyph(PageLook.BackArrow, 52), Screen.GoBack), 44, 44);
+        Place(canvas, look.IconButton("Help", HelpName, look.Glyph(PageLook.Question, 50), () => OpenHelpBubbles()), PageWidth - 44 - 116, 44);
         Place(canvas, new Viewbox
         {
             Width = PageWidth - 2 * 190,

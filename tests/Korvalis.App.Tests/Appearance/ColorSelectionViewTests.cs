@@ -78,7 +78,7 @@ public class ColorSelectionViewTests
         Assert.Equal(!covered, texts.Contains(ColorSelection.Instructions));
         Assert.Equal(!covered, texts.Contains(ColorSelectionView.DarkCaption));
         Assert.Equal(!covered, view.Picker.IsEffectivelyEnabled);
-        Assert.Same(dark ? DarkPaper.PaperBrush : Parchment.PaperBrush, view.Background);
+        Assert.Same(dark ? PagePalette.Dark.Paper : PagePalette.Light.Paper, view.Background);
         var paint = view.Selection.Paint;
         Assert.Equal(ThemePainter.ToColor(paint.Heading), Foreground(view.HeadingSample));
         Assert.Equal(ThemePainter.ToColor(paint.Subheading), Foreground(view.SubheadingSample));
@@ -158,7 +158,7 @@ public class ColorSelectionViewTests
         Assert.Equal(1, shell.World.Preferences.GetInt(StoredKeys.ThemeIsDark(6), 0));
         Assert.False(shell.World.Preferences.HasKey(StoredKeys.ThemeIsDark(5)));
         Assert.True(view.Selection.Paint.IsDark);
-        Assert.Same(DarkPaper.PaperBrush, view.Background);
+        Assert.Same(PagePalette.Dark.Paper, view.Background);
         Assert.Equal(Colors.White, Foreground(view.Instructions));
         var frame = shell.Window.CaptureRenderedFrame()!;
         Assert.True(FramePixels.Read(frame).MeanBrightness < lightBrightness - 0.3);
@@ -175,11 +175,11 @@ public class ColorSelectionViewTests
         Click(shell, view.ThemeRows[3]);
 
         Assert.Equal(3, shell.World.Preferences.GetInt(StoredKeys.CurrentColorTheme, -1));
-        Assert.Same(DarkPaper.PaperBrush, view.Background);
+        Assert.Same(PagePalette.Dark.Paper, view.Background);
         Assert.Equal(Color.Parse("#FFFF00"), Foreground(view.HeadingSample));
         Assert.Equal(Color.Parse("#FF8000"), Foreground(view.SubheadingSample));
         Assert.Equal(Color.Parse("#C9C9C9"), Foreground(view.BodySample));
-        Assert.Equal(DarkPaper.Ink, Foreground(view.CoverNote));
+        Assert.Equal(PagePalette.Dark.Ink, Foreground(view.CoverNote));
         Shots.Save(shell.Window, "colour-screen-theme3");
 
         shell.Window.KeyPress(Key.Down, RawInputModifiers.None, PhysicalKey.ArrowDown, null);
@@ -189,7 +189,7 @@ public class ColorSelectionViewTests
         Assert.Equal(5, view.Selection.Theme);
         Assert.Equal(5, shell.World.Preferences.GetInt(StoredKeys.CurrentColorTheme, -1));
         Assert.False(view.PickerCover.IsVisible);
-        Assert.Same(Parchment.PaperBrush, view.Background);
+        Assert.Same(PagePalette.Light.Paper, view.Background);
         shell.Window.Close();
     }
 

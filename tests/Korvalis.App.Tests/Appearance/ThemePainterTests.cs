@@ -59,9 +59,9 @@ public class ThemePainterTests
 
         ThemePainter.Apply(Paint(3), page, page.Targets);
 
-        Assert.Same(DarkPaper.PaperBrush, page.Background);
-        Assert.Equal(DarkPaper.Title, Colour(page.Frame.BorderBrush));
-        Assert.Equal(DarkPaper.Title, Colour(page.Heading.Foreground));
+        Assert.Same(PagePalette.Dark.Paper, page.Background);
+        Assert.Equal(PagePalette.Dark.Title, Colour(page.Frame.BorderBrush));
+        Assert.Equal(PagePalette.Dark.Title, Colour(page.Heading.Foreground));
         Assert.Equal(Colors.White, Colour(page.Plain.Foreground));
         Assert.Equal(Color.Parse("#FFFF00"), Colour(page.Title.Foreground));
         Assert.Equal(Color.Parse("#C9C9C9"), Colour(page.Body.Foreground));
@@ -70,7 +70,7 @@ public class ThemePainterTests
         Assert.Equal(Color.FromRgb(0xCC, 0x99, 0x66), Colour(page.InvertedRich.Foreground));
         Assert.Equal(Color.FromRgb(0xCC, 0x99, 0x66), Colour(page.InvertedRich.Inlines!.OfType<Run>().Last().Foreground));
         Assert.True(page.DarkOnly.IsVisible);
-        Assert.Equal(DarkPaper.Title, Colour(page.Filled.Resources["ButtonBackground"] as IBrush));
+        Assert.Equal(PagePalette.Dark.Title, Colour(page.Filled.Resources["ButtonBackground"] as IBrush));
         var image = Assert.IsType<Image>(page.Picture.Content);
         Assert.Same(ButtonPictures.Image(ButtonPicture.Menu, dark: true), image.Source);
     }
@@ -87,15 +87,15 @@ public class ThemePainterTests
 
         ThemePainter.Apply(Paint(0), page, page.Targets);
 
-        Assert.Same(Parchment.PaperBrush, page.Background);
-        Assert.Equal(Parchment.Title, Colour(page.Frame.BorderBrush));
-        Assert.Equal(Parchment.Title, Colour(page.Heading.Foreground));
+        Assert.Same(PagePalette.Light.Paper, page.Background);
+        Assert.Equal(PagePalette.Light.Title, Colour(page.Frame.BorderBrush));
+        Assert.Equal(PagePalette.Light.Title, Colour(page.Heading.Foreground));
         Assert.Equal(Color.FromRgb(0x33, 0x33, 0x33), Colour(page.Plain.Foreground));
         Assert.Equal(Color.Parse("#0C56AC"), Colour(page.Title.Foreground));
         Assert.Equal(Color.FromArgb(0x80, 0x33, 0x66, 0x99), Colour(page.InvertedRich.Foreground));
         Assert.Equal(Color.FromRgb(0x33, 0x66, 0x99), Colour(page.InvertedRich.Inlines!.OfType<Run>().Last().Foreground));
         Assert.False(page.DarkOnly.IsVisible);
-        Assert.Equal(Parchment.Title, Colour(page.Filled.Resources["ButtonBackground"] as IBrush));
+        Assert.Equal(PagePalette.Light.Title, Colour(page.Filled.Resources["ButtonBackground"] as IBrush));
         Assert.Same(ButtonPictures.Image(ButtonPicture.Menu, dark: false), ((Image)page.Picture.Content!).Source);
     }
 

@@ -6,6 +6,7 @@ using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.Media;
 using Avalonia.Media.Imaging;
+using Korvalis.App.Appearance;
 using Korvalis.App.Books;
 using Korvalis.App.Day;
 using Korvalis.App.Shell;
@@ -441,7 +442,7 @@ public class BooksViewTests
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
         view.HelpButton.Press();
-        var help = shell.Panel<ReaderHelpView>();
+        var help = shell.Panel<HelpBubbleView>();
 
         for (int entry = 7; entry <= 11; entry++)
         {
@@ -459,7 +460,7 @@ public class BooksViewTests
             if (entry < 11)
                 help.NextButton.Press();
         }
-        help.CloseButton.Press();
+        help.CloseButton!.Press();
         Assert.Empty(shell.Window.Host.Panels);
         shell.Window.Close();
     }
@@ -502,10 +503,10 @@ public class BooksViewTests
         Assert.True(pixels.DistinctColours > 50, "the frame looks blank");
         Assert.Equal(theme == 3, pixels.MeanBrightness < 0.4);
         var paint = view.Look.Paint;
-        Assert.Equal(BooksLook.ToColor(paint.Body), ((ISolidColorBrush)view.Reader.Text.Foreground!).Color);
-        Assert.Equal(BooksLook.ToColor(paint.Heading), ((ISolidColorBrush)view.TitleBlock.Foreground!).Color);
+        Assert.Equal(ThemePainter.ToColor(paint.Body), ((ISolidColorBrush)view.Reader.Text.Foreground!).Color);
+        Assert.Equal(ThemePainter.ToColor(paint.Heading), ((ISolidColorBrush)view.TitleBlock.Foreground!).Color);
         var label = (TextBlock)((DockPanel)view.ListButtons[0].Content!).Children[1];
-        Assert.Equal(BooksLook.ToColor(paint.Subheading), ((ISolidColorBrush)label.Foreground!).Color);
+        Assert.Equal(ThemePainter.ToColor(paint.Subheading), ((ISolidColorBrush)label.Foreground!).Color);
         Assert.Equal(theme != 3, label.Effect is not null);
         shell.Window.Close();
     }

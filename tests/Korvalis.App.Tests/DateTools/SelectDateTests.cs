@@ -3,6 +3,7 @@ using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.Media;
+using Korvalis.App.Appearance;
 using Korvalis.App.DateTools;
 using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
@@ -24,7 +25,7 @@ public class SelectDateTests
         Assert.Equal("1", DateToolsWorld.Caption(month.Cells[1]));
         Assert.Equal("10", DateToolsWorld.Caption(month.Cells[10]));
         // Today is ringed in blue and chosen.
-        Assert.Equal(((ISolidColorBrush)new DialogLook(world.Day.Screen.Paint).Blue).Color, ((ISolidColorBrush)month.Cells[10].BorderBrush!).Color);
+        Assert.Equal(((ISolidColorBrush)new PageLook(world.Day.Screen.Paint).Blue).Color, ((ISolidColorBrush)month.Cells[10].BorderBrush!).Color);
 
         world.Click(month.NextMonth);
         Assert.Equal("ΦΕΒΡΟΥΑΡΙΟΣ 2024", month.ShownMonth);

@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
+using Korvalis.App.Appearance;
 using Korvalis.App.Day;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Day;
@@ -323,7 +324,7 @@ public class DayScreenInputTests
         foreach (var line in lines)
         {
             var text = (TextBlock)line.Child!;
-            Assert.Equal(Korvalis.App.Appearance.Parchment.FromRgba(body.ToRgba()), ((Avalonia.Media.ISolidColorBrush)text.Foreground!).Color);
+            Assert.Equal(Korvalis.App.Shell.RichTextInlines.FromRgba(body.ToRgba()), ((Avalonia.Media.ISolidColorBrush)text.Foreground!).Color);
             Assert.Equal(blackShadow ? Avalonia.Media.Colors.Black : Avalonia.Media.Colors.White, ((Avalonia.Media.DropShadowEffect)text.Effect!).Color);
         }
         Assert.NotNull(lines[0].Cursor);

@@ -39,7 +39,7 @@ public class LookTests
     [InlineData(0x0000FFFFu, 0xFF, 0x00, 0x00, 0xFF)]
     [InlineData(0x12345678u, 0x78, 0x12, 0x34, 0x56)]
     public void MarkupColoursAreReadAsRedGreenBlueAlpha(uint rgba, byte a, byte r, byte g, byte b) =>
-        Assert.Equal(Color.FromArgb(a, r, g, b), Parchment.FromRgba(rgba));
+        Assert.Equal(Color.FromArgb(a, r, g, b), RichTextInlines.FromRgba(rgba));
 
     [AvaloniaFact]
     public void TheWindowOpensAsAResizablePhoneSizedKorvalisWindow()

@@ -74,7 +74,7 @@ public class NoticePanelTests
         Assert.Equal(buttons, shell.Buttons(view).Select(RunningShell.Caption));
         Assert.Equal(later, view.LaterButton.IsVisible);
         Assert.IsType<ScrollViewer>(view.Body);
-        Assert.Same(theme == 3 ? DarkPaper.PaperBrush : Parchment.PaperBrush, view.Card.Background);
+        Assert.Same(theme == 3 ? PagePalette.Dark.Paper : PagePalette.Light.Paper, view.Card.Background);
         Shots.Save(shell.Window, "notice-panel-" + (number < 0 ? "always" : number.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         shell.Window.Close();
     }

@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
+using Korvalis.App.Appearance;
 using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.App.Synaxarion;

@@ -4,42 +4,29 @@ using Avalonia.Media.Imaging;
 
 namespace Korvalis.App.Appearance;
 
-/// <summary>
-/// The dark look of the pages for dark text themes: a smoky, fibrous dark paper with gilt rules and
-/// light ink, the counterpart of <see cref="Parchment"/>.
-/// </summary>
-public static class DarkPaper
+/// <summary>The papers of the pages: a glow from the upper middle to darker edges, and over it, for the dark paper, fibres and specks.</summary>
+public static class PaperBrushes
 {
-    public static readonly Color Paper = Color.FromRgb(0x2C, 0x27, 0x22);
-    public static readonly Color PaperEdge = Color.FromRgb(0x12, 0x10, 0x0E);
-    public static readonly Color Title = Color.FromRgb(0xD6, 0xB4, 0x6E);
-    public static readonly Color Ink = Color.FromRgb(0xF1, 0xE9, 0xD8);
-    public static readonly Color Muted = Color.FromRgb(0xB5, 0xA4, 0x86);
-    public static readonly Color Gold = Color.FromRgb(0xE3, 0xC3, 0x7C);
-
-    /// <summary>The ink of a filled button, dark on the gilt fill.</summary>
-    public static readonly Color OnFilled = Color.FromRgb(0x1E, 0x1A, 0x16);
-
     // The page's layout size: the texture is drawn for it and stretched with the page.
     private const double Width = PageParts.PageWidth;
     private const double Height = PageParts.PageHeight;
 
-    private static IBrush? paperBrush;
-
-    /// <summary>The dark paper; made on first use, once the drawing platform runs.</summary>
-    public static IBrush PaperBrush => paperBrush ??= Texture(Paper, PaperEdge, Color.FromRgb(0xE8, 0xDC, 0xC4), seed: 1453);
-
-    public static IBrush TitleBrush { get; } = new SolidColorBrush(Title);
-    public static IBrush InkBrush { get; } = new SolidColorBrush(Ink);
-    public static IBrush MutedBrush { get; } = new SolidColorBrush(Muted);
-    public static IBrush GoldBrush { get; } = new SolidColorBrush(Gold);
+    /// <summary>The soft glow from the upper middle of the sheet to its edges.</summary>
+    public static RadialGradientBrush Glow(Color centre, Color edge) => new()
+    {
+        GradientOrigin = new RelativePoint(0.5, 0.35, RelativeUnit.Relative),
+        Center = new RelativePoint(0.5, 0.35, RelativeUnit.Relative),
+        RadiusX = new RelativeScalar(0.9, RelativeUnit.Relative),
+        RadiusY = new RelativeScalar(0.75, RelativeUnit.Relative),
+        GradientStops = { new GradientStop(centre, 0), new GradientStop(edge, 1) },
+    };
 
     /// <summary>
     /// A paper drawn in vectors: a soft glow from the upper middle to darker edges, long faint fibres
     /// and fine specks. A fixed seed keeps every page the same sheet. The sheet is drawn once into a
     /// bitmap, as its thousand strokes would cost a fade frame its time.
     /// </summary>
-    public static IBrush Texture(Color centre, Color edge, Color fibre, int seed)
+    public static IBrush Fibrous(Color centre, Color edge, Color fibre, int seed)
     {
         var sheet = Sheet(centre, edge, fibre, seed);
         try
@@ -64,7 +51,7 @@ public static class DarkPaper
         }
     }
 
-    public static DrawingGroup Sheet(Color centre, Color edge, Color fibre, int seed)
+    private static DrawingGroup Sheet(Color centre, Color edge, Color fibre, int seed)
     {
         var random = new Random(seed);
         var sheet = new Rect(0, 0, Width, Height);
@@ -72,14 +59,7 @@ public static class DarkPaper
         group.Children.Add(new GeometryDrawing
         {
             Geometry = new RectangleGeometry(sheet),
-            Brush = new RadialGradientBrush
-            {
-                GradientOrigin = new RelativePoint(0.5, 0.35, RelativeUnit.Relative),
-                Center = new RelativePoint(0.5, 0.35, RelativeUnit.Relative),
-                RadiusX = new RelativeScalar(0.9, RelativeUnit.Relative),
-                RadiusY = new RelativeScalar(0.75, RelativeUnit.Relative),
-                GradientStops = { new GradientStop(centre, 0), new GradientStop(edge, 1) },
-            },
+            Brush = Glow(centre, edge),
         });
         // Two layers of fibres, few bright ones over many dim ones, read as depth.
         group.Children.Add(Fibres(random, 420, 30, 140, new Pen(new SolidColorBrush(fibre, 0.035), 2.2, lineCap: PenLineCap.Round)));

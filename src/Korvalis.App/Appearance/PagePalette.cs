@@ -20,6 +20,17 @@ public sealed record PagePalette(
     Color PaperColor,
     Color Disabled)
 {
+    // Static fields start in the order written: these come before the two palettes, whose brushes use them.
+
+    /// <summary>The dimmed page under a dialog card.</summary>
+    public static readonly Color Backdrop = Color.FromArgb(0x99, 0x10, 0x0C, 0x08);
+
+    /// <summary>The lighter dimming under a side menu or the help bubbles, which leaves the page readable.</summary>
+    public static readonly Color Veil = Color.FromArgb(0x70, 0x10, 0x0C, 0x08);
+
+    /// <summary>The shadow a card or a side menu casts on the page.</summary>
+    public static readonly Color CastShadow = Color.FromArgb(0x70, 0, 0, 0);
+
     private static readonly Color Parchment = Color.FromRgb(0xF7, 0xEF, 0xDA);
     private static readonly Color ParchmentEdge = Color.FromRgb(0xEA, 0xDB, 0xB5);
     private static readonly Color DarkPaper = Color.FromRgb(0x2C, 0x27, 0x22);
@@ -56,15 +67,6 @@ public sealed record PagePalette(
         Disabled: Color.FromRgb(0x6E, 0x68, 0x60));
 
     public static PagePalette For(bool isDark) => isDark ? Dark : Light;
-
-    /// <summary>The dimmed page under a dialog card.</summary>
-    public static readonly Color Backdrop = Color.FromArgb(0x99, 0x10, 0x0C, 0x08);
-
-    /// <summary>The lighter dimming under a side menu or the help bubbles, which leaves the page readable.</summary>
-    public static readonly Color Veil = Color.FromArgb(0x70, 0x10, 0x0C, 0x08);
-
-    /// <summary>The shadow a card or a side menu casts on the page.</summary>
-    public static readonly Color CastShadow = Color.FromArgb(0x70, 0, 0, 0);
 
     public IBrush BackdropBrush { get; } = new SolidColorBrush(Backdrop);
     public IBrush VeilBrush { get; } = new SolidColorBrush(Veil);

@@ -41,6 +41,17 @@ public class LookTests
     public void MarkupColoursAreReadAsRedGreenBlueAlpha(uint rgba, byte a, byte r, byte g, byte b) =>
         Assert.Equal(Color.FromArgb(a, r, g, b), RichTextInlines.FromRgba(rgba));
 
+    [AvaloniaTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePageIsDimmedUnderDialogsAndMenus(bool dark)
+    {
+        var palette = PagePalette.For(dark);
+        Assert.Equal(PagePalette.Backdrop, ((ISolidColorBrush)palette.BackdropBrush).Color);
+        Assert.Equal(PagePalette.Veil, ((ISolidColorBrush)palette.VeilBrush).Color);
+        Assert.True(PagePalette.Backdrop.A > 0 && PagePalette.Veil.A > 0);
+    }
+
     [AvaloniaFact]
     public void TheWindowOpensAsAResizablePhoneSizedKorvalisWindow()
     {

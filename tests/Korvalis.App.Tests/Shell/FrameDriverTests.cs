@@ -1,5 +1,6 @@
 using Avalonia.Headless.XUnit;
 using Avalonia.Threading;
+using Microsoft.Extensions.Time.Testing;
 using Korvalis.App.Shell;
 using Korvalis.Core.Shell;
 
@@ -27,18 +28,42 @@ public class FrameDriverTests
     }
 
     [AvaloniaFact]
-    public async Task StartedItRunsAboutThirtyFramesASecond()
+    public void StartedItRunsThirtyFramesASecondOfItsClockAndStoppedNone()
     {
+        var time = new FakeTimeProvider();
         var scheduler = new FrameScheduler();
-        using var driver = new FrameDriver(scheduler);
+        using var driver = new FrameDriver(scheduler, time);
 
         driver.Start();
-        await Task.Delay(TimeSpan.FromSeconds(1));
+        for (int i = 0; i < 30; i++)
+        {
+            time.Advance(TimeSpan.FromSeconds(1 / FrameScheduler.FramesPerSecond));
+            Dispatcher.UIThread.RunJobs();
+        }
         driver.Stop();
+        time.Advance(TimeSpan.FromSeconds(1));
+        Dispatcher.UIThread.RunJobs();
 
-        // Loose bounds: a busy test machine may drop frames but never adds them.
-        Assert.InRange(scheduler.FrameCount, 5, 34);
-        Assert.InRange(scheduler.Time, 0.5, 1.5);
+        Assert.Equal(30, scheduler.FrameCount);
+        Assert.Equal(1, scheduler.Time, 5);
+    }
+
+    [AvaloniaFact]
+    public void TicksThatComeWhileAFrameIsBeingDrawnAreDropped()
+    {
+        var time = new FakeTimeProvider();
+        var scheduler = new FrameScheduler();
+        using var driver = new FrameDriver(scheduler, time);
+
+        driver.Start();
+        // A second of ticks queued behind one slow frame: the frame ends once, then the next tick begins one.
+        time.Advance(TimeSpan.FromSeconds(1));
+        Dispatcher.UIThread.RunJobs();
+        Assert.Equal(1, scheduler.FrameCount);
+        time.Advance(TimeSpan.FromSeconds(1 / FrameScheduler.FramesPerSecond));
+        Dispatcher.UIThread.RunJobs();
+
+        Assert.Equal(2, scheduler.FrameCount);
     }
 
     private static IEnumerable<FrameWait?> Routine(List<string> steps)

@@ -180,7 +180,7 @@ public class DialogAndAboutTests
     [Fact]
     public void AboutActionsOpenOnlyWebAndMailAddresses()
     {
-        var context = TestContext.Create(DateTime.Now);
+        var context = TestContext.Create(new DateTime(2024, 1, 10, 9, 0, 0));
         context.Preferences.SetString("Setting.WebSite", "file:///etc/passwd");
         context.Preferences.SetString("Setting.SocialPage", "https://example.org/page");
         var about = new About(context, new ScreenNavigator(context, Screenplay.Factory(context)));

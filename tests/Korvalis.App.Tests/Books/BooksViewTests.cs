@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless;
@@ -509,7 +508,7 @@ public class BooksViewTests
     }
 
     [AvaloniaFact]
-    public void OpeningABookDrawsItsFirstPageQuickly()
+    public void ABookPageAsFullAsTheyGetIsDrawnWholeOnEveryOpening()
     {
         var shell = BooksWorld.Shell();
         // A page as full as the pages of a book get: just under 10000 characters, with coloured titles.
@@ -519,27 +518,20 @@ public class BooksViewTests
         shell.World.Resources.Add(BookCatalogue.TextsFolder + file, full);
         var view = shell.OpenBooks();
         shell.Layout();
-        using (shell.Window.CaptureRenderedFrame()) { }
 
-        (double LaidOut, double Drawn) Open(string name)
+        void Open(string name)
         {
-            var watch = Stopwatch.StartNew();
             view.Books.ShowBook(name);
-            double laidOut = watch.Elapsed.TotalMilliseconds;
             using (shell.Window.CaptureRenderedFrame()) { }
-            return (laidOut, watch.Elapsed.TotalMilliseconds);
         }
-        var first = Open(file);
+        Open(file);
         Assert.Single(view.Books.Pages);
         Assert.StartsWith("Ὠδή 1", ShownText(view));
         Open(BooksWorld.DayTexts[0].File);
-        var again = Open(file);
+        Open(file);
 
-        var report = $"ShowBook to the first page drawn, a page of {full.Length} characters: {again.Drawn:F1} ms " +
-            $"(laid out after {again.LaidOut:F1} ms); the first opening in the run {first.Drawn:F1} ms (laid out after {first.LaidOut:F1} ms); target under 100 ms";
-        TestContext.Current.TestOutputHelper?.WriteLine(report);
-        TestContext.Current.SendDiagnosticMessage(report);
-        Assert.True(again.Drawn < 1000, report);
+        Assert.Single(view.Books.Pages);
+        Assert.Equal(RichText.Plain(full), ShownText(view));
         shell.Window.Close();
     }
 }

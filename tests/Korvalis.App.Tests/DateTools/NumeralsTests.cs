@@ -56,17 +56,17 @@ public class NumeralsTests
     }
 
     [Theory]
-    [InlineData(4000, "I\u0305V\u0305")]
-    [InlineData(5000, "V\u0305")]
-    [InlineData(6000, "V\u0305I\u0305")]
-    [InlineData(7000, "V\u0305I\u0305I\u0305")]
-    [InlineData(8888, "V\u0305I\u0305I\u0305I\u0305DCCCLXXXVIII")]
-    [InlineData(9001, "I\u0305X\u0305I")]
-    [InlineData(3999, "MMMCMXCIX")]
-    public void EveryLetterOfTheOverlinedThousandsIsDrawnOverlined(int number, string drawn)
+    [InlineData(4000, "I\u0305V\u0305", "͵Δ")]
+    [InlineData(5000, "V\u0305", "͵Ε")]
+    [InlineData(6000, "V\u0305I\u0305", "͵Ϛ")]
+    [InlineData(7000, "V\u0305I\u0305I\u0305", "͵Ζ")]
+    [InlineData(8888, "V\u0305I\u0305I\u0305I\u0305DCCCLXXXVIII", "͵ΗΩΠΗ΄")]
+    [InlineData(9001, "I\u0305X\u0305I", "͵ΘΑ΄")]
+    [InlineData(3999, "MMMCMXCIX", "͵ΓϡϟΘ΄")]
+    public void EveryLetterOfTheOverlinedThousandsIsDrawnOverlined(int number, string drawn, string greek)
     {
         Assert.Equal(drawn, NumeralsView.Drawn(RomanNumerals.Format(number)));
-        Assert.Equal(drawn + "=" + number + "=" + GreekNumerals.Format(number), NumeralsView.Drawn(NumeralLine.Format(number, NumeralsConverter.ShowRoman)!));
+        Assert.Equal(drawn + "=" + number + "=" + greek, NumeralsView.Drawn(NumeralLine.Format(number, NumeralsConverter.ShowRoman)!));
     }
 
     [AvaloniaFact]

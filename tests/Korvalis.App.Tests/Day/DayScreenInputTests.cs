@@ -227,7 +227,8 @@ public class DayScreenInputTests
         Assert.Equal([2, 2, 2, 2], seen.Select(s => s.Arrow));
         // The table's y grows upward from the top of the page: −470 is 470 units down.
         Assert.Equal([470, 238, 706, 206], seen.Select(s => s.Top));
-        Assert.Equal(540 + 186 - 266, seen[0].Left);
+        // 532 wide, its middle 186 right of the page's.
+        Assert.Equal(460, seen[0].Left);
         Assert.Empty(shell.Window.Host.Panels);
         Assert.False(shell.Day().Screen.HelpIsOn);
         Assert.Contains("10 Ἰανουαρίου", shell.Texts());

@@ -56,11 +56,7 @@ public class DesktopPlatformTests
     [AvaloniaFact]
     public void AToastShowsOverTheScreenAndGoesAwayByItselfAfterItsTime()
     {
-        var scheduler = new FrameScheduler();
-        var platform = new DesktopPlatform(new MemoryLog(), new FakeLauncher(), scheduler, () => { });
-        var window = new MainWindow();
-        platform.Attach(window);
-        window.Show();
+        var (platform, scheduler, window) = OnAWindow();
 
         platform.ShowToast("Ἀντιγράφηκε");
 
@@ -75,11 +71,7 @@ public class DesktopPlatformTests
     [AvaloniaFact]
     public void ANewToastGetsItsWholeTimeOverAnOlderOne()
     {
-        var scheduler = new FrameScheduler();
-        var platform = new DesktopPlatform(new MemoryLog(), new FakeLauncher(), scheduler, () => { });
-        var window = new MainWindow();
-        platform.Attach(window);
-        window.Show();
+        var (platform, scheduler, window) = OnAWindow();
 
         platform.ShowToast("Πρῶτο");
         scheduler.RunFrame(1.5);
@@ -126,6 +118,17 @@ public class DesktopPlatformTests
 
         Assert.Empty(launcher.Launched);
         Assert.Equal(3, log.Lines.Count);
+    }
+
+    /// <summary>A platform attached to a shown window, its toasts timed by the frames of the scheduler.</summary>
+    private static (DesktopPlatform Platform, FrameScheduler Scheduler, MainWindow Window) OnAWindow()
+    {
+        var scheduler = new FrameScheduler();
+        var platform = new DesktopPlatform(new MemoryLog(), new FakeLauncher(), scheduler, () => { });
+        var window = new MainWindow();
+        platform.Attach(window);
+        window.Show();
+        return (platform, scheduler, window);
     }
 
     private static (DesktopPlatform, FakeLauncher, MemoryLog) Make(params string[] available)

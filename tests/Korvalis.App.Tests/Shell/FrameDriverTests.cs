@@ -6,15 +6,24 @@ using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Shell;
 
-public class FrameDriverTests
+/// <summary>The driver's ticks come from a clock that the tests move.</summary>
+public sealed class FrameDriverTests : IDisposable
 {
+    private static readonly TimeSpan OneFrame = TimeSpan.FromSeconds(1 / FrameScheduler.FramesPerSecond);
+
+    private readonly FakeTimeProvider time = new();
+    private readonly FrameScheduler scheduler = new();
+    private readonly FrameDriver driver;
+
+    public FrameDriverTests() => driver = new FrameDriver(scheduler, time);
+
+    public void Dispose() => driver.Dispose();
+
     [AvaloniaFact]
     public void ATickBeginsAFrameAndEndsItAfterTheQueuedWork()
     {
-        var scheduler = new FrameScheduler();
         var steps = new List<string>();
         scheduler.Start(Routine(steps));
-        var driver = new FrameDriver(scheduler);
 
         driver.Tick();
         Assert.Equal(["first", "next frame"], steps);
@@ -30,14 +39,10 @@ public class FrameDriverTests
     [AvaloniaFact]
     public void StartedItRunsThirtyFramesASecondOfItsClockAndStoppedNone()
     {
-        var time = new FakeTimeProvider();
-        var scheduler = new FrameScheduler();
-        using var driver = new FrameDriver(scheduler, time);
-
         driver.Start();
         for (int i = 0; i < 30; i++)
         {
-            time.Advance(TimeSpan.FromSeconds(1 / FrameScheduler.FramesPerSecond));
+            time.Advance(OneFrame);
             Dispatcher.UIThread.RunJobs();
         }
         driver.Stop();
@@ -51,16 +56,12 @@ public class FrameDriverTests
     [AvaloniaFact]
     public void TicksThatComeWhileAFrameIsBeingDrawnAreDropped()
     {
-        var time = new FakeTimeProvider();
-        var scheduler = new FrameScheduler();
-        using var driver = new FrameDriver(scheduler, time);
-
         driver.Start();
         // A second of ticks queued behind one slow frame: the frame ends once, then the next tick begins one.
         time.Advance(TimeSpan.FromSeconds(1));
         Dispatcher.UIThread.RunJobs();
         Assert.Equal(1, scheduler.FrameCount);
-        time.Advance(TimeSpan.FromSeconds(1 / FrameScheduler.FramesPerSecond));
+        time.Advance(OneFrame);
         Dispatcher.UIThread.RunJobs();
 
         Assert.Equal(2, scheduler.FrameCount);

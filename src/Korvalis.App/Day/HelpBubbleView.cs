@@ -25,7 +25,6 @@ public sealed class HelpBubbleView : UserControl
     public const double BubblePadding = 30;
     public const double BubbleBorder = 5;
 
-    private readonly ThemedLook look;
     private readonly Action closed;
     private readonly Canvas canvas = new() { Width = PageParts.PageWidth, Height = PageParts.PageHeight };
     private readonly Border bubble;
@@ -37,7 +36,6 @@ public sealed class HelpBubbleView : UserControl
     public HelpBubbleView(BubbleHelp help, ThemedLook look, Action closed)
     {
         Help = help;
-        this.look = look;
         this.closed = closed;
         Width = PageParts.PageWidth;
         Height = PageParts.PageHeight;

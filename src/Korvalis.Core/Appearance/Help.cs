@@ -53,8 +53,6 @@ public sealed class BubbleHelp
     public HelpBubble? Shown => CurrentIndex is >= 0 and < BubbleCount ? Bubbles[CurrentIndex] : null;
     public bool NextVisible { get; private set; }
 
-    public string GetHelpText(int helpIndex) => Bubbles[helpIndex].Text;
-
     public void GoTo(int index)
     {
         CurrentIndex = index;

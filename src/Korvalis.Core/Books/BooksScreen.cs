@@ -233,12 +233,6 @@ public sealed partial class BooksScreen : IScreen
         Changed?.Invoke();
     }
 
-    public void GoToPage(int page)
-    {
-        CurrentPage = page;
-        TurnPage(0);
-    }
-
     public void ShowInputField()
     {
         PageLabel = Paging.PageLabel(0, 1);
@@ -278,13 +272,6 @@ public sealed partial class BooksScreen : IScreen
         prefs.SetString("LastOpened_" + path, StoredDate.FormatMoment(context.Clock.Now));
         prefs.SetString("BookPos_" + path, ScrollPosition.ToString("R", CultureInfo.InvariantCulture));
         prefs.SetInt("BookPage_" + path, CurrentPage);
-    }
-
-    public void ReloadBook()
-    {
-        var path = context.Preferences.GetString(OpenedBookKey);
-        if (path.Length > 0)
-            ShowBook(path);
     }
 
     /// <summary>The books screen for the next (+1) or previous (-1) day, or today (0), restarted without fade.</summary>

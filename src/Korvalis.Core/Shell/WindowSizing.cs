@@ -17,8 +17,4 @@ public static class WindowSizing
         preferences.SetInt(SetResolutionFirstTimeKey, 1);
         return (InitialWidth, InitialHeight);
     }
-
-    /// <summary>True when the window is wider than 9:16, so the layout keeps its 1080-unit width.</summary>
-    public static bool IsWiderThanLayout(double width, double height) =>
-        height * LayoutWidth / LayoutHeight < width;
 }

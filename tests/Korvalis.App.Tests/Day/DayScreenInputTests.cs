@@ -138,7 +138,7 @@ public class DayScreenInputTests
         Assert.True(view.SideMenu.IsVisible && view.SideMenu.Cover.IsVisible);
         Assert.Equal(0, Canvas.GetLeft(view.SideMenu.Panel));
         var entries = view.SideMenu.Entries.Select(b => (RunningShell.Caption(b), b.IsEnabled)).ToList();
-        Assert.Equal(SideMenuEntries.All(_ => true).Select(e => e.Caption), entries.Select(e => e.Item1));
+        Assert.Equal(SideMenuEntries.All.Select(e => e.Caption), entries.Select(e => e.Item1));
         Assert.All(entries, e => Assert.True(e.IsEnabled, e.Item1));
         // The open menu keeps the day as it is.
         shell.Keys("ArrowRight");

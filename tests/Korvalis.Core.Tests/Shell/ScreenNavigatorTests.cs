@@ -203,7 +203,5 @@ public class DialogAndAboutTests
         var preferences = new PreferencesStore();
         Assert.Equal((420, 740), WindowSizing.InitialSize(preferences));
         Assert.Null(WindowSizing.InitialSize(preferences));
-        Assert.True(WindowSizing.IsWiderThanLayout(1000, 1000));
-        Assert.False(WindowSizing.IsWiderThanLayout(405, 720));
     }
 }

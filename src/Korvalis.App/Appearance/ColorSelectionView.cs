@@ -57,7 +57,7 @@ public sealed class ColorSelectionView : UserControl
 
         BackButton = ButtonPictures.Button(ButtonPicture.Back, selection.GoBack, BackTip);
         // Between the back button and the page's other edge, clear of both.
-        Heading = PageParts.Heading(PlaceholderView.TitleOf(ScreenNames.ColorSelection), 56);
+        Heading = PageParts.Heading(ColorSelection.Title, 56);
         Heading.Width = PageParts.PageWidth - 2 * HeadingInset;
 
         var rows = new StackPanel { Spacing = 7, Width = ContentWidth };

@@ -89,8 +89,6 @@ public sealed class NavigatorPanelView : UserControl
     /// <summary>The entries as drawn: label, whether a tap does anything, and their colour.</summary>
     public IReadOnlyList<(string Label, bool Enabled, Color Color, Control Element)> Shown { get; private set; } = [];
 
-    public double ListOffset => scroll.Offset.Y;
-
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);

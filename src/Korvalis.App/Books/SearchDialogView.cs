@@ -90,7 +90,6 @@ public sealed class SearchDialogView : UserControl
     public string ShownError => error.IsVisible ? error.Text ?? "" : "";
     public string ShownProgress => progressText.Text ?? "";
     public string ShownSecondTitle => secondTitle.IsVisible ? ReaderText.PlainOf(secondTitle) : "";
-    public TextBlock SecondTitle => secondTitle;
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {

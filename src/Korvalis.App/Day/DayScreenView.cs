@@ -132,7 +132,7 @@ public sealed class DayScreenView : UserControl
         // After the buttons, so that Tab reaches the lives of the saints after the page's controls.
         Place(canvas, scroll, SideMargin, 740);
 
-        SideMenu = new SideMenuView(screen.SideMenu, SideMenuEntries.All(DayScreen.OffersCommand), look, RunMenu,
+        SideMenu = new SideMenuView(screen.SideMenu, SideMenuEntries.All, look, RunMenu,
             screen.SideSwipeHintVisible ? (DayScreen.SideSwipeHintText, screen.DismissSideSwipeHint) : null)
         {
             ReturnFocus = () => menuButton.Focus(NavigationMethod.Directional),

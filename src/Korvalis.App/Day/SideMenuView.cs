@@ -134,15 +134,14 @@ public sealed class SideMenuView : Canvas
     public Border Panel => panel;
     public Border Cover => cover;
 
-    /// <summary>Moves the focus to the next (or previous) enabled entry.</summary>
+    /// <summary>Moves the focus to the next (or previous) entry.</summary>
     public void MoveFocus(int step)
     {
-        var enabled = entries.Where(e => e.IsEnabled).ToList();
-        if (enabled.Count == 0)
+        if (entries.Count == 0)
             return;
-        int at = enabled.FindIndex(e => e.IsFocused);
-        int next = at < 0 ? (step > 0 ? 0 : enabled.Count - 1) : (at + step + enabled.Count) % enabled.Count;
-        enabled[next].Focus(NavigationMethod.Directional);
+        int at = entries.FindIndex(e => e.IsFocused);
+        int next = at < 0 ? (step > 0 ? 0 : entries.Count - 1) : (at + step + entries.Count) % entries.Count;
+        entries[next].Focus(NavigationMethod.Directional);
     }
 
     private void Follow()
@@ -154,7 +153,7 @@ public sealed class SideMenuView : Canvas
         IsVisible = menu.IsVisible;
         // The keyboard goes with the menu, so that Enter does not press the button under the cover.
         if (opening && !entries.Any(e => e.IsFocused))
-            entries.FirstOrDefault(e => e.IsEnabled)?.Focus(OpenedByKey ? NavigationMethod.Directional : NavigationMethod.Unspecified);
+            entries.FirstOrDefault()?.Focus(OpenedByKey ? NavigationMethod.Directional : NavigationMethod.Unspecified);
         if (opening)
             OpenedByKey = false;
         SetLeft(panel, menu.Position);
@@ -175,17 +174,13 @@ public sealed class SideMenuView : Canvas
             BorderThickness = new Thickness(0),
             HorizontalContentAlignment = HorizontalAlignment.Left,
             VerticalContentAlignment = VerticalAlignment.Center,
-            IsEnabled = entry.Enabled,
         };
         ThemePainter.PaintButton(button, look.Palette, filled: false);
         button.FocusAdorner = look.FocusRing(24);
         button.Resources["ButtonForeground"] = look.Text;
         button.Resources["ButtonForegroundPointerOver"] = look.Chrome;
         button.Resources["ButtonForegroundPressed"] = look.Chrome;
-        button.Resources["ButtonForegroundDisabled"] = look.Disabled;
-        button.Resources["ButtonBackgroundDisabled"] = Brushes.Transparent;
-        if (entry.Enabled)
-            button.Click += (_, _) => run(entry.Command);
+        button.Click += (_, _) => run(entry.Command);
         return button;
     }
 }

@@ -40,7 +40,7 @@ public sealed class AppServices : IDisposable
         foreach (var problem in options.Problems)
             log.Write(problem);
         var scheduler = new FrameScheduler(log);
-        var platform = new DesktopPlatform(log, new ProcessLauncher(log), quit);
+        var platform = new DesktopPlatform(log, new ProcessLauncher(log), scheduler, quit);
         var context = new KorvalisContext(SystemClock.Instance, preferences, resources, log, scheduler, platform, new RunState());
         return new AppServices(options, context, scheduler, platform);
     }

@@ -12,16 +12,19 @@ public sealed class DesktopPlatform : IPlatform
     private readonly ILog log;
     private readonly IProcessLauncher launcher;
     private readonly Action quit;
+    private readonly IFrameScheduler scheduler;
     private readonly Func<TopLevel, nint?> windowHandle;
     private MainWindow? window;
     private string? suspendedWindowId;
 
+    /// <param name="scheduler">The frames that time the toasts.</param>
     /// <param name="windowHandle">The X11 window id of a window; by default the platform's own handle.</param>
-    public DesktopPlatform(ILog log, IProcessLauncher launcher, Action quit, Func<TopLevel, nint?>? windowHandle = null)
+    public DesktopPlatform(ILog log, IProcessLauncher launcher, IFrameScheduler scheduler, Action quit, Func<TopLevel, nint?>? windowHandle = null)
     {
         this.windowHandle = windowHandle ?? (w => w.TryGetPlatformHandle()?.Handle);
         this.log = log;
         this.launcher = launcher;
+        this.scheduler = scheduler;
         this.quit = quit;
     }
 
@@ -60,7 +63,7 @@ public sealed class DesktopPlatform : IPlatform
         if (window is null)
             log.Write($"Toast without a window: {message}");
         else
-            window.Toast.Show(message);
+            window.Toast.Show(message, scheduler);
     }
 
     public void Quit() => quit();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Avalonia.Threading;
 using Korvalis.Core.Shell;
 
@@ -10,20 +9,37 @@ namespace Korvalis.App.Shell;
 /// </summary>
 public sealed class FrameDriver : IDisposable
 {
+    private static readonly TimeSpan Period = TimeSpan.FromSeconds(1 / FrameScheduler.FramesPerSecond);
+
     private readonly FrameScheduler scheduler;
-    private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly DispatcherTimer timer;
+    private readonly TimeProvider time;
+    private readonly long started;
+    private readonly ITimer timer;
+    private bool running;
     private bool endPending;
 
-    public FrameDriver(FrameScheduler scheduler)
+    /// <param name="time">The clock of the ticks and of the frame times; the system's by default.</param>
+    public FrameDriver(FrameScheduler scheduler, TimeProvider? time = null)
     {
         this.scheduler = scheduler;
-        timer = new DispatcherTimer(TimeSpan.FromSeconds(1 / FrameScheduler.FramesPerSecond), DispatcherPriority.Render, (_, _) => Tick());
+        this.time = time ?? TimeProvider.System;
+        started = this.time.GetTimestamp();
+        // The timer fires off the user-interface thread; the frame itself runs on it, at render priority.
+        timer = this.time.CreateTimer(_ => Dispatcher.UIThread.Post(TickWhileRunning, DispatcherPriority.Render),
+            null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
-    public void Start() => timer.Start();
+    public void Start()
+    {
+        running = true;
+        timer.Change(Period, Period);
+    }
 
-    public void Stop() => timer.Stop();
+    public void Stop()
+    {
+        running = false;
+        timer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
 
     /// <summary>One frame: begin now, end after the render work that the frame caused.</summary>
     public void Tick()
@@ -31,7 +47,7 @@ public sealed class FrameDriver : IDisposable
         // A frame that has not ended yet (a slow render) is not begun again on top of itself.
         if (endPending)
             return;
-        scheduler.BeginFrame(clock.Elapsed.TotalSeconds);
+        scheduler.BeginFrame(time.GetElapsedTime(started).TotalSeconds);
         endPending = true;
         Dispatcher.UIThread.Post(() =>
         {
@@ -40,5 +56,16 @@ public sealed class FrameDriver : IDisposable
         }, DispatcherPriority.Background);
     }
 
-    public void Dispose() => timer.Stop();
+    // A tick already queued when the driver stopped is dropped.
+    private void TickWhileRunning()
+    {
+        if (running)
+            Tick();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        timer.Dispose();
+    }
 }

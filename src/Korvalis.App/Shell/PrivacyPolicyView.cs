@@ -12,6 +12,7 @@ namespace Korvalis.App.Shell;
 public sealed class PrivacyPolicyView : UserControl
 {
     public const string Heading = "Πολιτική ἀπορρήτου";
+    public const string BackCaption = "Πίσω";
 
     public static readonly IReadOnlyList<string> Text =
     [
@@ -37,7 +38,7 @@ public sealed class PrivacyPolicyView : UserControl
             paragraph.TextAlignment = TextAlignment.Left;
             paragraphs.Children.Add(paragraph);
         }
-        var back = look.Button(PlaceholderView.BackCaption, policy.GoBack, filled: false, width: 520);
+        var back = look.Button(BackCaption, policy.GoBack, filled: false, width: 520);
         back.Margin = new Thickness(0, 30, 0, 110);
         var rule = look.Rule(640);
         var text = new ScrollViewer

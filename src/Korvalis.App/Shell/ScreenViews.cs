@@ -6,7 +6,7 @@ using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Shell;
 
-/// <summary>The view that draws each kind of screen; a screen without a view of its own gets a placeholder.</summary>
+/// <summary>The view that draws each kind of screen.</summary>
 public static class ScreenViews
 {
     public static Control For(IScreen screen, KorvalisContext context) => screen switch
@@ -18,6 +18,7 @@ public static class ScreenViews
         Korvalis.Core.Books.BooksScreen books => new Korvalis.App.Books.BooksView(books, context),
         Korvalis.Core.Synaxarion.SynaxarionScreen synaxarion => new Korvalis.App.Synaxarion.SynaxarionView(synaxarion),
         Korvalis.Core.Appearance.ColorSelection colors => new Korvalis.App.Appearance.ColorSelectionView(colors, context.Run.ColorTheme),
-        _ => new PlaceholderView(PlaceholderView.TitleOf(screen.Name), screen.Back, PageLook.Start(context)),
+        // Every screen the screenplay builds has its view above.
+        _ => throw new ArgumentException($"No view for the screen {screen.Name}", nameof(screen)),
     };
 }

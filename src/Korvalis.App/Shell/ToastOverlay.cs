@@ -2,19 +2,20 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Layout;
 using Avalonia.Media;
-using Avalonia.Threading;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Shell;
 
 /// <summary>A short message over the screen that goes away by itself.</summary>
 public sealed class ToastOverlay : Border
 {
-    public static readonly TimeSpan DefaultDuration = TimeSpan.FromSeconds(2);
+    /// <summary>Seconds a message stays.</summary>
+    public const double Duration = 2;
 
     private readonly TextBlock text;
-    private readonly DispatcherTimer timer;
+    private FrameTask? hiding;
 
-    public ToastOverlay(TimeSpan? duration = null)
+    public ToastOverlay()
     {
         text = new TextBlock
         {
@@ -33,24 +34,24 @@ public sealed class ToastOverlay : Border
         VerticalAlignment = VerticalAlignment.Bottom;
         IsHitTestVisible = false;
         IsVisible = false;
-        timer = new DispatcherTimer { Interval = duration ?? DefaultDuration };
-        timer.Tick += (_, _) => Hide();
     }
 
     public string Message => text.Text ?? "";
 
-    public void Show(string message)
+    /// <summary>Shows <paramref name="message"/> until <see cref="Duration"/> of the frames of <paramref name="scheduler"/> have passed.</summary>
+    public void Show(string message, IFrameScheduler scheduler)
     {
         text.Text = message;
         IsVisible = true;
         // A new message gets its whole time, even over an older one.
-        timer.Stop();
-        timer.Start();
+        hiding?.Stop();
+        hiding = scheduler.After(Duration, Hide);
     }
 
     public void Hide()
     {
-        timer.Stop();
+        hiding?.Stop();
+        hiding = null;
         IsVisible = false;
     }
 }

@@ -84,12 +84,6 @@ public static class GreekText
         return latin >= 0 ? GreekCapitals[latin] : upper;
     }
 
-    public static string RemovePunctuationMarks(string text) => string.Create(text.Length, text, static (span, source) =>
-    {
-        for (int i = 0; i < source.Length; i++)
-            span[i] = IsPunctuation(source[i]) ? ' ' : source[i];
-    });
-
     public static bool IsPunctuation(char c) => c is '.' or ',' or ';' or ':' or '!' or '(' or ')' or '-' or '?' or '\'' or '\u0384' or '\\' or '\r' or '\n';
 
     /// <summary>The comparable form: folded capitals, then optionally punctuation as spaces and single spaces.</summary>

@@ -8,6 +8,8 @@ namespace Korvalis.Core.Appearance;
 /// </summary>
 public sealed class ColorSelection : IScreen
 {
+    public const string Title = "Ρυθμίσεις χρωμάτων";
+
     /// <summary>The labels of the theme list, by index.</summary>
     public static readonly string[] ThemeLabels =
     [

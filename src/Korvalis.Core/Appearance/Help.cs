@@ -81,8 +81,6 @@ public sealed class BubbleHelp
     public HelpBubble? Shown => CurrentIndex is >= 0 and < BubbleCount ? Bubbles[CurrentIndex] : null;
     public bool NextVisible { get; private set; }
 
-    public string GetHelpText(int helpIndex) => Bubbles[helpIndex].Text;
-
     /// <summary>Shows the first entry of the stretch.</summary>
     public void Start() => GoTo(FirstEntry);
 

@@ -231,9 +231,6 @@ public sealed partial class BooksScreen
         FoundIndicatorsRemoved?.Invoke();
     }
 
-
-    public static string VisibleText(string source) => RichText.WithoutTags(source);
-
     /// <summary>The distinct passages of <paramref name="original"/>, as written, that match the phrase with punctuation skipped.</summary>
     public static List<string> FindSearchStringInOriginal(string original, string phrase)
     {

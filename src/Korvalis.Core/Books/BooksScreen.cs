@@ -229,12 +229,6 @@ public sealed partial class BooksScreen : IScreen
         Changed?.Invoke();
     }
 
-    public void GoToPage(int page)
-    {
-        CurrentPage = page;
-        TurnPage(0);
-    }
-
     public void ShowInputField()
     {
         PageLabel = Paging.PageLabel(0, 1);
@@ -274,13 +268,6 @@ public sealed partial class BooksScreen : IScreen
         prefs.SetString(StoredKeys.BookLastOpened(path), StoredDate.FormatMoment(context.Clock.Now));
         prefs.SetString(StoredKeys.BookPosition(path), ScrollPosition.ToString("R", CultureInfo.InvariantCulture));
         prefs.SetInt(StoredKeys.BookPage(path), CurrentPage);
-    }
-
-    public void ReloadBook()
-    {
-        var path = context.Preferences.GetString(StoredKeys.OpenedBook);
-        if (path.Length > 0)
-            ShowBook(path);
     }
 
     /// <summary>The books screen for the next (+1) or previous (-1) day, or today (0), restarted without fade.</summary>

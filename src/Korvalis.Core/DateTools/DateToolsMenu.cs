@@ -24,7 +24,7 @@ public sealed class DateToolsMenu
 
     /// <summary>The menu's buttons, with the side menu's captions.</summary>
     public IReadOnlyList<MenuEntry> Choices { get; } =
-        SideMenuEntries.All(command => Tools.Contains(command)).Where(e => e.Enabled).ToList();
+        SideMenuEntries.All.Where(e => Tools.Contains(e.Command)).ToList();
 
     public void Show()
     {

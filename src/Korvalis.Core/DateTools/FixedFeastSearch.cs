@@ -133,9 +133,6 @@ public sealed class FixedFeastSearch
         return year;
     }
 
-    /// <summary>The accent folding shared with the books' text search.</summary>
-    public static string RemoveDiacritics(string s) => GreekText.FoldAccents(s);
-
     /// <summary>The comparable form of a title or query: simple upper case, then the accent folding.</summary>
     public static string Fold(string s) => GreekText.FoldAccents(s.ToUpperInvariant());
 

@@ -137,8 +137,4 @@ public sealed class MoveableFeastFinder
         YearsListOpen = false;
         Changed?.Invoke();
     }
-
-    /// <summary>Shows the first date of <see cref="MoveableFeastDates.FirstMatchingDate"/> on the day screen; false when there is none.</summary>
-    public static bool ShowFirstMatchingDate(DayScreen dayScreen, int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday) =>
-        MoveableFeastDates.FirstMatchingDate(day, month, daysAfterPascha, baseYear, wednesdayOrFriday) is { } found && dayScreen.ShowDay(found);
 }

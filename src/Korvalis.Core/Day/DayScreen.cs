@@ -117,9 +117,6 @@ public sealed class DayScreen : IScreen
         ShowDay(ShownDay.AddMonths(months));
     }
 
-    /// <summary>Shows Pascha of <paramref name="year"/>; nothing for a year without one.</summary>
-    public bool GoToPascha(int year) => GoToMoveableFeast(year, 0);
-
     /// <summary>Shows the day <paramref name="daysAfterPascha"/> days after Pascha of <paramref name="year"/>.</summary>
     public bool GoToMoveableFeast(int year, int daysAfterPascha)
     {
@@ -163,9 +160,6 @@ public sealed class DayScreen : IScreen
         services.Handoff.OpenLife(LifeReference.Parse(name));
         SwitchTo(ScreenNames.Synaxarion);
     }
-
-    /// <summary>Side-menu entries this screen carries out itself; the dialogs are opened by the view.</summary>
-    public static bool OffersCommand(MenuCommand command) => Enum.IsDefined(command);
 
     public const string SideSwipeHintText = "Σύρετε τό μενού πρός τά ἀριστερά γιά νά τό κλείσετε.";
 
@@ -272,9 +266,6 @@ public sealed class DayScreen : IScreen
         dayListing = new DayListing(services.Resources, services.Log);
         Redraw();
     }
-
-    /// <summary>The saints and feasts list of this screen (loaded when the screen starts).</summary>
-    public DayListing? Listing => dayListing;
 
     /// <summary>Shows the day whose style date is given; false (nothing changes) when it cannot be reckoned.</summary>
     public bool ShowDay(DateOnly styleDate)

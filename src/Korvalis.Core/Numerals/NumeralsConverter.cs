@@ -182,8 +182,4 @@ public sealed partial class NumeralsConverter
         }
         ShowResult(sum);
     }
-
-    /// <summary>The cell width that makes four keys fill a row of the letter panel.</summary>
-    public static double KeypadCellWidth(double panelWidth, double horizontalSpacing) =>
-        Math.Abs(panelWidth) * 0.25 - horizontalSpacing / 3;
 }

@@ -33,8 +33,6 @@ public sealed class PreferencesStore : IPreferences
         this.clock = clock ?? SystemClock.Instance;
     }
 
-    public string? FilePath => path;
-
     /// <summary>Opens (or starts) the store kept in <paramref name="directory"/>.</summary>
     public static PreferencesStore Open(string directory, ILog log, IClock? clock = null)
     {

@@ -38,8 +38,6 @@ public sealed class SideMenu
         private set => outFlag.Value = value;
     }
 
-    public bool IsSliding => slideTask is { IsRunning: true };
-
     public void Slide(bool slideOut)
     {
         slideTask?.Stop();

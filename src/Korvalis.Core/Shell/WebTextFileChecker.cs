@@ -3,7 +3,7 @@ using System.Net.Http.Headers;
 
 namespace Korvalis.Core.Shell;
 
-/// <summary>Fetches a small text file; throws on any failure.</summary>
+/// <summary>Fetches a small text file off the calling thread; the task fails on any failure.</summary>
 public interface ITextDownloader
 {
     Task<string> GetStringAsync(string address, CancellationToken cancellation = default);
@@ -11,7 +11,7 @@ public interface ITextDownloader
 
 /// <summary>
 /// Plain GETs of small text files over http or https only, with a timeout and a size cap, so that a slow
-/// or hostile server can neither hang the check nor fill the memory.
+/// or hostile server can neither hang the check nor fill the memory. Each fetch runs on the thread pool.
 /// </summary>
 public sealed class HttpTextDownloader : ITextDownloader, IDisposable
 {
@@ -19,15 +19,33 @@ public sealed class HttpTextDownloader : ITextDownloader, IDisposable
     public const int DefaultMaxBytes = 64 * 1024;
 
     private readonly HttpClient client;
+    private readonly TimeSpan timeout;
     private readonly int maxBytes;
+    private readonly TimeProvider time;
 
-    public HttpTextDownloader(TimeSpan? timeout = null, int maxBytes = DefaultMaxBytes)
+    /// <param name="time">The clock of the timeout; the system's by default.</param>
+    public HttpTextDownloader(TimeSpan? timeout = null, int maxBytes = DefaultMaxBytes, TimeProvider? time = null)
     {
-        client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = timeout ?? DefaultTimeout };
+        // The timeout is ours, on the given clock, over the whole fetch: the headers and the body.
+        client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
+        this.timeout = timeout ?? DefaultTimeout;
         this.maxBytes = maxBytes;
+        this.time = time ?? TimeProvider.System;
     }
 
-    public async Task<string> GetStringAsync(string address, CancellationToken cancellation = default)
+    public Task<string> GetStringAsync(string address, CancellationToken cancellation = default)
+    {
+        // The time starts with the call, not when the thread pool gets to the fetch.
+        var deadline = new CancellationTokenSource(timeout, time);
+        return Task.Run(async () =>
+        {
+            using (deadline)
+            using (var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellation, deadline.Token))
+                return await FetchAsync(address, linked.Token).ConfigureAwait(false);
+        }, CancellationToken.None);
+    }
+
+    private async Task<string> FetchAsync(string address, CancellationToken cancellation)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             throw new InvalidOperationException($"not an http or https address: {address}");
@@ -180,8 +198,8 @@ public sealed class WebTextFileChecker
         ShowMessage(download.Result);
     }
 
-    // Downloads run on the thread pool; the frame tasks only look at their completion.
-    private Task<string> Download(string address) => Task.Run(() => downloader.GetStringAsync(address));
+    // The frame tasks only look at the download's completion; the downloader keeps the work off this thread.
+    private Task<string> Download(string address) => downloader.GetStringAsync(address);
 
     private static string ErrorText(Task task) =>
         task.Exception?.GetBaseException().Message ?? "cancelled";

@@ -16,8 +16,4 @@ public static class WindowSizing
         preferences.SetInt(StoredKeys.SetResolutionFirstTime, 1);
         return (InitialWidth, InitialHeight);
     }
-
-    /// <summary>True when the window is wider than 9:16, so the layout keeps its 1080-unit width.</summary>
-    public static bool IsWiderThanLayout(double width, double height) =>
-        height * LayoutWidth / LayoutHeight < width;
 }

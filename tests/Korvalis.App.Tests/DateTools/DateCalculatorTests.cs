@@ -63,7 +63,7 @@ public class DateCalculatorTests
         world.Click(view.OkButton);
 
         Assert.Contains(DatePicker.TitleAddDays, world.Shell.Texts());
-        Assert.Equal(DateFieldsView.CountLabel, Label(world, view));
+        Assert.Equal(DateFieldsView.CountLabel, Label(world));
         Assert.Equal("Ἐργάσιμες", view.Fields.MonthBox.Text);
         Assert.Equal("Ἐλλάδα", view.Fields.YearBox.Text);
         Assert.True(view.Fields.YearBox.IsReadOnly);
@@ -109,13 +109,13 @@ public class DateCalculatorTests
         world.Click(view.TodayButton);
 
         Assert.Contains(DatePicker.TitleStartDate, world.Shell.Texts());
-        Assert.Equal(DateFieldsView.DayLabel, Label(world, view));
+        Assert.Equal(DateFieldsView.DayLabel, Label(world));
         Assert.Equal(("11", "Ἰανουαρίου", "2024"), (view.Fields.DayBox.Text, view.Fields.MonthBox.Text, view.Fields.YearBox.Text));
         Assert.False(view.Fields.YearBox.IsReadOnly);
         Assert.Equal(DatePicker.TodayCaptionToday, DateToolsWorld.Caption(view.TodayButton));
     }
 
-    private static string Label(DateToolsWorld world, DatePickerView view)
+    private static string Label(DateToolsWorld world)
     {
         var texts = world.Shell.Texts();
         return new[] { DateFieldsView.DayLabel, DateFieldsView.CountLabel }.Single(texts.Contains);

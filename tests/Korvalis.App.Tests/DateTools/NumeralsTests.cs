@@ -56,14 +56,14 @@ public class NumeralsTests
     }
 
     [AvaloniaTheory]
-    [InlineData("4000", "I\u0305V\u0305")]
-    [InlineData("5000", "V\u0305")]
-    [InlineData("6000", "V\u0305I\u0305")]
-    [InlineData("7000", "V\u0305I\u0305I\u0305")]
-    [InlineData("8888", "V\u0305I\u0305I\u0305I\u0305DCCCLXXXVIII")]
-    [InlineData("9001", "I\u0305X\u0305I")]
-    [InlineData("3999", "MMMCMXCIX")]
-    public void EveryLetterOfTheOverlinedThousandsIsDrawnOverlined(string typed, string drawn)
+    [InlineData("4000", "I\u0305V\u0305", "͵Δ")]
+    [InlineData("5000", "V\u0305", "͵Ε")]
+    [InlineData("6000", "V\u0305I\u0305", "͵Ϛ")]
+    [InlineData("7000", "V\u0305I\u0305I\u0305", "͵Ζ")]
+    [InlineData("8888", "V\u0305I\u0305I\u0305I\u0305DCCCLXXXVIII", "͵ΗΩΠΗ΄")]
+    [InlineData("9001", "I\u0305X\u0305I", "͵ΘΑ΄")]
+    [InlineData("3999", "MMMCMXCIX", "͵ΓϡϟΘ΄")]
+    public void EveryLetterOfTheOverlinedThousandsIsDrawnOverlined(string typed, string drawn, string greek)
     {
         var world = new DateToolsWorld();
         var view = world.Open<NumeralsView>(MenuCommand.Numerals);
@@ -72,8 +72,7 @@ public class NumeralsTests
 
         // The bar is drawn over exactly the letters the line marks, and the line is shown as it is.
         Assert.Equal(view.Converter.ResultText, view.ShownResult);
-        int number = int.Parse(typed, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(number + "=" + GreekNumerals.Format(number) + "=" + drawn, view.ShownResult);
+        Assert.Equal(typed + "=" + greek + "=" + drawn, view.ShownResult);
     }
 
     [AvaloniaFact]

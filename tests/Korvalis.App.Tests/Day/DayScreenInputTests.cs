@@ -139,7 +139,7 @@ public class DayScreenInputTests
         Assert.True(view.SideMenu.IsVisible && view.SideMenu.Cover.IsVisible);
         Assert.Equal(0, Canvas.GetLeft(view.SideMenu.Panel));
         var entries = view.SideMenu.Entries.Select(b => (RunningShell.Caption(b), b.IsEnabled)).ToList();
-        Assert.Equal(SideMenuEntries.All(_ => true).Select(e => e.Caption), entries.Select(e => e.Item1));
+        Assert.Equal(SideMenuEntries.All.Select(e => e.Caption), entries.Select(e => e.Item1));
         Assert.All(entries, e => Assert.True(e.IsEnabled, e.Item1));
         // The open menu keeps the day as it is.
         shell.Keys("ArrowRight");
@@ -228,7 +228,8 @@ public class DayScreenInputTests
         Assert.Equal([2, 2, 2, 2], seen.Select(s => s.Arrow));
         // The table's y grows upward from the top of the page: −470 is 470 units down.
         Assert.Equal([470, 238, 706, 206], seen.Select(s => s.Top));
-        Assert.Equal(540 + 186 - 266, seen[0].Left);
+        // 532 wide, its middle 186 right of the page's.
+        Assert.Equal(460, seen[0].Left);
         Assert.Empty(shell.Window.Host.Panels);
         Assert.False(shell.Day().Screen.HelpIsOn);
         Assert.Contains("10 Ἰανουαρίου", shell.Texts());

@@ -118,10 +118,11 @@ public class DayScreenViewTests
     }
 
     [AvaloniaTheory]
-    [InlineData(420, 740)]
-    [InlineData(900, 600)]
-    [InlineData(300, 1000)]
-    public void ThePageKeepsItsProportionsAtAnyWindowSize(double width, double height)
+    // window width and height in pixels, the page's scale: the height sets it in a wide window, the width in a narrow one
+    [InlineData(420, 740, 0.385417)]
+    [InlineData(900, 600, 0.3125)]
+    [InlineData(300, 1000, 0.277778)]
+    public void ThePageKeepsItsProportionsAtAnyWindowSize(double width, double height, double scale)
     {
         var window = new MainWindow { Width = width, Height = height };
         var view = new DayScreenView(StartedScreen(new TestWorld()));
@@ -131,7 +132,7 @@ public class DayScreenViewTests
         var topLeft = view.TranslatePoint(new Point(0, 0), window)!.Value;
         var bottomRight = view.TranslatePoint(new Point(MainWindow.LayoutWidth, MainWindow.LayoutHeight), window)!.Value;
         var size = bottomRight - topLeft;
-        Assert.Equal(Math.Min(width / MainWindow.LayoutWidth, height / MainWindow.LayoutHeight), size.X / MainWindow.LayoutWidth, 4);
+        Assert.Equal(scale, size.X / MainWindow.LayoutWidth, 4);
         Assert.Equal(size.X / MainWindow.LayoutWidth, size.Y / MainWindow.LayoutHeight, 4);
         // Centred either way (to the pixel the layout rounds to); the cover still spans the whole window.
         Assert.InRange(topLeft.X - (width - size.X) / 2, -1, 1);

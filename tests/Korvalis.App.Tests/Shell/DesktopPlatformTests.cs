@@ -46,7 +46,7 @@ public class DesktopPlatformTests
     public void QuitEndsThroughTheGivenLifetime()
     {
         int quits = 0;
-        var platform = new DesktopPlatform(new MemoryLog(), new FakeLauncher(), () => quits++);
+        var platform = new DesktopPlatform(new MemoryLog(), new FakeLauncher(), new FrameScheduler(), () => quits++);
 
         platform.Quit();
 
@@ -54,20 +54,34 @@ public class DesktopPlatformTests
     }
 
     [AvaloniaFact]
-    public async Task AToastShowsOverTheScreenAndGoesAwayByItself()
+    public void AToastShowsOverTheScreenAndGoesAwayByItselfAfterItsTime()
     {
-        var (platform, _, _) = Make();
-        var window = new MainWindow();
-        platform.Attach(window);
-        window.Show();
+        var (platform, scheduler, window) = OnAWindow();
 
         platform.ShowToast("Ἀντιγράφηκε");
 
         Assert.Contains("Ἀντιγράφηκε", VisualText.Visible(window));
-        var deadline = DateTime.UtcNow + ToastOverlay.DefaultDuration + TimeSpan.FromSeconds(3);
-        while (window.Toast.IsVisible && DateTime.UtcNow < deadline)
-            await Task.Delay(20);
+        scheduler.RunFrame(ToastOverlay.Duration - 0.05);
+        Assert.Contains("Ἀντιγράφηκε", VisualText.Visible(window));
+        scheduler.RunFrame(ToastOverlay.Duration);
         Assert.DoesNotContain("Ἀντιγράφηκε", VisualText.Visible(window));
+        window.Close();
+    }
+
+    [AvaloniaFact]
+    public void ANewToastGetsItsWholeTimeOverAnOlderOne()
+    {
+        var (platform, scheduler, window) = OnAWindow();
+
+        platform.ShowToast("Πρῶτο");
+        scheduler.RunFrame(1.5);
+        platform.ShowToast("Δεύτερο");
+        scheduler.RunFrame(ToastOverlay.Duration + 0.1);
+
+        Assert.Equal("Δεύτερο", window.Toast.Message);
+        Assert.True(window.Toast.IsVisible);
+        scheduler.RunFrame(1.5 + ToastOverlay.Duration);
+        Assert.False(window.Toast.IsVisible);
         window.Close();
     }
 
@@ -75,7 +89,7 @@ public class DesktopPlatformTests
     public void KeepingTheDisplayAwakeSuspendsAndResumesTheScreenSaverOnceEach()
     {
         var launcher = new FakeLauncher("xdg-screensaver");
-        var platform = new DesktopPlatform(new MemoryLog(), launcher, () => { }, _ => 0x4200007);
+        var platform = new DesktopPlatform(new MemoryLog(), launcher, new FrameScheduler(), () => { }, _ => 0x4200007);
         var window = new MainWindow();
         platform.Attach(window);
         window.Show();
@@ -106,10 +120,21 @@ public class DesktopPlatformTests
         Assert.Equal(3, log.Lines.Count);
     }
 
+    /// <summary>A platform attached to a shown window, its toasts timed by the frames of the scheduler.</summary>
+    private static (DesktopPlatform Platform, FrameScheduler Scheduler, MainWindow Window) OnAWindow()
+    {
+        var scheduler = new FrameScheduler();
+        var platform = new DesktopPlatform(new MemoryLog(), new FakeLauncher(), scheduler, () => { });
+        var window = new MainWindow();
+        platform.Attach(window);
+        window.Show();
+        return (platform, scheduler, window);
+    }
+
     private static (DesktopPlatform, FakeLauncher, MemoryLog) Make(params string[] available)
     {
         var launcher = new FakeLauncher(available);
         var log = new MemoryLog();
-        return (new DesktopPlatform(log, launcher, () => { }), launcher, log);
+        return (new DesktopPlatform(log, launcher, new FrameScheduler(), () => { }), launcher, log);
     }
 }

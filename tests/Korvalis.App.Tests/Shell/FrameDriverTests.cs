@@ -1,19 +1,29 @@
 using Avalonia.Headless.XUnit;
 using Avalonia.Threading;
+using Microsoft.Extensions.Time.Testing;
 using Korvalis.App.Shell;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Shell;
 
-public class FrameDriverTests
+/// <summary>The driver's ticks come from a clock that the tests move.</summary>
+public sealed class FrameDriverTests : IDisposable
 {
+    private static readonly TimeSpan OneFrame = TimeSpan.FromSeconds(1 / FrameScheduler.FramesPerSecond);
+
+    private readonly FakeTimeProvider time = new();
+    private readonly FrameScheduler scheduler = new();
+    private readonly FrameDriver driver;
+
+    public FrameDriverTests() => driver = new FrameDriver(scheduler, time);
+
+    public void Dispose() => driver.Dispose();
+
     [AvaloniaFact]
     public void ATickBeginsAFrameAndEndsItAfterTheQueuedWork()
     {
-        var scheduler = new FrameScheduler();
         var steps = new List<string>();
         scheduler.Start(Routine(steps));
-        var driver = new FrameDriver(scheduler);
 
         driver.Tick();
         Assert.Equal(["first", "next frame"], steps);
@@ -27,18 +37,34 @@ public class FrameDriverTests
     }
 
     [AvaloniaFact]
-    public async Task StartedItRunsAboutThirtyFramesASecond()
+    public void StartedItRunsThirtyFramesASecondOfItsClockAndStoppedNone()
     {
-        var scheduler = new FrameScheduler();
-        using var driver = new FrameDriver(scheduler);
-
         driver.Start();
-        await Task.Delay(TimeSpan.FromSeconds(1));
+        for (int i = 0; i < 30; i++)
+        {
+            time.Advance(OneFrame);
+            Dispatcher.UIThread.RunJobs();
+        }
         driver.Stop();
+        time.Advance(TimeSpan.FromSeconds(1));
+        Dispatcher.UIThread.RunJobs();
 
-        // Loose bounds: a busy test machine may drop frames but never adds them.
-        Assert.InRange(scheduler.FrameCount, 5, 34);
-        Assert.InRange(scheduler.Time, 0.5, 1.5);
+        Assert.Equal(30, scheduler.FrameCount);
+        Assert.Equal(1, scheduler.Time, 5);
+    }
+
+    [AvaloniaFact]
+    public void TicksThatComeWhileAFrameIsBeingDrawnAreDropped()
+    {
+        driver.Start();
+        // A second of ticks queued behind one slow frame: the frame ends once, then the next tick begins one.
+        time.Advance(TimeSpan.FromSeconds(1));
+        Dispatcher.UIThread.RunJobs();
+        Assert.Equal(1, scheduler.FrameCount);
+        time.Advance(OneFrame);
+        Dispatcher.UIThread.RunJobs();
+
+        Assert.Equal(2, scheduler.FrameCount);
     }
 
     private static IEnumerable<FrameWait?> Routine(List<string> steps)

@@ -41,12 +41,9 @@ public class NoticePanelTests
         shell.World.Preferences.SetString("Setting.NoticesLinks", LinksAddress);
         var files = new Dictionary<string, string> { [LinksAddress] = "a\nb\nc\nd\n" + NoticeAddress + "\n", [NoticeAddress] = notice };
         AppServices.StartNotices(shell.Window, shell.Context, shell.Navigator, new FakeDownloader(files));
-        for (int i = 0; i < 300 && shell.Window.Host.Panels.Count == 0; i++)
-        {
+        // The check waits a second; the fake's downloads are done at once.
+        for (int i = 0; i < 60 && shell.Window.Host.Panels.Count == 0; i++)
             shell.Frame();
-            // The downloads finish on the thread pool.
-            Thread.Sleep(2);
-        }
         shell.Layout();
         return (shell, shell.Window.Host.Panels.OfType<NoticePanelView>().SingleOrDefault());
     }

@@ -126,8 +126,8 @@ public class ScreenHostTests
         shell.Settle();
 
         Assert.IsType<PrivacyPolicyView>(shell.Screen);
-        Assert.Equal([PrivacyPolicyView.Heading, .. PrivacyPolicyView.Text, PlaceholderView.BackCaption], shell.Texts());
-        shell.Tap(PlaceholderView.BackCaption);
+        Assert.Equal([PrivacyPolicyView.Heading, .. PrivacyPolicyView.Text, PrivacyPolicyView.BackCaption], shell.Texts());
+        shell.Tap(PrivacyPolicyView.BackCaption);
         shell.Settle();
         Assert.Contains("25 Μαρτίου", shell.Texts());
         // The focused button went with its screen; Escape still reaches the day screen.

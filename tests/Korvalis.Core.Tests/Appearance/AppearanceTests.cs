@@ -10,7 +10,7 @@ public class ThemeApplierTests
     [Fact]
     public void Theme3PaintsDarkWithWhiteTextAndItsOwnTitles()
     {
-        var context = TestContext.Create(DateTime.Now);
+        var context = TestContext.Create(new DateTime(2024, 1, 10, 9, 0, 0));
         var paint = ThemeApplier.ChangeTheme(context, 3);
         Assert.True(paint.IsDark && paint.InvertersVisible);
         Assert.Equal((new ThemeColor(1, 1, 1), ThemeColor.Black), (paint.GeneralText, paint.Shadow));
@@ -34,7 +34,7 @@ public class ColorSelectionTests
 {
     private static (ColorSelection Screen, KorvalisContext Context) Settings(int theme)
     {
-        var context = TestContext.Create(DateTime.Now);
+        var context = TestContext.Create(new DateTime(2024, 1, 10, 9, 0, 0));
         context.Preferences.SetInt("CurrentColorTheme", theme);
         var screen = new ColorSelection(context);
         screen.Start();

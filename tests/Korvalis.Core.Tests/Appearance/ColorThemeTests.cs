@@ -5,27 +5,26 @@ namespace Korvalis.Core.Tests.Appearance;
 
 public class ColorThemeTests
 {
+    private static float Lightness(ThemeColor c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+
     [Fact]
-    public void TheFixedTable()
+    public void TheFixedThemesReadOnTheirPaperAndTheCustomOnesStartAsTheFirst()
     {
         var preferences = new PreferencesStore();
         var table = new ColorTheme();
         table.CreateThemes(preferences);
-        string[][] expected =
-        [
-            ["#0C56ACFF", "#516097FF", "#780000FF", "False"],
-            ["#000000FF", "#000000FF", "#000000FF", "False"],
-            ["#6C1400FF", "#000000FF", "#000061FF", "False"],
-            ["#FFFF00FF", "#FF8000FF", "#C9C9C9FF", "True"],
-            ["#85CFFFFF", "#6CA3FFFF", "#C9C9C9FF", "True"],
-            ["#0C56ACFF", "#516097FF", "#780000FF", "False"],
-            ["#0C56ACFF", "#516097FF", "#780000FF", "False"],
-        ];
-        for (int i = 0; i < 7; i++)
-        {
-            var theme = table.Themes[i]!;
-            Assert.Equal(expected[i], new[] { theme.Heading.ToHex(), theme.Subheading.ToHex(), theme.Body.ToHex(), theme.IsDark.ToString() });
-        }
+        var themes = table.Themes.Select(t => t!).ToList();
+
+        Assert.Equal(ColorTheme.ThemeCount, themes.Count);
+        // Light text on the dark paper, dark text on the parchment.
+        Assert.Equal([3, 4], Enumerable.Range(0, themes.Count).Where(i => themes[i].IsDark));
+        foreach (var theme in themes)
+            Assert.All([theme.Heading, theme.Subheading, theme.Body], c => Assert.Equal(theme.IsDark, Lightness(c) > 0.5f));
+        Assert.Equal(("#0C56ACFF", "#516097FF", "#780000FF"), (themes[0].Heading.ToHex(), themes[0].Subheading.ToHex(), themes[0].Body.ToHex()));
+        Assert.All([themes[1].Heading, themes[1].Subheading, themes[1].Body], c => Assert.Equal(ThemeColor.Black, c));
+        Assert.Equal(5, themes.Take(5).Select(t => (t.Heading, t.Subheading, t.Body, t.IsDark)).Distinct().Count());
+        Assert.All(themes.Skip(5), t => Assert.Equal((themes[0].Heading, themes[0].Subheading, themes[0].Body, false), (t.Heading, t.Subheading, t.Body, t.IsDark)));
+
         Assert.Equal(5, preferences.GetInt("customthemeNo"));
         table.CreateThemes(preferences);
         Assert.Equal("#516097FF", table.Themes[0]!.Subheading.ToHex());

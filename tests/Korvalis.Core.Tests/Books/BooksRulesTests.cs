@@ -30,9 +30,6 @@ public class CatalogueTests
         Assert.Equal("ΕΥΑΓΓΕΛΙΟΝ- Κατά Ματθαῖον", catalogue.Books[0].Title);
         Assert.Equal(2, catalogue.DayTexts.Count);
         Assert.False(catalogue.AddToDayTexts("Z_oikoumeniki"));
-        // The fourth Apostle group, "ΠΕΡΙΟΔΟΣ Γ", files at 110000 + 400.
-        Assert.Equal("ΠΕΡΙΟΔΟΣ Γ", BookCode.ApostleLevel2Names.Split('|')[3]);
-        Assert.Equal(110400, BookCode.ApostleId + BookCode.ApostlePeriod3);
         Assert.Equal(90104, BookCode.Code(BookCode.Theotokarion, 1, 4));
     }
 }
@@ -57,18 +54,16 @@ public class CycleTests
     [InlineData("2024-06-09", -35, "Katabasiai15")]
     [InlineData("2024-06-23", -49, "Katabasiai0")]
     [InlineData("2024-04-07", 28, "Katabasiai12")]
-    [InlineData("2024-12-25", 0, "Katabasiai5")]
-    [InlineData("2024-01-06", 0, "Katabasiai6")]
-    [InlineData("2024-02-02", 0, "Katabasiai7")]
-    [InlineData("2024-08-15", 0, "Katabasiai4")]
-    [InlineData("2024-07-28", 0, "Katabasiai1")]
-    [InlineData("2024-09-22", 0, "")]
-    public void Katavasiae(string date, int d, string expected)
+    [InlineData("2024-12-25", -234, "Katabasiai5")]
+    [InlineData("2024-01-06", 120, "Katabasiai6")]
+    [InlineData("2024-02-02", 93, "Katabasiai7")]
+    [InlineData("2024-08-15", -102, "Katabasiai4")]
+    [InlineData("2024-07-28", -84, "Katabasiai1")]
+    [InlineData("2024-09-22", -140, "")]
+    public void Katavasiae(string date, int daysToPascha, string expected)
     {
         var day = DateOnly.Parse(date, CultureInfo.InvariantCulture);
-        if (d == 0 && day != new DateOnly(2024, 5, 5))
-            d = ChurchCalendar.DaysToPascha(day, day.Year);
-        Assert.Equal(expected, LiturgicalCycle.KatavasiaeTextId(day.Day, day.Month, day.Year, d, CalendarStyle.New));
+        Assert.Equal(expected, LiturgicalCycle.KatavasiaeTextId(day.Day, day.Month, day.Year, daysToPascha, CalendarStyle.New));
     }
 
     [Fact]
@@ -195,9 +190,9 @@ public class DailyServiceListTests
     [Fact]
     public void AFridayOfLentInOrder()
     {
+        // The week of the Sunday of Orthodoxy 2024 is in the first tone.
         var list = DayList("2024-03-29");
-        int tone = Tone.OfWeek(new DateOnly(2024, 3, 29));
-        string[] expectedOrder = ["triodion37", "apodeipnoMega", $"theotokarionHxos{tone}_6", "3_29_1", "akathistos1to4", "xairetismoi", $"paraklitikiHxos{tone}_5"];
+        string[] expectedOrder = ["triodion37", "apodeipnoMega", "theotokarionHxos1_6", "3_29_1", "akathistos1to4", "xairetismoi", "paraklitikiHxos1_5"];
         Assert.Equal(expectedOrder, list.Where(expectedOrder.Contains));
         var positions = expectedOrder.Select(id => list.IndexOf(id)).ToList();
         Assert.Equal(positions.Order(), positions);
@@ -206,10 +201,8 @@ public class DailyServiceListTests
     [Fact]
     public void ATone8SaturdayAddsTheNextToneSunday()
     {
-        var saturday = new DateOnly(2024, 7, 6);
-        while (Tone.OfWeek(saturday) != 8)
-            saturday = saturday.AddDays(7);
-        var list = DayList(saturday.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+        // 6 July 2024 ends the week of the Sunday in the plagal fourth tone.
+        var list = DayList("2024-07-06");
         Assert.Equal(list.IndexOf("paraklitikiHxos8_6") + 1, list.IndexOf("paraklitikiHxos1_0"));
     }
 

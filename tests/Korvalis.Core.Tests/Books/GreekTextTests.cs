@@ -35,7 +35,7 @@ public class GreekTextTests
             var s = new string(Enumerable.Range(0, random.Next(0, 40)).Select(_ => alphabet[random.Next(alphabet.Length)]).ToArray());
             var folded = GreekText.ToGreekCapitals(GreekText.FoldAccents(s));
             Assert.Equal(s.Length, folded.Length);
-            Assert.Equal(s.Length, GreekText.RemovePunctuationMarks(folded).Length);
+            Assert.Equal(s.Length, GreekText.ComparableForm(s, true, false).Length);
         }
     }
 }

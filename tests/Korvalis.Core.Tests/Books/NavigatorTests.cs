@@ -118,6 +118,19 @@ public class NavigatorTests
     }
 
     [Fact]
+    public void AGroupOfTheApostleListsTheTextsFiledUnderItsCode()
+    {
+        var (screen, _) = Books(extraCatalogue: "ap/g@Κυριακή ΙΑ΄ Ματθαίου@apg@110400|\nap/b@Κυριακή Β΄ Ματθαίου@apb@110300|\n");
+        screen.Navigator.LoadLevel2BookList(BookCode.Apostle);
+        var period = screen.Navigator.Entries[3];
+        Assert.Equal("ΠΕΡΙΟΔΟΣ Γ", period.Label);
+
+        period.Tap();
+
+        Assert.Equal(["Κυριακή ΙΑ΄ Ματθαίου"], screen.Navigator.Entries.Select(e => e.Label));
+    }
+
+    [Fact]
     public void PsalmsByTheirFirstBareLetter()
     {
         var resources = new MemoryTextResources().Add("Keimena/keimenaTXT/Psaltirion/psalmoi/PsalmoiFirstLines",

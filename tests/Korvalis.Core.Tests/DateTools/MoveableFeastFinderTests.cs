@@ -114,10 +114,6 @@ public class MoveableFeastFinderTests
         Assert.Equal(ParseDate("2079-04-23"), MoveableFeastDates.FirstMatchingDate(23, 4, 0, 2025, false));
         Assert.Null(MoveableFeastDates.FirstMatchingDate(23, 4, 0, 2025, true));
         Assert.Equal(ParseDate("2025-05-28"), MoveableFeastDates.FirstMatchingDate(28, 5, 38, 2025, true));
-
-        var fixture = new DateToolsFixture(new DateTime(2024, 6, 10, 9, 0, 0));
-        Assert.True(MoveableFeastFinder.ShowFirstMatchingDate(fixture.DayScreen, 23, 4, 0, 2025, false));
-        Assert.Equal(ParseDate("2079-04-23"), fixture.DayScreen.ShownDay);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar;
@@ -93,7 +92,8 @@ public class DayScreenTests
         Assert.Equal(("Κυριακή", "22 Ἀπριλίου", new DateOnly(2024, 5, 5)), (screen.WeekdayText, screen.DateText, screen.ShownCivilDay));
         Assert.Equal("- Κατάλυση σέ ὅλα -\n-  -", screen.InfoText);
         Assert.False(screen.TodayVisible);
-        Assert.Equal(new DateOnly(2024, 4, 22).ToDateTime(TimeOnly.MinValue).Ticks.ToString(CultureInfo.InvariantCulture), context.Preferences.GetString("currentDate"));
+        // The ticks of midnight, 22 April 2024.
+        Assert.Equal("638493408000000000", context.Preferences.GetString("currentDate"));
 
         screen.GoToToday();
         Assert.True(screen.TodayVisible);

@@ -41,14 +41,14 @@ public class NavigationTests
     public void JumpsToPaschaAndToMoveableFeasts()
     {
         var (screen, _) = Started(oldStyle: true);
-        Assert.True(screen.GoToPascha(2024));
+        Assert.True(screen.GoToMoveableFeast(2024, 0));
         Assert.Equal((new DateOnly(2024, 5, 5), "22 Ἀπριλίου", "Κυριακή"), (screen.ShownCivilDay, screen.DateText, screen.WeekdayText));
         screen.ChangeCalendarStyle(CalendarStyle.New, keepCivilDay: true);
         Assert.True(screen.GoToMoveableFeast(2024, 49));
         Assert.Equal(new DateOnly(2024, 6, 23), screen.ShownCivilDay);
         Assert.True(screen.GoToMoveableFeast(2024, -48));
         Assert.Equal(new DateOnly(2024, 3, 18), screen.ShownCivilDay);
-        Assert.False(screen.GoToPascha(5175));
+        Assert.False(screen.GoToMoveableFeast(5175, 0));
         Assert.Equal(new DateOnly(2024, 3, 18), screen.ShownCivilDay);
     }
 

@@ -121,7 +121,4 @@ public class NumeralsConverterTests
         panel.ArabicNumberPressed("5");
         Assert.Equal("5=Ε΄=V", panel.ResultText);
     }
-
-    [Fact]
-    public void FourKeysFillARow() => Assert.Equal(95.0, NumeralsConverter.KeypadCellWidth(-400, 15));
 }

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Korvalis.Core.Tests.Shell;
 
@@ -83,12 +84,19 @@ public class NoticeDecisionTests
     }
 }
 
-/// <summary>The notices against a real HTTP server on the loopback address.</summary>
+/// <summary>
+/// The notices against a real HTTP server on the loopback address. Between frames the tests wait for the
+/// downloads themselves, and the timeout runs on a clock of their own.
+/// </summary>
 public sealed class NoticesOverHttpTests : IDisposable
 {
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
     private readonly Dictionary<string, Func<Stream, Task>> routes = new();
+    private readonly TaskCompletionSource silence = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly FakeTimeProvider time = new();
 
     public NoticesOverHttpTests()
     {
@@ -136,62 +144,99 @@ public sealed class NoticesOverHttpTests : IDisposable
         await stream.WriteAsync(bytes);
     }
 
-    private (WebTextFileChecker, KorvalisContext, List<NoticePanel>) Checker(string linksPath, TimeSpan timeout)
+    /// <summary>The real downloader, keeping the downloads it started so that a test can wait for them.</summary>
+    private sealed class WatchedDownloader(ITextDownloader inner) : ITextDownloader
     {
-        var context = TestContext.Create(DateTime.Now);
-        context.Preferences.SetString("Setting.NoticesLinks", Base + linksPath);
-        var checker = new WebTextFileChecker(context, new HttpTextDownloader(timeout));
-        var shown = new List<NoticePanel>();
-        checker.NoticeShown += shown.Add;
-        return (checker, context, shown);
+        public List<Task<string>> Started { get; } = [];
+
+        public Task<string> GetStringAsync(string address, CancellationToken cancellation = default)
+        {
+            var download = inner.GetStringAsync(address, cancellation);
+            Started.Add(download);
+            return download;
+        }
     }
 
-    private static void RunFrames(KorvalisContext context, Func<bool> done)
+    private (WebTextFileChecker, KorvalisContext, List<NoticePanel>, WatchedDownloader) Checker(string linksPath)
+    {
+        var context = TestContext.Create(new DateTime(2024, 5, 1, 12, 0, 0));
+        context.Preferences.SetString("Setting.NoticesLinks", Base + linksPath);
+        var downloads = new WatchedDownloader(new HttpTextDownloader(Timeout, time: time));
+        var checker = new WebTextFileChecker(context, downloads);
+        var shown = new List<NoticePanel>();
+        checker.NoticeShown += shown.Add;
+        return (checker, context, shown, downloads);
+    }
+
+    /// <summary>Frames a tenth of a second apart until <paramref name="done"/>, each after the downloads started so far have ended.</summary>
+    private static async Task RunFrames(KorvalisContext context, WatchedDownloader downloads, Func<bool> done)
     {
         var scheduler = (FrameScheduler)context.Scheduler;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && clock.Elapsed < TimeSpan.FromSeconds(15))
+        for (int frame = 0; frame < 100 && !done(); frame++)
         {
+            foreach (Task download in downloads.Started.ToArray())
+                await download.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
             scheduler.RunFrame(scheduler.Time + 0.1);
-            Thread.Sleep(5);
         }
     }
 
     private static List<string> Lines(KorvalisContext context) => ((MemoryLog)context.Log).Lines.ToList();
 
     [Fact]
-    public void AGoodPairOfFilesShowsTheNotice()
+    public async Task AGoodPairOfFilesShowsTheNotice()
     {
         routes["/links"] = s => Respond(s, "200 OK", $"a\nb\nc\nd\n{Base}/notice\n");
         routes["/notice"] = s => Respond(s, "200 OK", "Νέα ἔκδοση\nhttps://example.org\n\nΛήψη\n3\nΚείμενο.");
-        var (checker, context, shown) = Checker("/links", TimeSpan.FromSeconds(5));
+        var (checker, context, shown, downloads) = Checker("/links");
         checker.ScreenStarted();
-        RunFrames(context, () => shown.Count > 0);
+        await RunFrames(context, downloads, () => shown.Count > 0);
         Assert.Equal("Νέα ἔκδοση", Assert.Single(shown).Title);
         Assert.Contains("CHECKED links", Lines(context));
         Assert.Contains("message CHECKED", Lines(context));
         Assert.True(context.Preferences.HasKey("LastMessageDate"));
     }
 
-    [Fact]
-    public void MissingSlowOversizedAndNonHttpFilesAreOnlyLogged()
+    [Theory]
+    [InlineData("/missing", "Loading links ERROR: ")]
+    [InlineData("/big", "Loading links ERROR: ")]
+    [InlineData("/ftp", "message ERROR: ")]
+    public async Task MissingOversizedAndNonHttpFilesAreOnlyLogged(string path, string expected)
     {
-        routes["/slow"] = async s => { await Task.Delay(3000); await Respond(s, "200 OK", "late"); };
         routes["/big"] = s => Respond(s, "200 OK", new string('x', 70 * 1024));
         routes["/ftp"] = s => Respond(s, "200 OK", "a\nb\nc\nd\nftp://127.0.0.1/notice\n");
-        foreach (var (path, expected) in new[] { ("/missing", "Loading links ERROR: "), ("/slow", "Loading links ERROR: "), ("/big", "Loading links ERROR: "), ("/ftp", "message ERROR: ") })
-        {
-            var (checker, context, shown) = Checker(path, TimeSpan.FromSeconds(1));
-            checker.ScreenStarted();
-            RunFrames(context, () => Lines(context).Any(l => l.StartsWith(expected, StringComparison.Ordinal)));
-            Assert.Contains(Lines(context), l => l.StartsWith(expected, StringComparison.Ordinal));
-            Assert.Empty(shown);
-            Assert.True(context.Preferences.HasKey("LastMessageDate"), path);
-        }
+        var (checker, context, shown, downloads) = Checker(path);
+        checker.ScreenStarted();
+        await RunFrames(context, downloads, () => Lines(context).Any(l => l.StartsWith(expected, StringComparison.Ordinal)));
+        Assert.Contains(Lines(context), l => l.StartsWith(expected, StringComparison.Ordinal));
+        Assert.Empty(shown);
+        Assert.True(context.Preferences.HasKey("LastMessageDate"), path);
+    }
+
+    [Fact]
+    public async Task AServerThatNeverAnswersIsGivenUpAtTheTimeoutAndOnlyLogged()
+    {
+        routes["/silent"] = _ => silence.Task;
+        var (checker, context, shown, downloads) = Checker("/silent");
+        checker.ScreenStarted();
+        var scheduler = (FrameScheduler)context.Scheduler;
+        for (int frame = 0; frame < 100 && downloads.Started.Count == 0; frame++)
+            scheduler.RunFrame(scheduler.Time + 0.1);
+        var download = Assert.Single(downloads.Started);
+
+        time.Advance(Timeout - TimeSpan.FromMilliseconds(1));
+        Assert.False(download.IsCompleted);
+        time.Advance(TimeSpan.FromMilliseconds(1));
+        await RunFrames(context, downloads, () => Lines(context).Any(l => l.StartsWith("Loading links ERROR: ", StringComparison.Ordinal)));
+
+        Assert.True(download.IsCanceled);
+        Assert.Contains(Lines(context), l => l.StartsWith("Loading links ERROR: ", StringComparison.Ordinal));
+        Assert.Empty(shown);
+        Assert.True(context.Preferences.HasKey("LastMessageDate"));
     }
 
     public void Dispose()
     {
+        silence.TrySetResult();
         stop.Cancel();
         listener.Stop();
     }

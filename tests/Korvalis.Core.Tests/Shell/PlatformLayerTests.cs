@@ -1,4 +1,3 @@
-using System.Globalization;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
 using Korvalis.Calendar.Text;
@@ -11,7 +10,8 @@ public class StoredDateTests
     public void BothFormsReadBackAsTheDay()
     {
         var day = new DateOnly(2023, 12, 28);
-        Assert.Equal(new DateTime(2023, 12, 28).Ticks.ToString(CultureInfo.InvariantCulture), StoredDate.Format(day, fromClock: false));
+        // The ticks of midnight, 28 December 2023.
+        Assert.Equal("638393184000000000", StoredDate.Format(day, fromClock: false));
         var local = StoredDate.Format(day, fromClock: true);
         Assert.StartsWith("-", local);
         foreach (var text in new[] { StoredDate.Format(day, false), local })

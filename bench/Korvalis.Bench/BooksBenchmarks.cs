@@ -58,7 +58,7 @@ public class BooksBenchmarks
         int count = 0;
         for (var day = new DateOnly(2024, 1, 1); day.Year == 2024; day = day.AddDays(1))
         {
-            DailyServiceList.FillDayTexts(catalogue, resources, day.Day, day.Month, day.Year,
+            DailyServiceList.FillDayTexts(catalogue, resources, day,
                 ChurchCalendar.DaysToPascha(day, day.Year), Tone.OfWeek(day), CalendarStyle.New);
             count += catalogue.DayTexts.Count;
         }

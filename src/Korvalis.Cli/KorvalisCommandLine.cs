@@ -164,7 +164,7 @@ public static class KorvalisCommandLine
             int tone = Tone.OfWeek(civil);
             // A fresh catalogue each day, as a fresh start of the books screen, so that prefixes never pile up.
             var catalogue = BookCatalogue.Load(resources);
-            DailyServiceList.FillDayTexts(catalogue, resources, styleDate.Day, styleDate.Month, styleDate.Year, daysToPascha, tone, style);
+            DailyServiceList.FillDayTexts(catalogue, resources, styleDate, daysToPascha, tone, style);
             if (json)
             {
                 WriteJsonLine(output, writer =>

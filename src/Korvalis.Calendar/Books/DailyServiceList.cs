@@ -8,15 +8,15 @@ namespace Korvalis.Calendar.Books;
 public static class DailyServiceList
 {
     /// <summary>
-    /// Empties the day list and fills it with the texts of the style date day/month/year, whose days from
-    /// Pascha (positive before Pascha) and tone are given.
+    /// Empties the day list and fills it with the texts of a style date, whose days from Pascha (positive
+    /// before Pascha) and tone are given.
     /// </summary>
     public static void FillDayTexts(BookCatalogue catalogue, ITextResources resources,
-        int day, int month, int year, int daysToPascha, int tone, CalendarStyle style)
+        DateOnly date, int daysToPascha, int tone, CalendarStyle style)
     {
         var list = catalogue.DayTexts;
         list.Clear();
-        var date = new DateOnly(year, month, day);
+        int day = date.Day, month = date.Month, year = date.Year;
         var dayOfWeek = ChurchCalendar.CivilDate(date, style).DayOfWeek;
         bool weekday = dayOfWeek is >= DayOfWeek.Monday and <= DayOfWeek.Friday;
         bool Add(string id, string prefix = "") => catalogue.AddToDayTexts(id, prefix);

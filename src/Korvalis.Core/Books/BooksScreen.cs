@@ -113,7 +113,7 @@ public sealed partial class BooksScreen : IScreen
         ToneOfWeek = Tone.OfWeek(civil);
         LoadFavourites();
         catalogue = BookCatalogue.Load(context.Resources);
-        DailyServiceList.FillDayTexts(catalogue, context.Resources, ShownDay.Day, ShownDay.Month, ShownDay.Year,
+        DailyServiceList.FillDayTexts(catalogue, context.Resources, ShownDay,
             DaysToPascha, ToneOfWeek, context.Run.Style);
         BaseTexts.Clear();
         BaseTexts.AddRange(DayTexts);

@@ -144,7 +144,7 @@ public class DailyServiceListTests
         var styleDate = DateOnly.Parse(date, CultureInfo.InvariantCulture);
         var civil = ChurchCalendar.CivilDate(styleDate, (old ? CalendarStyle.Old : CalendarStyle.New));
         var catalogue = BooksFixture.Catalogue(include);
-        DailyServiceList.FillDayTexts(catalogue, new MemoryTextResources(), styleDate.Day, styleDate.Month, styleDate.Year,
+        DailyServiceList.FillDayTexts(catalogue, new MemoryTextResources(), styleDate,
             ChurchCalendar.DaysToPascha(civil, civil.Year), Tone.OfWeek(civil), (old ? CalendarStyle.Old : CalendarStyle.New));
         return catalogue.DayTexts.Select(b => b.Id).ToList();
     }

@@ -83,7 +83,7 @@ public class LibraryPackTests
             for (var civil = new DateOnly(2000, 1, 1); civil.Year <= 2100; civil = civil.AddDays(1))
             {
                 var style = ChurchCalendar.StyleDate(civil, (old ? CalendarStyle.Old : CalendarStyle.New));
-                DailyServiceList.FillDayTexts(catalogue, resources, style.Day, style.Month, style.Year,
+                DailyServiceList.FillDayTexts(catalogue, resources, style,
                     ChurchCalendar.DaysToPascha(civil, civil.Year), Tone.OfWeek(civil), (old ? CalendarStyle.Old : CalendarStyle.New));
             }
         }

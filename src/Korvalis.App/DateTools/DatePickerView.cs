@@ -31,7 +31,7 @@ public sealed class DatePickerView : DialogPanel
             picker.GoToToday();
         }, filled: false, width: 400);
         MonthViewButton = look.Button(MonthViewCaption, () => picker.OpenMonthView(), filled: false, width: 440);
-        CancelButton = look.Button(CancelCaption, () => picker.Close(false), filled: false, width: 400);
+        CancelButton = look.Button(CancelCaption, picker.Close, filled: false, width: 400);
         OkButton = look.Button(OkCaption, Confirm, filled: true, width: 400);
 
         var tools = DialogLook.Row(30, TodayButton, MonthViewButton);
@@ -55,7 +55,7 @@ public sealed class DatePickerView : DialogPanel
     public void Confirm()
     {
         Fields.Commit();
-        Picker.Close(true);
+        Picker.Confirm();
     }
 
     protected override bool KeyPressed(KeyEventArgs e)

@@ -14,18 +14,14 @@ public sealed class DateToolsMenuView : DialogPanel
 
     private readonly List<Button> choices = [];
 
-    /// <param name="opened">Shows the tool a choice opened.</param>
-    public DateToolsMenuView(DateToolsMenu menu, DialogLook look, Action<object> opened) : base(look)
+    public DateToolsMenuView(DateToolsMenu menu, DialogLook look) : base(look)
     {
         Menu = menu;
         var list = new StackPanel { Spacing = 22, HorizontalAlignment = HorizontalAlignment.Center };
         foreach (var entry in menu.Choices)
         {
-            var button = look.Button(entry.Caption, () =>
-            {
-                if (menu.Choose(entry.Command) is { } tool)
-                    opened(tool);
-            }, filled: false, width: DialogLook.InnerWidth - 16);
+            // The tool chosen opens in the menu's place.
+            var button = look.Button(entry.Caption, () => menu.Choose(entry.Command), filled: false, width: DialogLook.InnerWidth - 16);
             button.Tag = entry.Command;
             choices.Add(button);
             list.Children.Add(button);

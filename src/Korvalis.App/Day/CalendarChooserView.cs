@@ -24,8 +24,7 @@ public sealed class CalendarChooserView : UserControl
     private readonly ThemedLook look;
     private readonly TextBlock styleNote;
 
-    /// <param name="closed">Runs after the dialog has applied the choice.</param>
-    public CalendarChooserView(CalendarStyleChooser chooser, ThemedLook look, Action closed)
+    public CalendarChooserView(CalendarStyleChooser chooser, ThemedLook look)
     {
         Chooser = chooser;
         this.look = look;
@@ -44,11 +43,7 @@ public sealed class CalendarChooserView : UserControl
         heading.Foreground = look.HeadingBrush;
         heading.Margin = new Thickness(0, 0, 0, 40);
 
-        var close = look.Button(CloseCaption, () =>
-        {
-            chooser.Close();
-            closed();
-        }, filled: true, width: 480);
+        var close = look.Button(CloseCaption, chooser.Close, filled: true, width: 480);
         close.Margin = new Thickness(0, 40, 0, 0);
         Content = look.Card(new StackPanel
         {

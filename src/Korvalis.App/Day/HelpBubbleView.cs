@@ -26,19 +26,16 @@ public sealed class HelpBubbleView : UserControl
     public const double BubbleBorder = 5;
 
     private readonly ThemedLook look;
-    private readonly Action closed;
     private readonly Canvas canvas = new() { Width = PageParts.PageWidth, Height = PageParts.PageHeight };
     private readonly Border bubble;
     private readonly TextBlock text;
     private readonly Button step;
     private readonly Path[] arrows = new Path[4];
 
-    /// <param name="closed">Runs once the help has been closed.</param>
-    public HelpBubbleView(BubbleHelp help, ThemedLook look, Action closed)
+    public HelpBubbleView(BubbleHelp help, ThemedLook look)
     {
         Help = help;
         this.look = look;
-        this.closed = closed;
         Width = PageParts.PageWidth;
         Height = PageParts.PageHeight;
         FontFamily = UiFonts.Serif;
@@ -75,7 +72,7 @@ public sealed class HelpBubbleView : UserControl
         PointerReleased += (_, e) =>
         {
             if (e.Source == this || e.Source == canvas)
-                Close();
+                help.Close();
         };
         bubble = new Border
         {
@@ -107,27 +104,26 @@ public sealed class HelpBubbleView : UserControl
     public static Rect BubbleBox(HelpBubble entry) =>
         new(PageParts.PageWidth / 2 + entry.Position.X - entry.Size.W / 2, -entry.Position.Y, entry.Size.W, entry.Size.H);
 
-    public void Close()
-    {
-        Help.Changed -= Redraw;
-        Help.Close();
-        closed();
-    }
-
     private void Step()
     {
         if (Help.NextVisible)
             Help.GoToNext();
         else
-            Close();
+            Help.Close();
     }
 
     private void Redraw()
     {
+        if (!Help.IsOpen)
+        {
+            // Closed: its host takes the view away.
+            Help.Changed -= Redraw;
+            return;
+        }
         if (Help.Shown is not { } entry)
         {
-            if (Help.IsShown && Help.CurrentIndex >= BubbleHelp.BubbleCount)
-                Close();
+            if (Help.CurrentIndex >= BubbleHelp.BubbleCount)
+                Help.Close();
             return;
         }
         var box = BubbleBox(entry);

@@ -18,7 +18,7 @@ public enum ReaderControl
 }
 
 /// <summary>A speech-bubble help panel that steps along a fixed table; each screen uses a stretch of it.</summary>
-public sealed class BubbleHelp
+public class BubbleHelp : PanelBase
 {
     public const int BubbleCount = 12;
 
@@ -62,6 +62,7 @@ public sealed class BubbleHelp
 
     /// <param name="secondEditionToggleActive">On the synaxarion screen: whether the edition toggle is active.</param>
     public BubbleHelp(int stretchEnd, ILog log, Func<bool>? secondEditionToggleActive = null)
+        : base(isOpen: false)
     {
         this.StretchEnd = stretchEnd;
         this.log = log;
@@ -72,13 +73,10 @@ public sealed class BubbleHelp
     public BubbleHelp((int First, int MaxHelpIndex) stretch, ILog log, Func<bool>? secondEditionToggleActive = null)
         : this(stretch.MaxHelpIndex, log, secondEditionToggleActive) => FirstEntry = stretch.First;
 
-    public event Action? Changed;
-
     public HelpBubble[] Bubbles { get; } = Table.ToArray();
     public int StretchEnd { get; }
     public int FirstEntry { get; }
     public int CurrentIndex { get; private set; } = -1;
-    public bool IsShown { get; private set; }
     public HelpBubble? Shown => CurrentIndex is >= 0 and < BubbleCount ? Bubbles[CurrentIndex] : null;
     public bool NextVisible { get; private set; }
 
@@ -90,9 +88,9 @@ public sealed class BubbleHelp
     public void GoTo(int index)
     {
         CurrentIndex = index;
-        IsShown = true;
+        MarkOpen();
         NextVisible = !IsLast(index);
-        Changed?.Invoke();
+        OnChanged();
         if (index == SecondEditionEntry && secondEditionToggleActive is not null && !secondEditionToggleActive())
         {
             log.Write("Skip Nikodimou Help");
@@ -123,16 +121,13 @@ public sealed class BubbleHelp
         if (place < BubbleCount)
             GoTo(place);
     }
-
-    public void Close()
-    {
-        IsShown = false;
-        Changed?.Invoke();
-    }
 }
 
+/// <summary>The books screen's help, whose bubbles point at the reader's controls (<see cref="BubbleHelp.ReaderControlOf"/>).</summary>
+public sealed class ReaderHelp(ILog log) : BubbleHelp(BooksStretch, log);
+
 /// <summary>The day screen's three-step walk-through; while it shows, the day does not change.</summary>
-public sealed class WalkThrough(DayScreen dayScreen)
+public sealed class WalkThrough(DayScreen dayScreen) : PanelBase(isOpen: false)
 {
     public const string SwipeText = "Σύρετε τό δάχτυλο δεξιά ἤ ἀριστερά γιά νά μεταβεῖτε στήν ἐπόμενη ἤ στήν προηγούμενη ἡμέρα.";
     public const string TodayText = "Διπλό κλίκ στό πάνω μέρος τῆς ὀθόνης γιά νά μεταβεῖτε στή σημερινή ἡμερομηνία.";
@@ -140,9 +135,6 @@ public sealed class WalkThrough(DayScreen dayScreen)
     public const string NextCaption = "Επόμενο";
     public const string CloseCaption = "Κλείσιμο";
 
-    public event Action? Changed;
-
-    public bool IsShown { get; private set; }
     public string HelpText { get; private set; } = "";
     public string ButtonCaption { get; private set; } = "";
     public string FirstPicture { get; private set; } = "";
@@ -153,7 +145,7 @@ public sealed class WalkThrough(DayScreen dayScreen)
 
     public void Start()
     {
-        IsShown = true;
+        MarkOpen();
         dayScreen.SetHelpShowing(true);
         HelpText = SwipeText;
         ButtonCaption = NextCaption;
@@ -162,7 +154,7 @@ public sealed class WalkThrough(DayScreen dayScreen)
         SecondPictureVisible = true;
         TwiceCaptionVisible = false;
         Step = 0;
-        Changed?.Invoke();
+        OnChanged();
     }
 
     public void Next()
@@ -187,12 +179,13 @@ public sealed class WalkThrough(DayScreen dayScreen)
                 Step = 2;
                 break;
             default:
-                IsShown = false;
-                dayScreen.SetHelpShowing(false);
-                break;
+                Close();
+                return;
         }
-        Changed?.Invoke();
+        OnChanged();
     }
+
+    protected override void OnClosed() => dayScreen.SetHelpShowing(false);
 }
 
 /// <summary>The hint about swiping the side menu open, dismissed once.</summary>

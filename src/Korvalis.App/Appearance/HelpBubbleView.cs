@@ -29,19 +29,16 @@ public sealed class HelpBubbleView : UserControl
     // The padding of a bubble with a corner arrow; its text is fitted inside it.
     private const double CornerPadding = 30;
 
-    private readonly Action closed;
     private readonly Func<int, Rect?>? target;
     private readonly Canvas canvas = new() { Width = PageParts.PageWidth, Height = PageParts.PageHeight };
     private readonly TextBlock text;
     private readonly Path[] cornerArrows = [];
     private readonly Path? aimedArrow;
 
-    /// <param name="closed">Runs once the help has been closed.</param>
     /// <param name="target">The box, in page units, of the control an entry describes.</param>
-    public HelpBubbleView(BubbleHelp help, PageLook look, Action closed, Func<int, Rect?>? target = null)
+    public HelpBubbleView(BubbleHelp help, PageLook look, Func<int, Rect?>? target = null)
     {
         Help = help;
-        this.closed = closed;
         this.target = target;
         Width = PageParts.PageWidth;
         Height = PageParts.PageHeight;
@@ -138,12 +135,8 @@ public sealed class HelpBubbleView : UserControl
     public static Rect BubbleBox(HelpBubble entry) =>
         new(PageParts.PageWidth / 2 + entry.Position.X - entry.Size.W / 2, -entry.Position.Y, entry.Size.W, entry.Size.H);
 
-    public void Close()
-    {
-        Help.Changed -= Redraw;
-        Help.Close();
-        closed();
-    }
+    /// <summary>Closes the help; its host takes the view away.</summary>
+    public void Close() => Help.Close();
 
     private void Step()
     {
@@ -155,9 +148,14 @@ public sealed class HelpBubbleView : UserControl
 
     private void Redraw()
     {
+        if (!Help.IsOpen)
+        {
+            Help.Changed -= Redraw;
+            return;
+        }
         if (Help.Shown is not { } entry)
         {
-            if (Help.IsShown && Help.CurrentIndex >= BubbleHelp.BubbleCount)
+            if (Help.CurrentIndex >= BubbleHelp.BubbleCount)
                 Close();
             return;
         }

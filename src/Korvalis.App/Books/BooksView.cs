@@ -47,12 +47,10 @@ public sealed class BooksView : UserControl
     private readonly Path favouriteStar;
     private readonly TextBlock nextFoundCaption;
     private readonly Canvas menuLayer;
-    private readonly Grid ownPanels = new();
     private readonly Book aboutBooks = new(BooksScreen.AboutBooksName, BooksScreen.AboutBooksTitle, BooksScreen.AboutBooksName, "");
 
     private ScreenHost? host;
     private TopLevel? topLevel;
-    private Action? closeNavigator;
     private IReadOnlyList<BookListItem>? shownItems;
     private string? shownPage;
     private int shownTextSize = -1;
@@ -216,7 +214,7 @@ public sealed class BooksView : UserControl
         SideMenuPanel = BuildSideMenu();
         menuLayer = new Canvas { Width = MainWindow.LayoutWidth, Height = MainWindow.LayoutHeight, Children = { SideMenuPanel } };
 
-        Content = new Grid { Children = { page, MenuCover, menuLayer, ownPanels } };
+        Content = new Grid { Children = { page, MenuCover, menuLayer } };
 
         AddHandler(PointerPressedEvent, (_, e) => Swipe(e, pressed: true), RoutingStrategies.Tunnel, handledEventsToo: true);
         AddHandler(PointerMovedEvent, (_, e) => Swipe(e, pressed: null), RoutingStrategies.Tunnel, handledEventsToo: true);
@@ -255,9 +253,6 @@ public sealed class BooksView : UserControl
 
     /// <summary>The buttons of the side menu, in order.</summary>
     public IReadOnlyList<Button> MenuButtons { get; private set; } = [];
-
-    /// <summary>The panels this screen has open over itself (navigator, search, help), the topmost last.</summary>
-    public List<Control> OpenPanels { get; } = [];
 
     public TextBlock TitleBlock => title;
     public string ShownTitle => title.Text ?? "";
@@ -449,7 +444,7 @@ public sealed class BooksView : UserControl
         {
             case BooksMenuCommand.AllBooks: FromMenu(Books.Navigator.Open); break;
             case BooksMenuCommand.Favourites: FromMenu(Books.ShowFavourites); break;
-            case BooksMenuCommand.Search: FromMenu(() => ShowSearchDialog(Books.ShowSearchAcrossAllTexts())); break;
+            case BooksMenuCommand.Search: FromMenu(() => Open<SearchDialogView>(Books.ShowSearchAcrossAllTexts())); break;
             case BooksMenuCommand.AboutBooks: Books.ItemTapped(new BookListItem(aboutBooks, aboutBooks.Title, 0, false, false)); break;
             case BooksMenuCommand.Back: Books.GoBack(); break;
             case BooksMenuCommand.Quit: context.Platform.Quit(); break;
@@ -510,79 +505,29 @@ public sealed class BooksView : UserControl
         Focus();
     }
 
-    /// <summary>Shows a panel over the screen; Escape reaches it before the screen. Returns how to close it.</summary>
-    private Action ShowOver(Control panel, Action onEscape)
-    {
-        OpenPanels.Add(panel);
-        Action close;
-        if (host is not null)
-        {
-            var handle = host.ShowPanel(panel, onEscape);
-            close = handle.Close;
-        }
-        else
-        {
-            ownPanels.Children.Add(panel);
-            close = () => ownPanels.Children.Remove(panel);
-        }
-        return () =>
-        {
-            OpenPanels.Remove(panel);
-            close();
-        };
-    }
+    /// <summary>Shows a panel over the screen, in this screen's look; Escape reaches it before the screen.</summary>
+    private TView? Open<TView>(IPanel panel) where TView : Control =>
+        host?.Open(panel, new PanelScene(Look.Paint, this)) as TView;
 
-    private void ShowDialog(YesNoDialog dialog)
-    {
-        if (host is not null)
-        {
-            host.ShowDialog(dialog);
-            return;
-        }
-        var view = new YesNoDialogView(dialog);
-        var close = ShowOver(view, dialog.Close);
-        dialog.Closed += close;
-    }
+    // The screen's questions take the host's look, as every dialog does.
+    private void ShowDialog(YesNoDialog dialog) => host?.Open(dialog);
 
+    // The navigator outlives its panel: each time it opens, it is shown again.
     private void SyncNavigator()
     {
-        var navigator = Books.Navigator;
-        if (navigator.IsOpen && closeNavigator is null && VisualRoot is not null)
-        {
-            var panel = new NavigatorPanelView(navigator, Look, () => ShowSearch(false), Books.OpenAllFavourites, Books.RemoveAllFavourites);
-            closeNavigator = ShowOver(panel, navigator.Close);
-        }
-        else if (!navigator.IsOpen && closeNavigator is { } close)
-        {
-            closeNavigator = null;
-            close();
-        }
+        if (Books.Navigator.IsOpen && host is { } shown && !shown.Shows(Books.Navigator) && VisualRoot is not null)
+            Open<NavigatorPanelView>(Books.Navigator);
     }
 
     /// <summary>Opens the search dialog: in the open text, or across the texts of the present scope.</summary>
-    public SearchDialogView ShowSearch(bool inOpenBook) => ShowSearchDialog(Books.ShowSearchTextDialog(inOpenBook));
-
-    private SearchDialogView ShowSearchDialog(SearchTextDialog dialog)
-    {
-        var view = new SearchDialogView(dialog, Look);
-        var close = ShowOver(view, dialog.Close);
-        dialog.Changed += () =>
-        {
-            if (!dialog.IsOpen)
-                close();
-        };
-        return view;
-    }
+    public SearchDialogView? ShowSearch(bool inOpenBook) => Open<SearchDialogView>(Books.ShowSearchTextDialog(inOpenBook));
 
     /// <summary>Opens the help bubbles of the reader at their first entry.</summary>
-    public HelpBubbleView ShowHelp()
+    public HelpBubbleView? ShowHelp()
     {
         var help = Books.CreateHelpShow();
-        Action? close = null;
-        var view = new HelpBubbleView(help, Look, () => close?.Invoke(), HelpTargetBox);
-        close = ShowOver(view, view.Close);
         help.Start();
-        return view;
+        return Open<HelpBubbleView>(help);
     }
 
     /// <summary>The control a help entry describes.</summary>
@@ -606,7 +551,7 @@ public sealed class BooksView : UserControl
         return new Rect(Canvas.GetLeft(control), Canvas.GetTop(control), double.IsNaN(width) ? 0 : width, double.IsNaN(height) ? 0 : height);
     }
 
-    private bool PanelsOpen => OpenPanels.Count > 0 || (host?.Panels.Count ?? 0) > 0;
+    private bool PanelsOpen => (host?.Panels.Count ?? 0) > 0;
 
     private bool Typing => topLevel?.FocusManager?.GetFocusedElement() is TextBox;
 

@@ -31,7 +31,7 @@ public sealed class NavigatorPanelView : UserControl
     private readonly StackPanel favouriteButtons;
     private int shownScrollVersion;
 
-    public NavigatorPanelView(BookNavigator navigator, PageLook look, Action search, Action openAll, Action removeAll)
+    public NavigatorPanelView(BookNavigator navigator, PageLook look)
     {
         Navigator = navigator;
         this.look = look;
@@ -55,13 +55,9 @@ public sealed class NavigatorPanelView : UserControl
             VerticalScrollBarVisibility = ScrollBarVisibility.Auto,
             Content = entries,
         };
-        SearchButton = look.Button(SearchCaption, search, filled: true, width: 380, fontSize: 42);
-        OpenAllButton = look.Button(OpenAllCaption, () =>
-        {
-            openAll();
-            navigator.Close();
-        }, filled: true, width: 380, fontSize: 42);
-        RemoveAllButton = look.Button(RemoveAllCaption, removeAll, filled: false, width: 380, fontSize: 42);
+        SearchButton = look.Button(SearchCaption, navigator.Search, filled: true, width: 380, fontSize: 42);
+        OpenAllButton = look.Button(OpenAllCaption, navigator.OpenAllFavourites, filled: true, width: 380, fontSize: 42);
+        RemoveAllButton = look.Button(RemoveAllCaption, navigator.RemoveAllFavourites, filled: false, width: 380, fontSize: 42);
         favouriteButtons = new StackPanel
         {
             Orientation = Orientation.Horizontal,

@@ -32,7 +32,7 @@ public sealed class DatePickerView : DialogPanel
             picker.GoToToday();
         }, filled: false, width: 400);
         MonthViewButton = look.DialogButton(MonthViewCaption, () => picker.OpenMonthView(), filled: false, width: 440);
-        CancelButton = look.DialogButton(CancelCaption, () => picker.Close(false), filled: false, width: 400);
+        CancelButton = look.DialogButton(CancelCaption, picker.Close, filled: false, width: 400);
         OkButton = look.DialogButton(OkCaption, Confirm, filled: true, width: 400);
 
         var tools = PageLook.Row(30, TodayButton, MonthViewButton);
@@ -56,7 +56,7 @@ public sealed class DatePickerView : DialogPanel
     public void Confirm()
     {
         Fields.Commit();
-        Picker.Close(true);
+        Picker.Confirm();
     }
 
     protected override bool KeyPressed(KeyEventArgs e)

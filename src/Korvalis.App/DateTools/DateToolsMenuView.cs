@@ -15,18 +15,14 @@ public sealed class DateToolsMenuView : DialogPanel
 
     private readonly List<Button> choices = [];
 
-    /// <param name="opened">Shows the tool a choice opened.</param>
-    public DateToolsMenuView(DateToolsMenu menu, PageLook look, Action<object> opened) : base(look)
+    public DateToolsMenuView(DateToolsMenu menu, PageLook look) : base(look)
     {
         Menu = menu;
         var list = new StackPanel { Spacing = 22, HorizontalAlignment = HorizontalAlignment.Center };
         foreach (var entry in menu.Choices)
         {
-            var button = look.DialogButton(entry.Caption, () =>
-            {
-                if (menu.Choose(entry.Command) is { } tool)
-                    opened(tool);
-            }, filled: false, width: PageLook.DialogContentWidth - 16);
+            // The tool chosen opens in the menu's place.
+            var button = look.DialogButton(entry.Caption, () => menu.Choose(entry.Command), filled: false, width: PageLook.DialogContentWidth - 16);
             button.Tag = entry.Command;
             choices.Add(button);
             list.Children.Add(button);

@@ -83,7 +83,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
         DialogPanel.UpDown(YearBox, finder.MoveYear);
         YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => finder.MoveYear(-1));
         YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => finder.MoveYear(1));
-        JumpButton = look.DialogButton(JumpCaption, () => finder.Close(true), filled: true, width: 340);
+        JumpButton = look.DialogButton(JumpCaption, finder.Confirm, filled: true, width: 340);
         var jumpRow = PageLook.Row(16, YearMinus, YearBox, YearPlus, JumpButton);
 
         Selector = new DateFieldsView(finder.Selector, look, 360) { Spacing = 10 };
@@ -94,7 +94,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
         searchRow.Margin = new Thickness(0, 24, 0, 0);
         searchArea = new StackPanel { Children = { Selector, searchRow } };
 
-        CancelButton = look.DialogButton(CancelCaption, () => finder.Close(false), filled: false, width: 400);
+        CancelButton = look.DialogButton(CancelCaption, finder.Close, filled: false, width: 400);
         CancelButton.Margin = new Thickness(0, 30, 0, 0);
         Content = look.DialogCard(new StackPanel
         {
@@ -158,7 +158,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
         if (focused is not null && (focused == searchArea || searchArea.IsVisualAncestorOf(focused)))
             Search();
         else
-            Finder.Close(true);
+            Finder.Confirm();
         return true;
     }
 

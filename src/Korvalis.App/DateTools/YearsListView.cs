@@ -18,11 +18,11 @@ public sealed class YearsListView : DialogPanel
     public const string CloseCaption = "Κλείσιμο";
 
     private readonly TextBlock subtitle;
-    private readonly WrapPanel years = new() { HorizontalAlignment = HorizontalAlignment.Center };
+    private readonly WrapPanel yearButtons = new() { HorizontalAlignment = HorizontalAlignment.Center };
 
-    public YearsListView(MoveableFeastFinder finder, PageLook look) : base(look)
+    public YearsListView(FeastYears years, PageLook look) : base(look)
     {
-        Finder = finder;
+        Years = years;
         subtitle = look.DialogParagraph(44);
         subtitle.Foreground = look.SubheadingBrush;
         subtitle.Margin = new Thickness(0, 0, 0, 24);
@@ -31,44 +31,45 @@ public sealed class YearsListView : DialogPanel
             HorizontalScrollBarVisibility = ScrollBarVisibility.Disabled,
             VerticalScrollBarVisibility = ScrollBarVisibility.Auto,
             MaxHeight = 1200,
-            Content = years,
+            Content = yearButtons,
         };
-        CloseButton = look.DialogButton(CloseCaption, finder.CloseYearsList, filled: true, width: 440);
+        CloseButton = look.DialogButton(CloseCaption, years.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 36, 0, 0);
         Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), subtitle, List, CloseButton } });
         Redraw();
     }
 
-    public MoveableFeastFinder Finder { get; }
+    public FeastYears Years { get; }
     public ScrollViewer List { get; }
     public Button CloseButton { get; }
 
     /// <summary>The year lines, in order (one message line when there are none).</summary>
-    public IEnumerable<Button> Lines => years.Children.OfType<Button>();
+    public IEnumerable<Button> Lines => yearButtons.Children.OfType<Button>();
 
     protected override Control? FirstFocus => Lines.FirstOrDefault() ?? CloseButton;
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        Finder.Changed += Redraw;
+        Years.Changed += Redraw;
         Redraw();
     }
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
-        Finder.Changed -= Redraw;
+        Years.Changed -= Redraw;
         base.OnDetachedFromVisualTree(e);
     }
 
     private void Redraw()
     {
-        var selector = Finder.Selector;
-        subtitle.Text = MoveableFeastDates.Entries[Finder.SelectedIndex].Caption + "\n" + selector.DayText + " " + selector.MonthText;
-        if (years.Children.Select(c => c.Tag).OfType<ResultLine>().SequenceEqual(Finder.YearsList))
+        var finder = Years.Finder;
+        var selector = finder.Selector;
+        subtitle.Text = MoveableFeastDates.Entries[finder.SelectedIndex].Caption + "\n" + selector.DayText + " " + selector.MonthText;
+        if (yearButtons.Children.Select(c => c.Tag).OfType<ResultLine>().SequenceEqual(Years.Lines))
             return;
-        years.Children.Clear();
-        foreach (var line in Finder.YearsList)
+        yearButtons.Children.Clear();
+        foreach (var line in Years.Lines)
         {
             var button = Look.Line(line, line.Tap.OnPointerClick);
             if (line.Tap.HasDate)
@@ -82,7 +83,7 @@ public sealed class YearsListView : DialogPanel
             {
                 button.Width = PageLook.DialogContentWidth;
             }
-            years.Children.Add(button);
+            yearButtons.Children.Add(button);
         }
         List.Offset = default;
     }

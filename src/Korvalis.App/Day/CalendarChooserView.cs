@@ -24,8 +24,7 @@ public sealed class CalendarChooserView : UserControl
     private readonly PageLook look;
     private readonly TextBlock styleNote;
 
-    /// <param name="closed">Runs after the dialog has applied the choice.</param>
-    public CalendarChooserView(CalendarStyleChooser chooser, PageLook look, Action closed)
+    public CalendarChooserView(CalendarStyleChooser chooser, PageLook look)
     {
         Chooser = chooser;
         this.look = look;
@@ -42,11 +41,7 @@ public sealed class CalendarChooserView : UserControl
         var heading = look.DialogHeading(Title, 72);
         heading.Margin = new Thickness(0, 0, 0, 40);
 
-        var close = look.Button(CloseCaption, () =>
-        {
-            chooser.Close();
-            closed();
-        }, filled: true, width: 480);
+        var close = look.Button(CloseCaption, chooser.Close, filled: true, width: 480);
         close.Margin = new Thickness(0, 40, 0, 0);
         Content = look.Card(new StackPanel
         {

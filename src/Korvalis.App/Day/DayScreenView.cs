@@ -8,6 +8,7 @@ using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Day;
+using Korvalis.Core.Shell;
 using Korvalis.Calendar.Commemorations;
 
 namespace Korvalis.App.Day;
@@ -336,51 +337,27 @@ public sealed class DayScreenView : UserControl
     }
 
     /// <summary>The calendar-style chooser, as a panel over the screen.</summary>
-    public CalendarChooserView? OpenCalendarChooser()
-    {
-        if (keys.Host is not { } host)
-            return null;
-        var chooser = Screen.OpenCalendarChooser();
-        PanelHandle? handle = null;
-        var view = new CalendarChooserView(chooser, look, () => handle?.Close());
-        handle = host.ShowPanel(view, () =>
-        {
-            chooser.Close();
-            handle?.Close();
-        });
-        return view;
-    }
+    public CalendarChooserView? OpenCalendarChooser() => Open<CalendarChooserView>(Screen.OpenCalendarChooser);
 
     /// <summary>The help bubbles of the day screen, from the first entry of its stretch.</summary>
-    public HelpBubbleView? OpenHelpBubbles()
+    public HelpBubbleView? OpenHelpBubbles() => Open<HelpBubbleView>(() =>
     {
-        if (keys.Host is not { } host)
-            return null;
         var help = Screen.CreateHelpShow();
-        PanelHandle? handle = null;
-        var view = new HelpBubbleView(help, look, () =>
-        {
-            Screen.SetHelpShowing(false);
-            handle?.Close();
-        });
-        handle = host.ShowPanel(view, view.Close);
-        Screen.SetHelpShowing(true);
         help.Start();
-        return view;
-    }
+        return help;
+    });
 
     /// <summary>The three-step walk-through of the Help entry.</summary>
-    public WalkThroughView? OpenWalkThrough()
+    public WalkThroughView? OpenWalkThrough() => Open<WalkThroughView>(() =>
     {
-        if (keys.Host is not { } host)
-            return null;
         var help = Screen.CreateWalkThrough();
         help.Start();
-        PanelHandle? handle = null;
-        var view = new WalkThroughView(help, look, () => handle?.Close());
-        handle = host.ShowPanel(view, view.Close);
-        return view;
-    }
+        return help;
+    });
+
+    // Only a screen inside a host opens panels; the panel is made once there is one.
+    private TView? Open<TView>(Func<IPanel> panel) where TView : Control =>
+        keys.Host is { } host ? host.Open(panel(), new PanelScene(look.Paint, this)) as TView : null;
 
     private static TextBlock Centred(double size, IBrush brush, FontWeight weight) => new()
     {

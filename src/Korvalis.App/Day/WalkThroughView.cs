@@ -14,20 +14,16 @@ public sealed class WalkThroughView : UserControl
     public const string TwiceCaption = "×2";
 
     private readonly PageLook look;
-    private readonly Action closed;
     private readonly ContentControl firstPicture = new();
     private readonly ContentControl secondPicture = new();
     private readonly TextBlock two;
     private readonly TextBlock text;
     private readonly Button button;
-    private bool finished;
 
-    /// <param name="closed">Runs once the walk-through has ended.</param>
-    public WalkThroughView(WalkThrough help, PageLook look, Action closed)
+    public WalkThroughView(WalkThrough help, PageLook look)
     {
         Help = help;
         this.look = look;
-        this.closed = closed;
         FontFamily = UiFonts.Serif;
         Background = look.Backdrop;
 
@@ -61,30 +57,14 @@ public sealed class WalkThroughView : UserControl
     public string FirstPictureName { get; private set; } = "";
     public string SecondPictureName { get; private set; } = "";
 
-    /// <summary>Steps the walk-through to its end (Escape).</summary>
-    public void Close()
-    {
-        for (int i = 0; i < 3 && Help.IsShown; i++)
-            Help.Next();
-        Finish();
-    }
-
     private void Next() => Help.Next();
-
-    private void Finish()
-    {
-        if (finished)
-            return;
-        finished = true;
-        Help.Changed -= Redraw;
-        closed();
-    }
 
     private void Redraw()
     {
-        if (!Help.IsShown)
+        if (!Help.IsOpen)
         {
-            Finish();
+            // Ended: its host takes the view away.
+            Help.Changed -= Redraw;
             return;
         }
         if (FirstPictureName != Help.FirstPicture)

@@ -86,7 +86,7 @@ public sealed class AppServices : IDisposable
     public static WebTextFileChecker StartNotices(MainWindow window, KorvalisContext context, ScreenNavigator navigator, ITextDownloader downloader)
     {
         var checker = new WebTextFileChecker(context, downloader);
-        checker.NoticeShown += notice => NoticePanelView.Show(window.Host, notice, CurrentPaint(context));
+        checker.NoticeShown += notice => window.Host.Open(notice, CurrentPaint(context) is { } paint ? new PanelScene(paint) : null);
         if (navigator.Current is DayScreen)
         {
             checker.ScreenStarted();

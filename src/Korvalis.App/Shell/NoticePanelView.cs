@@ -43,9 +43,9 @@ public sealed class NoticePanelView : UserControl
         };
 
         ActionButton = notice.ActionCaption is { } caption ? PageParts.Button(caption, notice.OpenSite, filled: true, width: 700) : null;
-        LaterButton = PageParts.Button(LaterCaption, () => notice.Close(true), filled: false, width: 340);
+        LaterButton = PageParts.Button(LaterCaption, notice.RemindLater, filled: false, width: 340);
         LaterButton.IsVisible = notice.LaterVisible;
-        CloseButton = PageParts.Button(CloseCaption, () => notice.Close(false), filled: ActionButton is null, width: 340);
+        CloseButton = PageParts.Button(CloseCaption, notice.Close, filled: ActionButton is null, width: 340);
         var buttons = new StackPanel { Spacing = 30, HorizontalAlignment = HorizontalAlignment.Center };
         if (ActionButton is not null)
             buttons.Children.Add(ActionButton);
@@ -89,17 +89,4 @@ public sealed class NoticePanelView : UserControl
     public Button? ActionButton { get; }
     public Button LaterButton { get; }
     public Button CloseButton { get; }
-
-    /// <summary>
-    /// Shows <paramref name="notice"/> over the screen until one of its buttons closes it; Escape closes it
-    /// as the close button does.
-    /// </summary>
-    public static PanelHandle Show(ScreenHost host, NoticePanel notice, ThemePaint? paint = null)
-    {
-        var handle = host.ShowPanel(new NoticePanelView(notice, paint), () => notice.Close(false));
-        notice.Closed += handle.Close;
-        if (!notice.IsOpen)
-            handle.Close();
-        return handle;
-    }
 }

@@ -9,8 +9,8 @@ using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Shell;
 
-/// <summary>A panel shown over the screen by <see cref="ScreenHost.ShowPanel"/>.</summary>
-public sealed class PanelHandle
+/// <summary>A view shown over the screen by <see cref="ScreenHost.ShowPanel"/>.</summary>
+internal sealed class PanelHandle
 {
     private readonly ScreenHost host;
     private readonly Action? onEscape;
@@ -26,6 +26,12 @@ public sealed class PanelHandle
     }
 
     public Control Panel { get; }
+
+    /// <summary>The panel the view draws; none for a bare view.</summary>
+    internal IPanel? Source { get; init; }
+
+    /// <summary>Runs once the view has left the host.</summary>
+    internal Action? Removed { get; set; }
 
     /// <summary>What had the keyboard before the panel opened; it gets it back when the panel closes.</summary>
     internal IInputElement? FocusBefore { get; }
@@ -126,12 +132,43 @@ public sealed class ScreenHost : Grid
     }
 
     /// <summary>
+    /// Shows <paramref name="panel"/> over the screen, above any open panel, in the view registered for its
+    /// kind, until it closes; Escape closes it. A panel it opens is shown the same way, over the same screen.
+    /// </summary>
+    /// <param name="scene">What the view is drawn with; by default the host's look and the screen shown.</param>
+    /// <returns>The view.</returns>
+    public Control Open(IPanel panel, PanelScene? scene = null)
+    {
+        var drawnWith = scene ?? new PanelScene(Look.Paint, Screen);
+        var handle = ShowPanel(PanelViews.For(panel, drawnWith), panel.Close, panel);
+        void Follow()
+        {
+            if (!panel.IsOpen)
+                handle.Close();
+        }
+        void OpenNext(IPanel next) => Open(next, drawnWith);
+        panel.Changed += Follow;
+        panel.PanelOpened += OpenNext;
+        handle.Removed = () =>
+        {
+            panel.Changed -= Follow;
+            panel.PanelOpened -= OpenNext;
+        };
+        // A panel may have closed while its view was built.
+        Follow();
+        return handle.Panel;
+    }
+
+    /// <summary>Whether a view of <paramref name="panel"/> is shown.</summary>
+    public bool Shows(IPanel panel) => panels.Any(p => p.Source == panel);
+
+    /// <summary>
     /// Lays <paramref name="panel"/> over the screen, above any open panel. Escape then goes to it first:
     /// it calls <paramref name="onEscape"/>, or without one closes the panel.
     /// </summary>
-    public PanelHandle ShowPanel(Control panel, Action? onEscape = null)
+    internal PanelHandle ShowPanel(Control panel, Action? onEscape = null, IPanel? source = null)
     {
-        var handle = new PanelHandle(this, panel, onEscape, FocusManagerOf()?.GetFocusedElement());
+        var handle = new PanelHandle(this, panel, onEscape, FocusManagerOf()?.GetFocusedElement()) { Source = source };
         panels.Add(handle);
         KeyboardNavigation.SetTabNavigation(panel, KeyboardNavigationMode.Cycle);
         panelLayer.Children.Add(panel);
@@ -140,17 +177,6 @@ public sealed class ScreenHost : Grid
         if (!FocusInto(handle))
             Dispatcher.UIThread.Post(() => FocusInto(handle), DispatcherPriority.Loaded);
         return handle;
-    }
-
-    /// <summary>Shows a confirmation dialog as a modal panel; it goes away when the dialog closes.</summary>
-    public YesNoDialogView ShowDialog(YesNoDialog dialog, PageLook? dialogLook = null)
-    {
-        var view = new YesNoDialogView(dialog, dialogLook ?? Look);
-        var handle = ShowPanel(view, dialog.Close);
-        dialog.Closed += handle.Close;
-        if (!dialog.IsOpen)
-            handle.Close();
-        return view;
     }
 
     /// <summary>The Back key was released: the topmost panel gets it, else the current screen.</summary>
@@ -168,6 +194,7 @@ public sealed class ScreenHost : Grid
     {
         if (!panels.Remove(handle))
             return;
+        handle.Removed?.Invoke();
         var focused = FocusManagerOf()?.GetFocusedElement();
         bool hadFocus = focused is null || (focused is Visual visual && (visual == handle.Panel || handle.Panel.IsVisualAncestorOf(visual)));
         panelLayer.Children.Remove(handle.Panel);

@@ -316,11 +316,8 @@ public sealed class SynaxarionView : UserControl
         if (keys.Host is not { } host)
             return null;
         var help = Screen.CreateHelpShow();
-        PanelHandle? handle = null;
-        var view = new HelpBubbleView(help, look, () => handle?.Close());
-        handle = host.ShowPanel(view, view.Close);
         help.Start();
-        return view;
+        return host.Open(help, new PanelScene(look.Paint, this)) as HelpBubbleView;
     }
 
     // A hand pointing right, at the toggle.

@@ -17,7 +17,7 @@ public enum ReaderControl
 }
 
 /// <summary>A speech-bubble help panel that steps along a fixed table; each screen uses a stretch of it.</summary>
-public sealed class BubbleHelp
+public class BubbleHelp : PanelBase
 {
     public const int BubbleCount = 12;
 
@@ -61,6 +61,7 @@ public sealed class BubbleHelp
 
     /// <param name="secondEditionToggleActive">On the synaxarion screen: whether the edition toggle is active.</param>
     public BubbleHelp(int stretchEnd, ILog log, Func<bool>? secondEditionToggleActive = null)
+        : base(isOpen: false)
     {
         this.StretchEnd = stretchEnd;
         this.log = log;
@@ -71,13 +72,10 @@ public sealed class BubbleHelp
     public BubbleHelp((int First, int MaxHelpIndex) stretch, ILog log, Func<bool>? secondEditionToggleActive = null)
         : this(stretch.MaxHelpIndex, log, secondEditionToggleActive) => FirstEntry = stretch.First;
 
-    public event Action? Changed;
-
     public HelpBubble[] Bubbles { get; } = Table.ToArray();
     public int StretchEnd { get; }
     public int FirstEntry { get; }
     public int CurrentIndex { get; private set; } = -1;
-    public bool IsShown { get; private set; }
     public HelpBubble? Shown => CurrentIndex is >= 0 and < BubbleCount ? Bubbles[CurrentIndex] : null;
     public bool NextVisible { get; private set; }
 
@@ -87,9 +85,9 @@ public sealed class BubbleHelp
     public void GoTo(int index)
     {
         CurrentIndex = index;
-        IsShown = true;
+        MarkOpen();
         NextVisible = !IsLast(index);
-        Changed?.Invoke();
+        OnChanged();
         if (index == SecondEditionEntry && secondEditionToggleActive is not null && !secondEditionToggleActive())
         {
             log.Write("Skip Nikodimou Help");
@@ -120,17 +118,14 @@ public sealed class BubbleHelp
         if (place < BubbleCount)
             GoTo(place);
     }
-
-    public void Close()
-    {
-        IsShown = false;
-        Changed?.Invoke();
-    }
 }
+
+/// <summary>The books screen's help, whose bubbles point at the reader's controls (<see cref="BubbleHelp.ReaderControlOf"/>).</summary>
+public sealed class ReaderHelp(ILog log) : BubbleHelp(BooksStretch, log);
 
 /// <summary>The day screen's three-step walk-through; while it shows, the day does not change.</summary>
 /// <param name="setHelpShowing">Tells the day screen the walk-through is shown or gone.</param>
-public sealed class WalkThrough(Action<bool> setHelpShowing)
+public sealed class WalkThrough(Action<bool> setHelpShowing) : PanelBase(isOpen: false)
 {
     public const string SwipeText = "Σύρετε τό δάχτυλο δεξιά ἤ ἀριστερά γιά νά μεταβεῖτε στήν ἐπόμενη ἤ στήν προηγούμενη ἡμέρα.";
     public const string TodayText = "Διπλό κλίκ στό πάνω μέρος τῆς ὀθόνης γιά νά μεταβεῖτε στή σημερινή ἡμερομηνία.";
@@ -138,9 +133,6 @@ public sealed class WalkThrough(Action<bool> setHelpShowing)
     public const string NextCaption = "Επόμενο";
     public const string CloseCaption = "Κλείσιμο";
 
-    public event Action? Changed;
-
-    public bool IsShown { get; private set; }
     public string HelpText { get; private set; } = "";
     public string ButtonCaption { get; private set; } = "";
     public string FirstPicture { get; private set; } = "";
@@ -151,7 +143,7 @@ public sealed class WalkThrough(Action<bool> setHelpShowing)
 
     public void Start()
     {
-        IsShown = true;
+        MarkOpen();
         setHelpShowing(true);
         HelpText = SwipeText;
         ButtonCaption = NextCaption;
@@ -160,7 +152,7 @@ public sealed class WalkThrough(Action<bool> setHelpShowing)
         SecondPictureVisible = true;
         TwiceCaptionVisible = false;
         Step = 0;
-        Changed?.Invoke();
+        OnChanged();
     }
 
     public void Next()
@@ -185,12 +177,13 @@ public sealed class WalkThrough(Action<bool> setHelpShowing)
                 Step = 2;
                 break;
             default:
-                IsShown = false;
-                setHelpShowing(false);
-                break;
+                Close();
+                return;
         }
-        Changed?.Invoke();
+        OnChanged();
     }
+
+    protected override void OnClosed() => setHelpShowing(false);
 }
 
 /// <summary>The hint about swiping the side menu open, dismissed once.</summary>

@@ -13,7 +13,7 @@ public sealed record NavigatorEntry(string Label, Book? Book, bool Enabled, Acti
 /// The four-level navigator over the books screen (books, groups, months / tones / psalm groups / letters,
 /// texts) and the favourites panel, which shares its layout.
 /// </summary>
-public sealed class BookNavigator
+public sealed class BookNavigator : PanelBase
 {
     public const string PsalmFirstLinesResource = "Keimena/keimenaTXT/Psaltirion/psalmoi/PsalmoiFirstLines";
     public const string OutsideCalendar = "ΕΚΤΟΣ ΗΜΕΡΟΛΟΓΙΟΥ";
@@ -26,14 +26,11 @@ public sealed class BookNavigator
     private List<NavigatorEntry> entries = [];
 
     internal BookNavigator(BooksScreen screen, KorvalisContext context)
+        : base(isOpen: false)
     {
         this.screen = screen;
         this.context = context;
     }
-
-    public event Action? Changed;
-
-    public bool IsOpen { get; private set; }
 
     /// <summary>The panel shows the favourites (open-all and remove-all buttons, no back button).</summary>
     public bool IsFavourites { get; private set; }
@@ -49,7 +46,7 @@ public sealed class BookNavigator
     /// <summary>Opens the navigator at the level listed last.</summary>
     public void Open()
     {
-        IsOpen = true;
+        MarkOpen();
         IsFavourites = false;
         int level1 = Preferences.GetInt(StoredKeys.NavigatorLevel1Position, -1), level2 = Preferences.GetInt(StoredKeys.NavigatorLevel2Position, -1), level3 = Preferences.GetInt(StoredKeys.NavigatorLevel3Position, -1);
         if (level1 == -1 && level2 == -1 && level3 == -1)
@@ -65,19 +62,27 @@ public sealed class BookNavigator
     /// <summary>Opens the favourites in the navigator's layout.</summary>
     internal void ShowFavourites(IEnumerable<Book> favourites)
     {
-        IsOpen = true;
+        MarkOpen();
         IsFavourites = true;
         BackVisible = false;
         entries = favourites.Select(TextEntry).ToList();
-        Changed?.Invoke();
+        OnChanged();
     }
 
-    public void Close()
+    protected override void OnClosed() => IsFavourites = false;
+
+    /// <summary>The search button: a search across the texts of the level listed, over the panel.</summary>
+    public void Search() => ShowOver(screen.ShowSearchTextDialog(inOpenBook: false));
+
+    /// <summary>The favourites' open-all button: every favourite joins the list, and the panel closes.</summary>
+    public void OpenAllFavourites()
     {
-        IsOpen = false;
-        IsFavourites = false;
-        Changed?.Invoke();
+        screen.OpenAllFavourites();
+        Close();
     }
+
+    /// <summary>The favourites' remove-all button, which asks first.</summary>
+    public void RemoveAllFavourites() => screen.RemoveAllFavourites();
 
     public void LoadLevel1BookList()
     {
@@ -268,6 +273,6 @@ public sealed class BookNavigator
     private void Show(IEnumerable<NavigatorEntry> list)
     {
         entries = list.ToList();
-        Changed?.Invoke();
+        OnChanged();
     }
 }

@@ -326,7 +326,7 @@ public sealed partial class BooksScreen
 }
 
 /// <summary>The search dialog: a phrase, progress and the result message.</summary>
-public sealed class SearchTextDialog
+public sealed class SearchTextDialog : PanelBase
 {
     private readonly BooksScreen books;
     private bool started;
@@ -338,8 +338,6 @@ public sealed class SearchTextDialog
         if (inOpenBook)
             Title = BooksScreen.OpenBookSearchTitle;
     }
-
-    public event Action? Changed;
 
     public bool InOpenBook { get; }
     public string Phrase { get; set; } = "";
@@ -353,9 +351,8 @@ public sealed class SearchTextDialog
     public int SearchSlider { get; set; }
     public int SearchSliderMax { get; set; } = 1;
     public string SearchProgressText { get; set; } = "";
-    public bool IsOpen { get; private set; } = true;
 
-    internal void RaiseChanged() => Changed?.Invoke();
+    internal void RaiseChanged() => OnChanged();
 
     public void Search()
     {
@@ -376,10 +373,11 @@ public sealed class SearchTextDialog
             ErrorVisible = true;
             TitleLineVisible = false;
         }
-        Changed?.Invoke();
+        OnChanged();
     }
 
-    public void Close()
+    /// <summary>Closing a started search stops it and shows what it found so far.</summary>
+    protected override void OnClosed()
     {
         if (started)
         {
@@ -396,7 +394,5 @@ public sealed class SearchTextDialog
         }
         if (books.ProgressDialog == this)
             books.ProgressDialog = null;
-        IsOpen = false;
-        Changed?.Invoke();
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class BooksScreen : IScreen
     public BookNavigator Navigator { get; }
 
     /// <summary>The help bubbles of this screen's stretch of the table.</summary>
-    public BubbleHelp CreateHelpShow() => new(BubbleHelp.BooksStretch, context.Log);
+    public ReaderHelp CreateHelpShow() => new(context.Log);
 
     public event Action? Changed;
 

@@ -14,7 +14,7 @@ public sealed record MonthCell(int Number, uint Color, bool Tappable, bool Selec
 /// The month view for plain date selection: weeks in rows from Sunday, the neighbouring months' days greyed,
 /// today in blue and the chosen day selected. In the old style the days sit on their old-style weekdays.
 /// </summary>
-public sealed class CalendarMonthView
+public sealed class CalendarMonthView : PanelBase
 {
     public const int CellCount = 42;
     public const uint Black = 0x000000FF;
@@ -52,13 +52,6 @@ public sealed class CalendarMonthView
         }
         CalculateMonth();
     }
-
-    public event Action? Changed;
-
-    /// <summary>Another panel replaced this one (the field dialog).</summary>
-    public event Action<object>? PanelOpened;
-
-    public bool IsOpen { get; private set; } = true;
 
     public CalendarStyle Style { get; }
 
@@ -114,7 +107,7 @@ public sealed class CalendarMonthView
                 inside = false;
             }
         }
-        Changed?.Invoke();
+        OnChanged();
     }
 
     /// <summary>A tap on cell <paramref name="cell"/>: only the shown month's days can be chosen.</summary>
@@ -159,17 +152,8 @@ public sealed class CalendarMonthView
     {
         context.Preferences.SetInt(StoredKeys.LastCalendarView, 0);
         var dialog = DatePicker.OpenSelect(context, dayScreen, Year, Month, Day);
-        Close();
-        PanelOpened?.Invoke(dialog);
+        ReplaceBy(dialog);
         return dialog;
-    }
-
-    public void Close()
-    {
-        if (!IsOpen)
-            return;
-        IsOpen = false;
-        Changed?.Invoke();
     }
 
     /// <summary>Cell size and spacing that make seven columns fill a grid <paramref name="width"/> wide.</summary>

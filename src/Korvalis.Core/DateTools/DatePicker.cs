@@ -11,7 +11,7 @@ namespace Korvalis.Core.DateTools;
 /// field dialog is another instance, the controller of its day, month and year fields, in one of three
 /// flows: select a date, two dates, add days.
 /// </summary>
-public sealed partial class DatePicker
+public sealed partial class DatePicker : PanelBase
 {
 
     public const string TitleFirstDate = "- Πρώτη ἡμερομηνία -";
@@ -33,6 +33,7 @@ public sealed partial class DatePicker
 
     /// <summary>A launcher: it opens the dialogs and shows nothing itself.</summary>
     public DatePicker(KorvalisContext context, DayScreen dayScreen)
+        : base(isOpen: false)
     {
         this.context = context;
         this.dayScreen = dayScreen;
@@ -42,7 +43,7 @@ public sealed partial class DatePicker
         : this(context, dayScreen)
     {
         IsDialog = true;
-        IsOpen = true;
+        MarkOpen();
         this.IsTwoDates = isTwoDates;
         this.IsAddDays = isAddDays;
         HasYearField = hasYearField;
@@ -60,18 +61,8 @@ public sealed partial class DatePicker
     internal static DatePicker OpenSelect(KorvalisContext context, DayScreen dayScreen, int year, int month, int day) =>
         new(context, dayScreen, isTwoDates: false, isAddDays: false, hasYearField: true, year, month, day);
 
-    public event Action? Changed;
-
-    /// <summary>Another panel was opened over the screen by this one (the results panel, or the month view).</summary>
-    public event Action<object>? PanelOpened;
-
     /// <summary>This instance is an opened field dialog (not a launcher).</summary>
     public bool IsDialog { get; }
-
-    public bool IsOpen { get; private set; }
-
-    /// <summary>A close was asked; the view removes the dialog.</summary>
-    public bool ShouldRemove => IsDialog && !IsOpen;
 
     public bool IsTwoDates { get; private set; }
     public bool IsAddDays { get; private set; }
@@ -131,7 +122,7 @@ public sealed partial class DatePicker
     // ---- Launcher ----
 
     /// <summary>Plain date selection: the month view unless the field dialog was chosen last.</summary>
-    public object ShowDialog()
+    public IPanel ShowDialog()
     {
         if (!IsTwoDates && !IsAddDays && Preferences.GetInt(StoredKeys.LastCalendarView, 1) != 0)
             return OpenMonthView();
@@ -163,12 +154,8 @@ public sealed partial class DatePicker
         Preferences.SetInt(StoredKeys.LastCalendarView, 1);
         bool set = IsDialog && HasYearField && Year > 0 && Month > 0 && Day > 0;
         var view = set ? new CalendarMonthView(context, dayScreen, Year, Month, Day) : new CalendarMonthView(context, dayScreen);
-        if (IsDialog && IsOpen)
-        {
-            IsOpen = false;
-            Changed?.Invoke();
-            PanelOpened?.Invoke(view);
-        }
+        if (IsOpen)
+            ReplaceBy(view);
         return view;
     }
 
@@ -193,19 +180,19 @@ public sealed partial class DatePicker
     public void MoveDay(int add)
     {
         StepDay(add);
-        Changed?.Invoke();
+        OnChanged();
     }
 
     public void MoveMonth(int add)
     {
         StepMonth(add);
-        Changed?.Invoke();
+        OnChanged();
     }
 
     public void MoveYear(int add)
     {
         StepYear(add);
-        Changed?.Invoke();
+        OnChanged();
     }
 
     private void StepYear(int add)
@@ -276,7 +263,7 @@ public sealed partial class DatePicker
         if (IsAddDaysSecondStep)
         {
             ReadDaysToAdd();
-            Changed?.Invoke();
+            OnChanged();
             return;
         }
         if (HasYearField)
@@ -298,7 +285,7 @@ public sealed partial class DatePicker
             // The kept day may not exist in a newly typed year (29 February): it wraps as the buttons do.
             StepDay(0);
         }
-        Changed?.Invoke();
+        OnChanged();
     }
 
     private void ReadDaysToAdd()
@@ -331,22 +318,17 @@ public sealed partial class DatePicker
                 Year = today.Year;
         }
         StepYear(0);
-        Changed?.Invoke();
+        OnChanged();
     }
 
     /// <summary>
-    /// OK (<paramref name="applyDate"/> true) goes on with the flow; cancel closes. A date the day screen
-    /// cannot show, or a count that cannot be reckoned, leaves the dialog open and unchanged.
+    /// OK goes on with the flow (cancel is <see cref="PanelBase.Close"/>). A date the day screen cannot
+    /// show, or a count that cannot be reckoned, leaves the dialog open and unchanged.
     /// </summary>
-    public void Close(bool applyDate)
+    public void Confirm()
     {
-        if (!IsDialog || !IsOpen)
+        if (!IsOpen)
             return;
-        if (!applyDate)
-        {
-            Destroy();
-            return;
-        }
         if (IsAddDaysSecondStep)
         {
             ApplyAddDays();
@@ -361,7 +343,7 @@ public sealed partial class DatePicker
                 FirstDate = date;
                 IsSecondStep = true;
                 Title = TitleSecondDate;
-                Changed?.Invoke();
+                OnChanged();
                 return;
             }
             string body;
@@ -374,17 +356,16 @@ public sealed partial class DatePicker
                 return;
             }
             ResultsPanel = new Results(DayCount.Subtitle(FirstDate, date), body);
-            Destroy();
-            PanelOpened?.Invoke(ResultsPanel);
+            ReplaceBy(ResultsPanel);
         }
         else if (IsAddDays)
         {
             EnterAddDaysStep(date);
-            Changed?.Invoke();
+            OnChanged();
         }
         else if (dayScreen.ShowDay(date))
         {
-            Destroy();
+            Close();
         }
     }
 
@@ -422,7 +403,7 @@ public sealed partial class DatePicker
             return;
         if (CountingModeId == 1)
             Preferences.SetInt(StoredKeys.AddDaysNumber, Day);
-        Destroy();
+        Close();
     }
 
     private void ToggleMode()
@@ -449,12 +430,6 @@ public sealed partial class DatePicker
             return false;
         date = new DateOnly(Year, Month, Day);
         return true;
-    }
-
-    private void Destroy()
-    {
-        IsOpen = false;
-        Changed?.Invoke();
     }
 
     private static bool YearInRange(long year) => year is >= 1 and <= 9999;

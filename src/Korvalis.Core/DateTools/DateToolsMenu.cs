@@ -4,7 +4,7 @@ using Korvalis.Core.Shell;
 namespace Korvalis.Core.DateTools;
 
 /// <summary>The date tools menu: a panel listing the tools; a choice opens the tool and removes the menu.</summary>
-public sealed class DateToolsMenu
+public sealed class DateToolsMenu : PanelBase
 {
     public static IReadOnlyList<MenuCommand> Tools { get; } =
         [MenuCommand.SelectDate, MenuCommand.TwoDates, MenuCommand.AddDays, MenuCommand.MonthView, MenuCommand.YearReport];
@@ -13,14 +13,11 @@ public sealed class DateToolsMenu
     private readonly DayScreen dayScreen;
 
     public DateToolsMenu(KorvalisContext context, DayScreen dayScreen)
+        : base(isOpen: false)
     {
         this.context = context;
         this.dayScreen = dayScreen;
     }
-
-    public event Action? Changed;
-
-    public bool IsOpen { get; private set; }
 
     /// <summary>The menu's buttons, with the side menu's captions.</summary>
     public IReadOnlyList<MenuEntry> Choices { get; } =
@@ -28,24 +25,16 @@ public sealed class DateToolsMenu
 
     public void Show()
     {
-        IsOpen = true;
-        Changed?.Invoke();
+        MarkOpen();
+        OnChanged();
     }
 
-    public void Close()
-    {
-        if (!IsOpen)
-            return;
-        IsOpen = false;
-        Changed?.Invoke();
-    }
-
-    /// <summary>Opens a tool (a <see cref="DatePicker"/>, <see cref="CalendarMonthView"/> or <see cref="YearReport"/>) and removes the menu; null for a command that is not a date tool.</summary>
-    public object? Choose(MenuCommand command)
+    /// <summary>Opens a tool (a <see cref="DatePicker"/>, <see cref="CalendarMonthView"/> or <see cref="YearReport"/>) in the menu's place; null for a command that is not a date tool.</summary>
+    public IPanel? Choose(MenuCommand command)
     {
         // A fresh launcher per choice, so that one flow never carries over into the next.
         var launcher = new DatePicker(context, dayScreen);
-        object? opened = command switch
+        IPanel? opened = command switch
         {
             MenuCommand.SelectDate => launcher.ShowDialog(),
             MenuCommand.TwoDates => launcher.TwoDates(),
@@ -55,7 +44,7 @@ public sealed class DateToolsMenu
             _ => null,
         };
         if (opened is not null)
-            Close();
+            ReplaceBy(opened);
         return opened;
     }
 }

@@ -11,7 +11,7 @@ namespace Korvalis.Core.DateTools;
 /// The search of fixed feasts and saints by name, ignoring accents, breathings, iota subscripts and case.
 /// The list is folded by a task that handles one record in its first frame and a thousand in each later one.
 /// </summary>
-public sealed class FixedFeastSearch
+public sealed class FixedFeastSearch : PanelBase
 {
     public const string PanelName = "PanelFindStatheriEorti";
     public const string InputTitleText = "Ὄνομα ἁγίου ἤ ἑορτῆς:";
@@ -33,10 +33,6 @@ public sealed class FixedFeastSearch
         this.dayScreen = dayScreen;
         loading = context.Scheduler.Start(LoadFoldedCommemorations());
     }
-
-    public event Action? Changed;
-
-    public bool IsOpen { get; private set; } = true;
 
     /// <summary>The text to search for, as typed.</summary>
     public string SearchText { get; set; } = "";
@@ -71,7 +67,7 @@ public sealed class FixedFeastSearch
                 yield return null;
         }
         IsReady = true;
-        Changed?.Invoke();
+        OnChanged();
     }
 
     public void Search()
@@ -81,7 +77,7 @@ public sealed class FixedFeastSearch
         if (SearchText.Trim().Length <= 1)
         {
             ErrorVisible = true;
-            Changed?.Invoke();
+            OnChanged();
             return;
         }
         ErrorVisible = false;
@@ -101,7 +97,7 @@ public sealed class FixedFeastSearch
             ErrorText = NotFoundText;
             ErrorVisible = true;
         }
-        Changed?.Invoke();
+        OnChanged();
     }
 
     private ResultLine Line(FixedCommemoration commemoration)
@@ -136,12 +132,5 @@ public sealed class FixedFeastSearch
     /// <summary>The comparable form of a title or query: simple upper case, then the accent folding.</summary>
     public static string Fold(string s) => GreekText.FoldAccents(s.ToUpperInvariant());
 
-    public void Close()
-    {
-        if (!IsOpen)
-            return;
-        IsOpen = false;
-        loading.Stop();
-        Changed?.Invoke();
-    }
+    protected override void OnClosed() => loading.Stop();
 }

@@ -10,7 +10,7 @@ namespace Korvalis.Core.DateTools;
 /// The moveable-feast finder: jump to a feast in a year, or list the years (in a 200-year window) in which
 /// the feast falls on a chosen day and month.
 /// </summary>
-public sealed class MoveableFeastFinder
+public sealed class MoveableFeastFinder : PanelBase
 {
     public const string YearsListName = "PanelKinitesYears";
 
@@ -19,7 +19,6 @@ public sealed class MoveableFeastFinder
 
     private readonly KorvalisContext context;
     private readonly DayScreen dayScreen;
-    private readonly List<ResultLine> years = [];
 
     /// <summary>Opens the dialog at the default year.</summary>
     public MoveableFeastFinder(KorvalisContext context, DayScreen dayScreen)
@@ -30,10 +29,6 @@ public sealed class MoveableFeastFinder
         InitialYear = DefaultYear(context.Clock.Now);
         YearText = InitialYear.ToString(CultureInfo.InvariantCulture);
     }
-
-    public event Action? Changed;
-
-    public bool IsOpen { get; private set; } = true;
 
     /// <summary>The year field; the view writes what is typed here.</summary>
     public string YearText { get; set; }
@@ -53,9 +48,8 @@ public sealed class MoveableFeastFinder
     /// <summary>Search only from the current year on (else from a hundred years back).</summary>
     public bool FutureOnly { get; set; }
 
-    public bool YearsListOpen { get; private set; }
-
-    public IReadOnlyList<ResultLine> YearsList => years;
+    /// <summary>The list of the last search; null before one.</summary>
+    public FeastYears? Years { get; private set; }
 
     /// <summary>The current civil year, or the next one from the 64th day after this year's Pascha on.</summary>
     public static int DefaultYear(DateTime now)
@@ -73,7 +67,7 @@ public sealed class MoveableFeastFinder
         if (!DatePicker.TryParse(YearText, out int value) || (long)value + add is < 1 or > 9999)
             return;
         YearText = (value + add).ToString(CultureInfo.InvariantCulture);
-        Changed?.Invoke();
+        OnChanged();
     }
 
     public void OnItemSelected(int index)
@@ -82,34 +76,30 @@ public sealed class MoveableFeastFinder
             return;
         SelectedIndex = index;
         DaysAfterPascha = MoveableFeastDates.Entries[index].DaysAfterPascha;
-        Changed?.Invoke();
+        OnChanged();
     }
 
-    /// <summary>With <paramref name="apply"/>, jumps to the feast in the year of the field; a year that cannot be used keeps the dialog open.</summary>
-    public void Close(bool apply)
+    /// <summary>Jumps to the feast in the year of the field and closes; a year that cannot be used keeps the dialog open.</summary>
+    public void Confirm()
     {
         if (!IsOpen)
             return;
-        if (apply)
-        {
-            int chosen;
-            if (string.IsNullOrWhiteSpace(YearText))
-                chosen = InitialYear;
-            else if (!DatePicker.TryParse(YearText, out chosen))
-                return;
-            if (!dayScreen.GoToMoveableFeast(chosen, DaysAfterPascha))
-                return;
-            LastJumpYear = chosen;
-        }
-        IsOpen = false;
-        Changed?.Invoke();
+        int chosen;
+        if (string.IsNullOrWhiteSpace(YearText))
+            chosen = InitialYear;
+        else if (!DatePicker.TryParse(YearText, out chosen))
+            return;
+        if (!dayScreen.GoToMoveableFeast(chosen, DaysAfterPascha))
+            return;
+        LastJumpYear = chosen;
+        Close();
     }
 
     /// <summary>Lists the years, then closes the dialog; the list stays.</summary>
     public void SearchByCriteriaAndClose()
     {
         SearchByCriteria();
-        Close(false);
+        Close();
     }
 
     public void SearchByCriteria()
@@ -118,23 +108,45 @@ public sealed class MoveableFeastFinder
         int thisYear = context.Clock.Now.Year;
         int baseYear = FutureOnly ? thisYear : thisYear - 100;
         var found = MoveableFeastDates.MatchingYears(day, month, DaysAfterPascha, baseYear, false, context.Run.Style);
-        years.Clear();
+        // An open list shows the new years in place; else a new one opens over the screen.
+        var list = Years is { IsOpen: true } open ? open : new FeastYears(this);
+        var lines = new List<ResultLine>();
         foreach (int y in found)
         {
-            var tap = new ReturnFromSearch(dayScreen, YearsListName, CloseYearsList) { Date = new DateOnly(y, month, day), YearDoesNotMatter = false };
-            years.Add(new ResultLine(y.ToString(CultureInfo.InvariantCulture), tap));
+            var tap = new ReturnFromSearch(dayScreen, YearsListName, list.Close) { Date = new DateOnly(y, month, day), YearDoesNotMatter = false };
+            lines.Add(new ResultLine(y.ToString(CultureInfo.InvariantCulture), tap));
         }
-        if (years.Count == 0)
-            years.Add(new ResultLine(MoveableFeastDates.NoYearsText, new ReturnFromSearch(dayScreen, YearsListName, CloseYearsList)));
-        YearsListOpen = true;
-        Changed?.Invoke();
+        if (lines.Count == 0)
+            lines.Add(new ResultLine(MoveableFeastDates.NoYearsText, new ReturnFromSearch(dayScreen, YearsListName, list.Close)));
+        list.Show(lines);
+        if (list != Years)
+        {
+            Years = list;
+            ShowOver(list);
+        }
+        OnChanged();
     }
+}
 
-    public void CloseYearsList()
+/// <summary>
+/// The years found by the moveable-feast finder: a panel of its own, which stays when the finder closes;
+/// a tap on a year shows that day of it and removes the list.
+/// </summary>
+public sealed class FeastYears : PanelBase
+{
+    private IReadOnlyList<ResultLine> lines = [];
+
+    internal FeastYears(MoveableFeastFinder finder) => Finder = finder;
+
+    /// <summary>The finder whose feast, day and month were searched.</summary>
+    public MoveableFeastFinder Finder { get; }
+
+    /// <summary>The years in order, or one line saying there are none.</summary>
+    public IReadOnlyList<ResultLine> Lines => lines;
+
+    internal void Show(IReadOnlyList<ResultLine> found)
     {
-        if (!YearsListOpen)
-            return;
-        YearsListOpen = false;
-        Changed?.Invoke();
+        lines = found;
+        OnChanged();
     }
 }

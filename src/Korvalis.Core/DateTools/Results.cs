@@ -1,10 +1,11 @@
 using System.Globalization;
 using Korvalis.Calendar;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.DateTools;
 
 /// <summary>The results panel of the two-dates flow: the days between two dates and how many of them are working days.</summary>
-public sealed class Results
+public sealed class Results : PanelBase
 {
     public const string Title = "- Ὑπολογισμός ἡμερῶν -";
 
@@ -18,17 +19,4 @@ public sealed class Results
 
     /// <summary>The body, in the rich-text markup.</summary>
     public string Body { get; }
-
-    public bool IsOpen { get; private set; } = true;
-    public bool ShouldRemove => !IsOpen;
-
-    public event Action? Changed;
-
-    public void Close()
-    {
-        if (!IsOpen)
-            return;
-        IsOpen = false;
-        Changed?.Invoke();
-    }
 }

@@ -10,7 +10,7 @@ namespace Korvalis.Core.DateTools;
 /// The year report: the length of the Apostles' fast in both styles and the public holidays of the year
 /// that make a three-day weekend in Greece and in Cyprus.
 /// </summary>
-public sealed class YearReport
+public sealed class YearReport : PanelBase
 {
     public const string PanelName = "PanelCalculations";
 
@@ -26,10 +26,6 @@ public sealed class YearReport
         YearText = context.Clock.Now.Year.ToString(CultureInfo.InvariantCulture);
         ShowOutput();
     }
-
-    public event Action? Changed;
-
-    public bool IsOpen { get; private set; } = true;
 
     /// <summary>The heading, in the rich-text markup.</summary>
     public string HeadingText { get; private set; } = "";
@@ -72,7 +68,7 @@ public sealed class YearReport
         }
         finally
         {
-            Changed?.Invoke();
+            OnChanged();
         }
     }
 
@@ -83,13 +79,5 @@ public sealed class YearReport
             return;
         YearText = (value + add).ToString(CultureInfo.InvariantCulture);
         ShowOutput();
-    }
-
-    public void Close()
-    {
-        if (!IsOpen)
-            return;
-        IsOpen = false;
-        Changed?.Invoke();
     }
 }

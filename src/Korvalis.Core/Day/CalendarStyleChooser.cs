@@ -1,9 +1,10 @@
 using Korvalis.Calendar;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Day;
 
 /// <summary>The calendar-style chooser over the day screen.</summary>
-public sealed class CalendarStyleChooser
+public sealed class CalendarStyleChooser : PanelBase
 {
     public const string OldStyleInfo =
         "Τό παλαιό (Ἰουλιανό) ἡμερολόγιο ἀκολουθοῦν τό Ἅγιον Ὄρος, οἱ Ἐκκλησίες τῆς Ρωσίας, τῆς Σερβίας, " +
@@ -34,18 +35,11 @@ public sealed class CalendarStyleChooser
 
     public string Info => Style == CalendarStyle.Old ? OldStyleInfo : NewStyleInfo;
 
-    public bool IsOpen { get; private set; } = true;
-
     /// <summary>A toggle changed.</summary>
     public void SelectStyle(CalendarStyle style) => Style = style;
 
-    public void Close()
-    {
-        if (!IsOpen)
-            return;
-        IsOpen = false;
-        dayScreen.ChangeCalendarStyle(Style, keepCivilDay: Style != StoredStyle);
-    }
+    /// <summary>Closing applies the style chosen.</summary>
+    protected override void OnClosed() => dayScreen.ChangeCalendarStyle(Style, keepCivilDay: Style != StoredStyle);
 
     public void OpenWikipedia(CalendarStyle style) => dayScreen.OpenAddress(style == CalendarStyle.Old ? JulianArticle : GregorianArticle);
 }

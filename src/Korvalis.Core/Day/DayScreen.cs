@@ -191,8 +191,13 @@ public sealed class DayScreen : IScreen
     /// <summary>What the theme applier painted when the screen started.</summary>
     public ThemePaint Paint { get; private set; } = ThemeApplier.Paint(new TextColorTheme());
 
-    /// <summary>The help bubbles of this screen's stretch of the table.</summary>
-    public BubbleHelp CreateHelpShow() => new(BubbleHelp.DayScreenStretch, services.Log);
+    /// <summary>The help bubbles of this screen's stretch of the table; while they show, the day does not change.</summary>
+    public BubbleHelp CreateHelpShow()
+    {
+        var help = new BubbleHelp(BubbleHelp.DayScreenStretch, services.Log);
+        help.Changed += () => SetHelpShowing(help.IsOpen);
+        return help;
+    }
 
     /// <summary>The three-step walk-through of the side menu's Help entry.</summary>
     public WalkThrough CreateWalkThrough() => new(SetHelpShowing);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvalis.Calendar.Numerals;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Numerals;
 
@@ -17,7 +18,7 @@ public sealed class LetterToggle(string name, int digit, int place, string capti
 }
 
 /// <summary>The converter panel: a number typed in one notation shown in all three, joined by "=".</summary>
-public sealed partial class NumeralsConverter
+public sealed partial class NumeralsConverter : PanelBase
 {
     public const string DefaultText = "◌ ◌ ◌ ◌ ◌ ◌ ◌ ◌";
     public const int ShowGreek = NumeralLine.Greek;
@@ -32,6 +33,7 @@ public sealed partial class NumeralsConverter
 
     /// <param name="showType">The input notation the panel starts with: 0 Greek letters, 1 Arabic digits, 2 Roman.</param>
     public NumeralsConverter(int showType = ShowArabic)
+        : base(isOpen: false)
     {
         this.ShowType = showType;
         foreach (int place in (int[])[1000, 100, 10, 1])
@@ -50,10 +52,6 @@ public sealed partial class NumeralsConverter
         }
     }
 
-    public event Action? Changed;
-
-    public bool IsOpen { get; private set; }
-
     public string ResultText { get; private set; } = DefaultText;
 
     public int ShowType { get; private set; }
@@ -67,23 +65,15 @@ public sealed partial class NumeralsConverter
 
     public void OpenDialog()
     {
-        IsOpen = true;
-        Changed?.Invoke();
-    }
-
-    public void Close()
-    {
-        if (!IsOpen)
-            return;
-        IsOpen = false;
-        Changed?.Invoke();
+        MarkOpen();
+        OnChanged();
     }
 
     public void ShowResult(int sum)
     {
         string line = NumeralLine.Format(sum, ShowType) ?? ResultText;
         ResultText = line.Length == 0 ? DefaultText : line;
-        Changed?.Invoke();
+        OnChanged();
     }
 
     /// <summary>Chooses the input notation and clears all input.</summary>
@@ -131,7 +121,7 @@ public sealed partial class NumeralsConverter
         if (AwaitsClosing(next))
         {
             RomanNumber = next;
-            Changed?.Invoke();
+            OnChanged();
             return;
         }
         if (RomanNumerals.Parse(next) is not { } value || value is < 0 or >= 10000)
@@ -146,7 +136,7 @@ public sealed partial class NumeralsConverter
             RomanNumber = RomanNumber[..^1];
         if (AwaitsClosing(RomanNumber))
         {
-            Changed?.Invoke();
+            OnChanged();
             return;
         }
         ShowResult(RomanNumerals.Parse(RomanNumber) ?? 0);

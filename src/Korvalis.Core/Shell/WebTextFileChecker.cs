@@ -74,9 +74,10 @@ public sealed class HttpTextDownloader : ITextDownloader, IDisposable
 }
 
 /// <summary>A notice shown in an information panel.</summary>
-public sealed class NoticePanel
+public sealed class NoticePanel : PanelBase
 {
     private readonly WebTextFileChecker checker;
+    private bool remindLater;
 
     internal NoticePanel(WebTextFileChecker checker, string name, string title, string link, string? actionCaption, bool laterVisible, string body)
     {
@@ -99,25 +100,24 @@ public sealed class NoticePanel
 
     /// <summary>Shown as plain text.</summary>
     public string Body { get; }
-    public bool IsOpen { get; private set; } = true;
-
-    public event Action? Closed;
 
     public void OpenSite()
     {
         if (OpenSiteUrl.Length > 0)
             checker.OpenLink(OpenSiteUrl);
-        Close(true);
+        RemindLater();
     }
 
-    public void Close(bool remindMeLater)
+    /// <summary>The later button: closes, and a notice of the same number is shown again next time.</summary>
+    public void RemindLater()
     {
-        if (!IsOpen)
-            return;
-        checker.Preferences.SetInt(StoredKeys.RemindLater, remindMeLater ? 1 : 2);
-        IsOpen = false;
-        Closed?.Invoke();
+        remindLater = true;
+        Close();
     }
+
+    // A plain close (the close button, Escape) is the last of this notice.
+    protected override void OnClosed() =>
+        checker.Preferences.SetInt(StoredKeys.RemindLater, remindLater ? 1 : 2);
 }
 
 /// <summary>

@@ -1,7 +1,7 @@
 namespace Korvalis.Core.Shell;
 
 /// <summary>The confirmation dialog, or with <see cref="OkOnly"/> a plain message with one button.</summary>
-public sealed class YesNoDialog
+public sealed class YesNoDialog : PanelBase
 {
     public const string DefaultTitle = "Ἐπιβεβαίωση";
     public const string DefaultBody = "Εἶστε βέβαιοι;";
@@ -13,11 +13,6 @@ public sealed class YesNoDialog
     public string BodyText { get; init; } = "";
     public bool OkOnly { get; init; }
     public Action? OnConfirm { get; init; }
-
-    public bool IsOpen { get; private set; } = true;
-
-    /// <summary>Raised when the dialog is closed by either button.</summary>
-    public event Action? Closed;
 
     /// <summary>Empty texts keep the built-in title and body.</summary>
     public string Title => TitleText.Length > 0 ? TitleText : DefaultTitle;
@@ -32,13 +27,5 @@ public sealed class YesNoDialog
             return;
         OnConfirm?.Invoke();
         Close();
-    }
-
-    public void Close()
-    {
-        if (!IsOpen)
-            return;
-        IsOpen = false;
-        Closed?.Invoke();
     }
 }

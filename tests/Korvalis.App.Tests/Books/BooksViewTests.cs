@@ -297,6 +297,24 @@ public class BooksViewTests
         shell.Window.Close();
     }
 
+    [AvaloniaFact]
+    public void ANavigatorOpenedAgainIsShownOnceAndOpensOneSearchOverItself()
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        view.Books.Navigator.Open();
+        shell.Panel<NavigatorPanelView>().CloseButton.Press();
+        view.Books.Navigator.Open();
+
+        shell.Panel<NavigatorPanelView>().SearchButton.Press();
+        shell.Layout();
+        Assert.Equal([typeof(NavigatorPanelView), typeof(SearchDialogView)], shell.Window.Host.Panels.Select(p => p.GetType()));
+        // Closed before it searched, the dialog leaves the navigator open.
+        ((SearchDialogView)shell.Window.Host.Panels[^1]).CloseButton.Press();
+        Assert.IsType<NavigatorPanelView>(Assert.Single(shell.Window.Host.Panels));
+        shell.Window.Close();
+    }
+
     private static string LabelOf(Button item) => ((TextBlock)((DockPanel)item.Content!).Children[1]).Text ?? "";
 
     [AvaloniaFact]

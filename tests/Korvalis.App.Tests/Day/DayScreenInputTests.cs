@@ -43,7 +43,7 @@ public class DayScreenInputTests
     {
         var shell = new RunningShell();
         shell.Settle();
-        shell.Window.Host.ShowDialog(new YesNoDialog());
+        shell.Window.Host.Open(new YesNoDialog());
 
         shell.Keys("ArrowRight", "PageDown", "Home", "F10");
         shell.Frames(10);

@@ -156,7 +156,7 @@ public class KeyboardAndThemeTests
         var shell = BooksWorld.Shell(theme: 3);
         shell.OpenBooks();
         var dialog = new YesNoDialog { TitleText = "Ἀφαίρεση", BodyText = "Νά ἀφαιρεθοῦν ὅλα τά ἀγαπημένα;", OnConfirm = () => { } };
-        var view = shell.Window.Host.ShowDialog(dialog);
+        var view = Assert.IsType<YesNoDialogView>(shell.Window.Host.Open(dialog));
         shell.Layout();
 
         var card = Assert.IsType<Border>(view.Content);

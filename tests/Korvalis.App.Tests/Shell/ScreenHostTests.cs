@@ -143,7 +143,7 @@ public class ScreenHostTests
         shell.Settle();
         int confirmed = 0;
         var dialog = new YesNoDialog { BodyText = "Νά σβηστοῦν ὅλα;", OnConfirm = () => confirmed++ };
-        var view = shell.Window.Host.ShowDialog(dialog);
+        var view = Assert.IsType<YesNoDialogView>(shell.Window.Host.Open(dialog));
         Assert.Contains("Νά σβηστοῦν ὅλα;", shell.Texts());
         Assert.Contains(YesNoDialog.DefaultTitle, shell.Texts());
 
@@ -178,7 +178,7 @@ public class ScreenHostTests
         shell.Settle();
         int runs = 0;
         var dialog = new YesNoDialog { OkOnly = okOnly, TitleText = "Ἀγαπημένα", OnConfirm = () => runs++ };
-        var view = shell.Window.Host.ShowDialog(dialog);
+        var view = Assert.IsType<YesNoDialogView>(shell.Window.Host.Open(dialog));
 
         Assert.Equal(captions, shell.Buttons(view).Select(RunningShell.Caption));
         Assert.Contains("Ἀγαπημένα", shell.Texts());
@@ -195,7 +195,7 @@ public class ScreenHostTests
     {
         var shell = new RunningShell();
         shell.Settle();
-        var view = shell.Window.Host.ShowDialog(new YesNoDialog());
+        var view = Assert.IsType<YesNoDialogView>(shell.Window.Host.Open(new YesNoDialog()));
         using (var frame = shell.Window.CaptureRenderedFrame()!)
             Assert.True(FramePixels.Read(frame).DistinctColours > 20);
 
@@ -203,6 +203,14 @@ public class ScreenHostTests
         var hit = shell.Window.InputHitTest(new Point(20, 20)) as Visual;
         Assert.NotNull(hit);
         Assert.True(hit == view || view.IsVisualAncestorOf(hit), $"the tap reached {hit}");
+    }
+
+    [Fact]
+    public void EveryKindOfPanelHasAView()
+    {
+        var kinds = typeof(IPanel).Assembly.GetTypes().Where(t => typeof(IPanel).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface).ToList();
+        Assert.Contains(typeof(YesNoDialog), kinds);
+        Assert.All(kinds, kind => Assert.True(PanelViews.Draws(kind), kind.Name));
     }
 
     [AvaloniaFact]

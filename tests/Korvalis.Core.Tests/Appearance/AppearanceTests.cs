@@ -131,7 +131,7 @@ public class HelpTests
         Assert.Equal(("tap", "agioiImage"), (help.FirstPicture, help.SecondPicture));
         Assert.Equal(new DateOnly(2024, 1, 10), dayScreen.ShownDay);
         help.Next();
-        Assert.False(help.IsShown);
+        Assert.False(help.IsOpen);
         dayScreen.NextDay();
         Assert.Equal(new DateOnly(2024, 1, 11), dayScreen.ShownDay);
     }

@@ -83,7 +83,7 @@ public class DatePickerTests
         var picker = Assert.IsType<DatePicker>(fixture.Launcher.ShowDialog());
         Assert.Equal((10, 6, 2024, true), (picker.Day, picker.Month, picker.Year, picker.CalendarViewButtonVisible));
         Enter(picker, ParseDate("2024-03-25"));
-        picker.Close(true);
+        picker.Confirm();
         Assert.False(picker.IsOpen);
         Assert.Equal(ParseDate("2024-03-25"), fixture.DayScreen.ShownDay);
     }
@@ -93,11 +93,11 @@ public class DatePickerTests
     {
         var fixture = new DateToolsFixture(Now);
         var picker = FieldDialog(fixture, ParseDate("5175-04-01"));
-        picker.Close(true);
+        picker.Confirm();
         Assert.True(picker.IsOpen);
         Assert.Equal(ParseDate("2024-06-10"), fixture.DayScreen.ShownDay);
-        picker.Close(false);
-        Assert.True(picker.ShouldRemove);
+        picker.Close();
+        Assert.False(picker.IsOpen);
     }
 
     [Fact]
@@ -144,12 +144,12 @@ public class DatePickerTests
         var picker = fixture.Launcher.TwoDates();
         Assert.Equal(("- Πρώτη ἡμερομηνία -", false), (picker.Title, picker.CalendarViewButtonVisible));
         Enter(picker, ParseDate(first));
-        picker.Close(true);
+        picker.Confirm();
         Assert.Equal(("- Δεύτερη ἡμερομηνία -", true), (picker.Title, picker.IsOpen));
         Enter(picker, ParseDate(second));
         Results? opened = null;
         picker.PanelOpened += panel => opened = (Results)panel;
-        picker.Close(true);
+        picker.Confirm();
 
         Assert.False(picker.IsOpen);
         Assert.Same(picker.ResultsPanel, opened);
@@ -165,9 +165,9 @@ public class DatePickerTests
         var fixture = new DateToolsFixture(Now);
         var picker = fixture.Launcher.TwoDates();
         Enter(picker, ParseDate("5174-12-01"));
-        picker.Close(true);
+        picker.Confirm();
         Enter(picker, ParseDate("5175-01-10"));
-        picker.Close(true);
+        picker.Confirm();
         Assert.True(picker.IsOpen);
         Assert.Null(picker.ResultsPanel);
     }
@@ -177,7 +177,7 @@ public class DatePickerTests
         var picker = fixture.Launcher.AddDays();
         Assert.Equal("- Ἀρχική ἡμερομηνία -", picker.Title);
         Enter(picker, ParseDate(first));
-        picker.Close(true);
+        picker.Confirm();
         Assert.True(picker.IsAddDaysSecondStep);
         return picker;
     }
@@ -198,7 +198,7 @@ public class DatePickerTests
         var picker = SecondAddDaysStep(fixture, first);
         picker.DayText = days;
         picker.ApplyTypedValues();
-        picker.Close(true);
+        picker.Confirm();
         Assert.False(picker.IsOpen);
         Assert.Equal(ParseDate(expected), fixture.DayScreen.ShownDay);
         // Only calendar days are offered again.
@@ -246,7 +246,7 @@ public class DatePickerTests
         Assert.Equal(("5", "Ἡμερολογιακές", false, 1), (picker.DayText, picker.MonthText, picker.YearRowVisible, fixture.Preferences.GetInt(StoredKeys.CountingMode)));
         picker.MoveMonth(1);
         Assert.Equal("Ἡμερολογιακές", picker.MonthText);
-        picker.Close(true);
+        picker.Confirm();
         Assert.Equal(ParseDate("2024-05-04"), fixture.DayScreen.ShownDay);
     }
 
@@ -261,7 +261,7 @@ public class DatePickerTests
         var picker = SecondAddDaysStep(fixture, "2024-04-29");
         picker.DayText = days;
         picker.ApplyTypedValues();
-        picker.Close(true);
+        picker.Confirm();
         Assert.True(picker.IsOpen);
         Assert.Equal(ParseDate("2024-06-10"), fixture.DayScreen.ShownDay);
     }

@@ -45,8 +45,8 @@ public class MoveableFeastFinderTests
         picker.FutureOnly = futureOnly;
         picker.SearchByCriteriaAndClose();
         Assert.False(picker.IsOpen);
-        Assert.True(picker.YearsListOpen);
-        Assert.Equal(expected, string.Join(" ", picker.YearsList.Select(l => l.Text)));
+        Assert.True(picker.Years!.IsOpen);
+        Assert.Equal(expected, string.Join(" ", picker.Years.Lines.Select(l => l.Text)));
     }
 
     [Fact]
@@ -56,14 +56,14 @@ public class MoveableFeastFinderTests
         var picker = Open(fixture, 11, 23, 4);
         picker.FutureOnly = true;
         picker.SearchByCriteria();
-        picker.YearsList[0].Tap.OnPointerClick();
-        Assert.False(picker.YearsListOpen);
+        picker.Years!.Lines[0].Tap.OnPointerClick();
+        Assert.False(picker.Years.IsOpen);
         Assert.Equal(ParseDate("2079-04-23"), fixture.DayScreen.ShownDay);
 
         picker.OnItemSelected(2);
         picker.SearchByCriteria();
-        picker.YearsList[0].Tap.OnPointerClick();
-        Assert.False(picker.YearsListOpen);
+        picker.Years!.Lines[0].Tap.OnPointerClick();
+        Assert.False(picker.Years.IsOpen);
         Assert.Equal(ParseDate("2079-04-23"), fixture.DayScreen.ShownDay);
     }
 
@@ -78,7 +78,7 @@ public class MoveableFeastFinderTests
         picker.OnItemSelected(23);
         Assert.Equal(49, picker.DaysAfterPascha);
         picker.YearText = year;
-        picker.Close(true);
+        picker.Confirm();
         Assert.False(picker.IsOpen);
         Assert.Equal(ParseDate(expected), fixture.DayScreen.ShownCivilDay);
     }
@@ -91,7 +91,7 @@ public class MoveableFeastFinderTests
     {
         var fixture = new DateToolsFixture(new DateTime(2024, 6, 10, 9, 0, 0));
         var picker = new MoveableFeastFinder(fixture.Context, fixture.DayScreen) { YearText = year };
-        picker.Close(true);
+        picker.Confirm();
         Assert.True(picker.IsOpen);
         Assert.Equal(ParseDate("2024-06-10"), fixture.DayScreen.ShownDay);
     }

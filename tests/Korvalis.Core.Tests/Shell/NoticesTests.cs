@@ -27,10 +27,10 @@ public class NoticeDecisionTests
         var (checker, context, shown) = Checker();
         Assert.True(checker.ShowMessage(Notice(7)));
         Assert.Equal("γραμμή 1\nγραμμή 2\nγραμμή 3\n", shown[0].Body);
-        shown[0].Close(false);
+        shown[0].Close();
         Assert.False(checker.ShowMessage(Notice(7)));
         Assert.True(checker.ShowMessage(Notice(8)));
-        shown[1].Close(true);
+        shown[1].RemindLater();
         Assert.True(checker.ShowMessage(Notice(8)));
         shown[2].OpenSite();
         Assert.Equal(1, context.Preferences.GetInt("RemindLater"));

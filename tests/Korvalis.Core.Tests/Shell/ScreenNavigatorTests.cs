@@ -158,7 +158,7 @@ public class DialogAndAboutTests
     {
         var order = new List<string>();
         var dialog = new YesNoDialog { OnConfirm = () => order.Add("callback") };
-        dialog.Closed += () => order.Add("closed");
+        dialog.Changed += () => order.Add("closed");
         Assert.Equal((YesNoDialog.DefaultTitle, YesNoDialog.DefaultBody), (dialog.Title, dialog.Body));
         dialog.OkAction();
         dialog.OkAction();

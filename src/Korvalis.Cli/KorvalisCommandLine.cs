@@ -82,10 +82,13 @@ public static class KorvalisCommandLine
             return 0;
         }));
 
-        var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, day, books, pascha }; foreach (var command in DateToolsCommands.Create(output, error, resourcesOption)) root.Subcommands.Add(command);
+        var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, day, books, pascha };
+        foreach (var command in DateToolsCommands.Create(output, error, resourcesOption))
+            root.Subcommands.Add(command);
         foreach (var command in TextCommands(output, error, OpenResources, jsonOption))
             root.Subcommands.Add(command);
-        var result = root.Parse(args);
+        // Arguments are texts: one that starts with "@" is not the name of a file to read them from.
+        var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (result.Errors.Count > 0)
         {
             foreach (var parseError in result.Errors)

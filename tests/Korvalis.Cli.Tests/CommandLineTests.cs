@@ -112,11 +112,29 @@ public class TextCommandsTests
     [Theory]
     [InlineData(new[] { "fold", "Κύριε, ἐλέησον!", "--punct", "--spaces" }, "ΚΥΡΙΕ ΕΛΕΗΣΟΝ ")]
     [InlineData(new[] { "fold", "Χριστὸς ἀνέστη" }, "ΧΡΙΣΤΟΣ ΑΝΕΣΤΗ")]
+    [InlineData(new[] { "fold", "@Κύριε" }, "@ΚΥΡΙΕ")]
     public void Fold(string[] args, string expected)
     {
         var output = new StringWriter();
         Assert.Equal(0, KorvalisCommandLine.Run(args, output, new StringWriter()));
         Assert.Equal(expected, output.ToString().TrimEnd('\n', '\r'));
+    }
+
+    [Fact]
+    public void AnArgumentThatStartsWithAnAtSignIsNoFileToRead()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "μυστικό");
+            var output = new StringWriter();
+            Assert.Equal(0, KorvalisCommandLine.Run(["fold", "@" + file], output, new StringWriter()));
+            Assert.DoesNotContain("ΜΥΣΤΙΚΟ", output.ToString());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]

@@ -57,7 +57,16 @@ public sealed class PreferencesStore : IPreferences
     }
 
     public void SetInt(string key, int value) => Set(key, ints, value);
-    public void SetFloat(string key, float value) => Set(key, floats, value);
+    public void SetFloat(string key, float value)
+    {
+        // JSON has no infinity or NaN: such a value could never be saved.
+        if (!float.IsFinite(value))
+        {
+            log.Write($"Preference {key} not set: {value.ToString(CultureInfo.InvariantCulture)} is no finite number");
+            return;
+        }
+        Set(key, floats, value);
+    }
     public void SetString(string key, string value) => Set(key, strings, value ?? "");
 
     public bool HasKey(string key)
@@ -93,35 +102,52 @@ public sealed class PreferencesStore : IPreferences
 
     private void Load()
     {
-        if (path is null || !File.Exists(path))
+        if (path is null || !(File.Exists(path) || Directory.Exists(path)))
             return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path, Encoding.UTF8)) as JsonObject
+            if (Directory.Exists(path))
+                throw new IOException("a folder, not a file");
+            var root = JsonNode.Parse(UnixFiles.ReadAllText(path)) as JsonObject
                        ?? throw new JsonException("not an object");
+            // A repeated key makes the whole file suspect, as any other damage does.
             foreach (var (key, node) in Section(root, "int"))
-                ints[key] = node!.GetValue<int>();
+                ints.Add(key, node!.GetValue<int>());
             foreach (var (key, node) in Section(root, "float"))
-                floats[key] = node!.GetValue<float>();
+            {
+                float value = node!.GetValue<float>();
+                if (float.IsFinite(value))
+                    floats.Add(key, value);
+                else
+                    log.Write($"Preference {key} skipped: {node.ToJsonString()} is no finite number");
+            }
             foreach (var (key, node) in Section(root, "string"))
-                strings[key] = node!.GetValue<string>();
+                strings.Add(key, node!.GetValue<string>());
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException
-                                      or NullReferenceException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever the file holds, the program starts: with defaults, the file kept for the user.
             ints.Clear();
             floats.Clear();
             strings.Clear();
-            var aside = path + ".corrupt-" + clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-                log.Write($"Preferences unreadable ({e.Message}); kept as {aside}, starting with defaults");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                log.Write($"Preferences unreadable ({e.Message}) and could not be moved aside: {moveError.Message}");
-            }
+            KeepAside(e.Message);
+        }
+    }
+
+    private void KeepAside(string problem)
+    {
+        var aside = path + ".corrupt-" + clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            if (Directory.Exists(path))
+                Directory.Move(path!, aside);
+            else
+                File.Move(path!, aside, overwrite: true);
+            log.Write($"Preferences unreadable ({problem}); kept as {aside}, starting with defaults");
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Preferences unreadable ({problem}) and could not be moved aside: {moveError.Message}");
         }
     }
 
@@ -154,8 +180,9 @@ public sealed class PreferencesStore : IPreferences
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            UnixFiles.SyncDirectory(Path.GetDirectoryName(path)!);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             // The values stay in memory for this run; the next change tries again.
             log.Write($"Preferences not saved: {e.Message}");

@@ -38,6 +38,15 @@ public class PreferencesStoreTests
     [InlineData("[1,2,3]")]
     [InlineData("{\"int\":{\"a\":\"text\"}}")]
     [InlineData("\u0000\u0001")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"int\":{\"keep\":1,\"keep\":2}}")]
+    [InlineData("{\"int\":{},\"int\":{}}")]
+    [InlineData("{\"int\":{\"a\":99999999999}}")]
+    [InlineData("{\"int\":{\"a\":null}}")]
+    [InlineData("{\"string\":{\"a\":[1]}}")]
+    [InlineData("{\"float\":\"x\"}")]
+    [InlineData("{\"int\":{\"a\":1}")]
     public void AnUnreadableFileIsKeptAsideAndTheStoreStartsWithDefaults(string content)
     {
         using var folder = new TempFolder();
@@ -52,6 +61,52 @@ public class PreferencesStoreTests
         Assert.Contains(log.Lines, l => l.Contains("kept as"));
         store.SetInt("a", 5);
         Assert.Equal(5, PreferencesStore.Open(folder.Path, NullLog.Instance).GetInt("a"));
+    }
+
+    [Fact]
+    public void NumbersJsonCannotHoldAreRefusedAndEverySaveSucceeds()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, PreferencesStore.FileName),
+            "{\"float\":{\"huge\":1e39,\"small\":0.5},\"int\":{\"kept\":3}}");
+        var log = new MemoryLog();
+        var store = PreferencesStore.Open(folder.Path, log);
+
+        // The value that overflows falls back to its default; the rest of the file stands.
+        Assert.Equal((7f, 0.5f, 3), (store.GetFloat("huge", 7f), store.GetFloat("small"), store.GetInt("kept")));
+        Assert.Contains(log.Lines, l => l.Contains("huge"));
+        store.SetFloat("nan", float.NaN);
+        store.SetFloat("infinite", float.PositiveInfinity);
+        store.SetInt("after", 1);
+        var again = PreferencesStore.Open(folder.Path, NullLog.Instance);
+        Assert.Equal((false, false, 1, 0.5f), (again.HasKey("nan"), again.HasKey("infinite"), again.GetInt("after"), again.GetFloat("small")));
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("fifo")]
+    public void AFileThatIsNoFileIsSetAsideWithoutWaitingOnIt(string kind)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, PreferencesStore.FileName);
+        if (kind == "folder")
+            Directory.CreateDirectory(file);
+        else if (!MakeFifo(file))
+            return;
+        var store = PreferencesStore.Open(folder.Path, NullLog.Instance, new FixedClock(new DateTime(2024, 1, 10, 8, 0, 0)));
+
+        Assert.True(Path.Exists(file + ".corrupt-20240110-080000"));
+        store.SetInt("a", 5);
+        Assert.Equal(5, PreferencesStore.Open(folder.Path, NullLog.Instance).GetInt("a"));
+    }
+
+    private static bool MakeFifo(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        using var process = System.Diagnostics.Process.Start("mkfifo", [path]);
+        process.WaitForExit();
+        return process.ExitCode == 0;
     }
 
     [Fact]

@@ -67,6 +67,16 @@ public static class ChurchCalendar
     public static DateOnly StyleDate(DateOnly civilDate, CalendarStyle style) =>
         style == CalendarStyle.Old ? civilDate.AddDays(-OldStyleOffsetDays) : civilDate;
 
+    /// <summary>The style date of a civil date; false for the first 13 days of year 1 in the old style.</summary>
+    public static bool TryStyleDate(DateOnly civilDate, CalendarStyle style, out DateOnly styleDate) =>
+        TryAddDays(civilDate, style == CalendarStyle.Old ? -OldStyleOffsetDays : 0, out styleDate);
+
+    /// <summary>
+    /// The first year whose days are reckoned: the readings and the tone of a day also need the Pascha and
+    /// the Exaltation of the year before.
+    /// </summary>
+    public const int FirstReckonedYear = 2;
+
     public static DateOnly CivilDate(DateOnly styleDate, CalendarStyle style) =>
         style == CalendarStyle.Old ? styleDate.AddDays(OldStyleOffsetDays) : styleDate;
 

@@ -43,7 +43,8 @@ public sealed record DaySheet(
         if (style == CalendarStyle.Old && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
             return false;
         var civil = ChurchCalendar.CivilDate(styleDate, style);
-        if (!ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
+        if (styleDate.Year < ChurchCalendar.FirstReckonedYear || civil.Year < ChurchCalendar.FirstReckonedYear
+            || !ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
             return false;
         try
         {

@@ -204,7 +204,9 @@ public static class KorvalisCommandLine
     {
         for (var civil = from; civil <= to; civil = civil.AddDays(1))
         {
-            if (!DaySheet.TryForStyleDate(ChurchCalendar.StyleDate(civil, style), style, out _))
+            if (!ChurchCalendar.TryStyleDate(civil, style, out var styleDate) || styleDate.Year < ChurchCalendar.FirstReckonedYear)
+                throw new UsageException($"The day {Iso(civil)} cannot be reckoned: the reckoning starts in the year {ChurchCalendar.FirstReckonedYear}.");
+            if (!DaySheet.TryForStyleDate(styleDate, style, out _))
                 throw new UsageException($"The day {Iso(civil)} cannot be reckoned: its year has no computable Pascha.");
             if (civil == DateOnly.MaxValue)
                 break;

@@ -264,7 +264,11 @@ public sealed class DayScreen : IScreen
                 services.Log.Write("Stored currentDate unreadable; starting at today");
         }
         if (!shown && startCivilDate is { } civil)
-            shown = Show(ChurchCalendar.StyleDate(civil, Style), civil, fromClock: false);
+        {
+            shown = ChurchCalendar.TryStyleDate(civil, Style, out var styleDate) && Show(styleDate, civil, fromClock: false);
+            if (!shown)
+                services.Platform.ShowToast(UnreckonedDayText(civil));
+        }
         if (!shown)
             GoToToday();
         ChangeCalendarStyle(Style, keepCivilDay: false);
@@ -316,6 +320,10 @@ public sealed class DayScreen : IScreen
 
     /// <summary>Redraws the shown day.</summary>
     public void Redraw() => Show(ShownDay, ShownCivilDay, DayFromClock);
+
+    /// <summary>The message of a day asked for that cannot be reckoned; today is shown instead.</summary>
+    public static string UnreckonedDayText(DateOnly civil) =>
+        "Ἡ ἡμέρα " + civil.ToString("dd/MM/yyyy", System.Globalization.CultureInfo.InvariantCulture) + " δέν ὑπολογίζεται· δείχνεται ἡ σημερινή.";
 
     private bool Show(DateOnly styleDate, DateOnly civil, bool fromClock)
     {

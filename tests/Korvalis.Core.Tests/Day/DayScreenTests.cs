@@ -24,6 +24,22 @@ public class DayScreenTests
         Assert.StartsWith("-", context.Preferences.GetString("currentDate"));
     }
 
+    [Theory]
+    [InlineData(1, 6, 1, 0)]
+    [InlineData(1, 1, 1, 1)]
+    [InlineData(5175, 4, 1, 0)]
+    public void AStartDayThatCannotBeReckonedStartsAtTodayWithAMessage(int year, int month, int day, int oldStyle)
+    {
+        var context = TestContext.Create(Wednesday10January2024);
+        context.Preferences.SetInt("isPalioImerologio", oldStyle);
+        var asked = new DateOnly(year, month, day);
+        var screen = new DayScreen(context, asked);
+        screen.Start();
+
+        Assert.True(screen.TodayVisible);
+        Assert.Equal([DayScreen.UnreckonedDayText(asked)], ((FakePlatform)context.Platform).Toasts);
+    }
+
     [Fact]
     public void StartAtTodayInTheNewStyle()
     {

@@ -14,6 +14,12 @@ public sealed record RichTextRun(string Text, uint? Color, float? Size, bool Und
 /// </summary>
 public static partial class RichText
 {
+    /// <summary>The largest type size a text may ask for, in layout units (the page is 1080 wide); a size out of range is dropped.</summary>
+    public const float MaximumSize = 400;
+
+    /// <summary>The smallest type size a text may ask for.</summary>
+    public const float MinimumSize = 1;
+
     public static IReadOnlyList<RichTextRun> Parse(string text)
     {
         var runs = new List<RichTextRun>();
@@ -61,7 +67,9 @@ public static partial class RichText
             else if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase))
             {
                 Flush();
-                sizes.Push(float.TryParse(tag[5..].Trim().Trim('"'), NumberStyles.Float, CultureInfo.InvariantCulture, out var size) && size > 0
+                // Texts come from third parties: a size that cannot be laid out keeps the size around it.
+                sizes.Push(float.TryParse(tag[5..].Trim().Trim('"'), NumberStyles.Float, CultureInfo.InvariantCulture, out var size)
+                           && size is >= MinimumSize and <= MaximumSize
                     ? size
                     : sizes.Count > 0 ? sizes.Peek() : null);
             }

@@ -136,6 +136,27 @@ public class FrameSchedulerTests
 
 public class RichTextTests
 {
+    [Theory]
+    [InlineData("1e39")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("NaN")]
+    [InlineData("0")]
+    [InlineData("-5")]
+    [InlineData("401")]
+    [InlineData("πολύ")]
+    public void ASizeThatCannotBeLaidOutKeepsTheSizeAroundIt(string size)
+    {
+        var runs = RichText.Parse($"<size=40>α<size={size}>β</size>γ</size>δ");
+        Assert.Equal(
+        [
+            new RichTextRun("α", null, 40f, false),
+            new RichTextRun("β", null, 40f, false),
+            new RichTextRun("γ", null, 40f, false),
+            new RichTextRun("δ", null, null, false),
+        ], runs);
+    }
+
     [Fact]
     public void NestedMarkupBecomesRuns()
     {

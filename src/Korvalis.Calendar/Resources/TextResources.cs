@@ -13,18 +13,25 @@ public interface ITextResources
 
 /// <summary>
 /// Text resources in a folder: "/" and "\" both separate folders; a file may carry ".txt".
-/// A name that is absolute, holds a ".." segment or otherwise leaves the folder yields nothing.
+/// A name that is absolute, holds a ".." segment or otherwise leaves the folder yields nothing, and so does
+/// a file that a link inside the folder leads out of it.
 /// </summary>
 public sealed class FolderTextResources : ITextResources
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
     private readonly string root;
+    private readonly string realRoot;
+
+    // Whether each file found stays inside the folder once its links are followed; checked once a run.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> staysInside = new(StringComparer.Ordinal);
     private readonly ILog log;
 
     public FolderTextResources(string rootFolder, ILog? log = null)
     {
         root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(rootFolder)) + Path.DirectorySeparatorChar;
         this.log = log ?? NullLog.Instance;
+        // The folder itself may be reached through a link; what lies inside it may not lead out.
+        realRoot = Path.TrimEndingDirectorySeparator(RealPath(root) ?? root) + Path.DirectorySeparatorChar;
     }
 
     public string Root => root;
@@ -64,9 +71,42 @@ public sealed class FolderTextResources : ITextResources
             log.Write($"Resource name refused: {name}");
             return null;
         }
-        if (File.Exists(full))
-            return full;
-        return File.Exists(full + ".txt") ? full + ".txt" : null;
+        var file = File.Exists(full) ? full : File.Exists(full + ".txt") ? full + ".txt" : null;
+        if (file is null)
+            return null;
+        if (!staysInside.GetOrAdd(file, f => RealPath(f) is { } real && real.StartsWith(realRoot, StringComparison.Ordinal)))
+        {
+            log.Write($"Resource refused, it leads out of the folder: {name}");
+            return null;
+        }
+        return file;
+    }
+
+    /// <summary>The path with every link along it followed; null when a link cannot be followed (a loop).</summary>
+    private static string? RealPath(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var current = Path.GetPathRoot(full)!;
+            foreach (var part in full[current.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+            {
+                var next = Path.Combine(current, part);
+                FileSystemInfo entry = Directory.Exists(next) ? new DirectoryInfo(next) : new FileInfo(next);
+                if (entry.LinkTarget is not null)
+                    next = entry.ResolveLinkTarget(returnFinalTarget: true) is { } target ? RealPath(target.FullName) ?? target.FullName : next;
+                current = next;
+            }
+            return current;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The relative path of a resource name, or null when the name may not be used.</summary>

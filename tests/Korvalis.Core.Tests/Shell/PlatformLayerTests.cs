@@ -67,6 +67,31 @@ public class TextResourcesTests
         Assert.Null(new FolderTextResources(root, log).Load(name));
         Assert.Contains(log.Lines, l => l.StartsWith("Resource name refused", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void LinksThatLeadOutOfTheFolderAreRefusedAndLinksInsideItAreFollowed()
+    {
+        using var folder = new TempFolder();
+        var root = Path.Combine(folder.Path, "res");
+        var outside = Path.Combine(folder.Path, "outside");
+        Directory.CreateDirectory(Path.Combine(root, "Keimena"));
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "secret.txt"), "outside");
+        File.WriteAllText(Path.Combine(root, "Keimena", "real.txt"), "inside");
+        File.CreateSymbolicLink(Path.Combine(root, "Keimena", "Symlinked.txt"), Path.Combine(outside, "secret.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(root, "Away"), outside);
+        File.CreateSymbolicLink(Path.Combine(root, "Keimena", "alias.txt"), Path.Combine(root, "Keimena", "real.txt"));
+        // The folder itself may be reached through a link.
+        var linkedRoot = Path.Combine(folder.Path, "linked");
+        Directory.CreateSymbolicLink(linkedRoot, root);
+        var log = new MemoryLog();
+        var resources = new FolderTextResources(linkedRoot, log);
+
+        Assert.Equal((null, null), (resources.Load("Keimena/Symlinked"), resources.Load("Away/secret")));
+        Assert.False(resources.Exists("Keimena/Symlinked"));
+        Assert.Equal(("inside", "inside"), (resources.Load("Keimena/real"), resources.Load("Keimena/alias")));
+        Assert.Contains(log.Lines, l => l.StartsWith("Resource refused, it leads out of the folder", StringComparison.Ordinal));
+    }
 }
 
 public class FrameSchedulerTests

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.Http.Headers;
+using Korvalis.Calendar.Text;
 
 namespace Korvalis.Core.Shell;
 
@@ -83,12 +84,17 @@ public sealed class NoticePanel : PanelBase
     {
         this.checker = checker;
         Name = name;
-        Title = title;
+        // What a server sends is cut to what the card can show with its buttons still on screen.
+        Title = Shortening.Shorten(title, MaximumTitleLength);
         OpenSiteUrl = link;
-        ActionCaption = actionCaption;
+        ActionCaption = actionCaption is null ? null : Shortening.Shorten(actionCaption, MaximumCaptionLength);
         LaterVisible = laterVisible;
-        Body = body;
+        Body = Shortening.Shorten(body, MaximumBodyLength);
     }
+
+    public const int MaximumTitleLength = 120;
+    public const int MaximumCaptionLength = 40;
+    public const int MaximumBodyLength = 4000;
 
     public string Name { get; }
     public string Title { get; }

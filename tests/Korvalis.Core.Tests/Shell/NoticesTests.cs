@@ -39,6 +39,27 @@ public class NoticeDecisionTests
     }
 
     [Fact]
+    public void AHugeNoticeIsCutToWhatTheCardShows()
+    {
+        var (checker, _, shown) = Checker();
+        var word = "λέξη ";
+        Assert.True(checker.ShowMessage($"{string.Concat(Enumerable.Repeat(word, 6000))}\nhttps://example.org/x\n\n{new string('Δ', 500)}\n3\n{string.Concat(Enumerable.Repeat(word, 20000))}"));
+        var notice = shown[0];
+        Assert.Equal((NoticePanel.MaximumTitleLength, NoticePanel.MaximumCaptionLength), (notice.Title.Length, notice.ActionCaption!.Length));
+        Assert.True(notice.Body.Length <= NoticePanel.MaximumBodyLength);
+        Assert.EndsWith("λέξη…", notice.Title);
+        Assert.EndsWith("…", notice.Body);
+    }
+
+    [Theory]
+    [InlineData("σύντομο", 10, "σύντομο")]
+    [InlineData("ἕνα δύο τρία τέσσερα", 12, "ἕνα δύο…")]
+    [InlineData("ἀδιάσπαστηλέξη", 6, "ἀδιάσ…")]
+    [InlineData("a😀b", 3, "a…")]
+    public void TextsAreShortenedAtAWordWithAnEllipsis(string text, int length, string expected) =>
+        Assert.Equal(expected, Korvalis.Calendar.Text.Shortening.Shorten(text, length));
+
+    [Fact]
     public void NumberMinusOneShowsEveryTimeWithoutLaterAndKeepsTheLastNumber()
     {
         var (checker, context, shown) = Checker();

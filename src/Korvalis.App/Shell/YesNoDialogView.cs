@@ -1,7 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Layout;
-using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.Core.Shell;
 

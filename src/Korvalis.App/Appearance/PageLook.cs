@@ -289,23 +289,9 @@ public sealed class PageLook
     /// </summary>
     public Button IconButton(string id, string name, Control picture, Action onClick, double size = 116, double focusInset = 10)
     {
-        var button = new Button
-        {
-            Name = id,
-            Width = size,
-            Height = size,
-            Padding = new Thickness(0),
-            CornerRadius = new CornerRadius(size / 2),
-            BorderThickness = new Thickness(3),
-            HorizontalContentAlignment = HorizontalAlignment.Center,
-            VerticalContentAlignment = VerticalAlignment.Center,
-            Content = picture,
-        };
-        ThemePainter.PaintButton(button, Palette, filled: false);
+        var button = PageParts.RoundButton(picture, name, onClick, size, Palette);
+        button.Name = id;
         button.FocusAdorner = FocusRing(size / 2, focusInset);
-        AutomationProperties.SetName(button, name);
-        ToolTip.SetTip(button, name);
-        button.Click += (_, _) => onClick();
         return button;
     }
 

@@ -175,6 +175,17 @@ public sealed class PageLook
         page.Foreground = Text;
     }
 
+    /// <summary>
+    /// The layer of a dialog over the screen: the serif, the general text colour and the dimmed page, whose
+    /// fill takes every tap meant for the screen below.
+    /// </summary>
+    public void DressDialog(UserControl dialog)
+    {
+        dialog.FontFamily = UiFonts.Serif;
+        dialog.Foreground = Text;
+        dialog.Background = Backdrop;
+    }
+
     /// <summary>A card on the screen's paper, laid over a dimmed screen as the dialogs are.</summary>
     public Border Card(Control content, double width, Thickness? padding = null, double? height = null) => new()
     {

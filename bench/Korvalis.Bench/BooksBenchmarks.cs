@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using Korvalis.Core.Appearance;
-using Korvalis.Core.Books;
 using Korvalis.Calendar;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Books;

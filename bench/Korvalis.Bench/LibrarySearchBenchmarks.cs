@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Korvalis.Core.Books;
-using Korvalis.Core.Shell;
 using Korvalis.Calendar.Books;
 using Korvalis.Calendar.Resources;
 using Korvalis.Calendar.Text;

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -7,6 +8,23 @@ namespace Korvalis.Cli;
 
 /// <summary>Input the command cannot use: its message goes to stderr and the exit code is 2.</summary>
 internal sealed class UsageException(string message) : Exception(message);
+
+/// <summary>The --from and --to of a command over a range of civil dates.</summary>
+internal sealed class DateRangeOptions
+{
+    public Option<string> From { get; } = new("--from") { Description = "First civil date, YYYY-MM-DD", Required = true };
+    public Option<string> To { get; } = new("--to") { Description = "Last civil date, YYYY-MM-DD", Required = true };
+
+    /// <summary>The two dates given, refused when either is not a date or the range runs backwards.</summary>
+    public (DateOnly From, DateOnly To) Parse(ParseResult parse)
+    {
+        var from = CliSupport.ParseDate(parse.GetValue(From), "--from");
+        var to = CliSupport.ParseDate(parse.GetValue(To), "--to");
+        if (to < from)
+            throw new UsageException("--to is before --from.");
+        return (from, to);
+    }
+}
 
 /// <summary>What every command shares: dates in and out, JSON lines, and the refusal of bad input.</summary>
 internal static class CliSupport

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Globalization;
-using System.Text.Json;
 using Korvalis.Calendar;
 
 using static Korvalis.Cli.CliSupport;
@@ -31,28 +30,19 @@ public static class KorvalisCommandLine
         var oldOption = new Option<bool>("--old") { Description = "Number the days in the old (Julian) style" };
         var jsonOption = new Option<bool>("--json") { Description = "One JSON object per line" };
 
-        var fromOption = new Option<string>("--from") { Description = "First civil date, YYYY-MM-DD", Required = true };
-        var toOption = new Option<string>("--to") { Description = "Last civil date, YYYY-MM-DD", Required = true };
-        var day = new Command("day", "The day sheet of every civil date in a range") { fromOption, toOption, oldOption, jsonOption };
+        var range = new DateRangeOptions();
+        var day = new Command("day", "The day sheet of every civil date in a range") { range.From, range.To, oldOption, jsonOption };
         day.SetAction(parse => Guard(error, () =>
         {
-            var from = ParseDate(parse.GetValue(fromOption), "--from");
-            var to = ParseDate(parse.GetValue(toOption), "--to");
-            if (to < from)
-                throw new UsageException("--to is before --from.");
+            var (from, to) = range.Parse(parse);
             var listing = new DayListing(OpenResources(parse), NullLog.Instance);
             return WriteDays(output, listing, from, to, StyleOf(parse.GetValue(oldOption)), parse.GetValue(jsonOption));
         }));
 
-        var booksFrom = new Option<string>("--from") { Description = "First civil date, YYYY-MM-DD", Required = true };
-        var booksTo = new Option<string>("--to") { Description = "Last civil date, YYYY-MM-DD", Required = true };
-        var books = new Command("books", "The texts read on every civil date of a range") { booksFrom, booksTo, oldOption, jsonOption };
+        var books = new Command("books", "The texts read on every civil date of a range") { range.From, range.To, oldOption, jsonOption };
         books.SetAction(parse => Guard(error, () =>
         {
-            var from = ParseDate(parse.GetValue(booksFrom), "--from");
-            var to = ParseDate(parse.GetValue(booksTo), "--to");
-            if (to < from)
-                throw new UsageException("--to is before --from.");
+            var (from, to) = range.Parse(parse);
             var resources = OpenResources(parse);
             return WriteBooks(output, resources, from, to, StyleOf(parse.GetValue(oldOption)), parse.GetValue(jsonOption));
         }));
@@ -100,9 +90,7 @@ public static class KorvalisCommandLine
 
     private static int WriteDays(TextWriter output, DayListing listing, DateOnly from, DateOnly to, CalendarStyle style, bool json)
     {
-        // Check the whole range first, so that a refused range prints nothing.
-        CheckRange(from, to, style);
-        for (var civil = from; ; civil = civil.AddDays(1))
+        foreach (var civil in CheckedDays(from, to, style))
         {
             var sheet = DaySheet.ForStyleDate(ChurchCalendar.StyleDate(civil, style), style);
             var (lines, verses) = listing.ForDay(sheet.StyleDate, sheet.Civil, style, BodyColorOfDefaultTheme);
@@ -110,8 +98,6 @@ public static class KorvalisCommandLine
                 WriteDayJson(output, sheet, lines, verses);
             else
                 WriteDayText(output, sheet, lines, verses);
-            if (civil >= to)
-                break;
         }
         return 0;
     }
@@ -159,8 +145,7 @@ public static class KorvalisCommandLine
 
     private static int WriteBooks(TextWriter output, ITextResources resources, DateOnly from, DateOnly to, CalendarStyle style, bool json)
     {
-        CheckRange(from, to, style);
-        for (var civil = from; ; civil = civil.AddDays(1))
+        foreach (var civil in CheckedDays(from, to, style))
         {
             var styleDate = ChurchCalendar.StyleDate(civil, style);
             int daysToPascha = ChurchCalendar.DaysToPascha(civil, civil.Year);
@@ -194,22 +179,31 @@ public static class KorvalisCommandLine
                 foreach (var book in catalogue.DayTexts)
                     output.WriteLine($"  {book.Id}: {book.Title.Replace('\n', ' ')}");
             }
-            if (civil >= to)
-                break;
         }
         return 0;
     }
 
-    private static void CheckRange(DateOnly from, DateOnly to, CalendarStyle style)
+    // The whole range is checked before its first day is given, so that a refused range prints nothing.
+    private static IEnumerable<DateOnly> CheckedDays(DateOnly from, DateOnly to, CalendarStyle style)
     {
-        for (var civil = from; civil <= to; civil = civil.AddDays(1))
+        foreach (var civil in Days(from, to))
         {
             if (!ChurchCalendar.TryStyleDate(civil, style, out var styleDate) || styleDate.Year < ChurchCalendar.FirstReckonedYear)
                 throw new UsageException($"The day {Iso(civil)} cannot be reckoned: the reckoning starts in the year {ChurchCalendar.FirstReckonedYear}.");
             if (!DaySheet.TryForStyleDate(styleDate, style, out _))
                 throw new UsageException($"The day {Iso(civil)} cannot be reckoned: its year has no computable Pascha.");
-            if (civil == DateOnly.MaxValue)
-                break;
+        }
+        return Days(from, to);
+    }
+
+    // From one date to the other, both included; the last date of the calendar ends the walk without stepping past it.
+    private static IEnumerable<DateOnly> Days(DateOnly from, DateOnly to)
+    {
+        for (var civil = from; ; civil = civil.AddDays(1))
+        {
+            yield return civil;
+            if (civil >= to)
+                yield break;
         }
     }
 

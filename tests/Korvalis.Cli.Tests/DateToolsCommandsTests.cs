@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Korvalis.Cli;
 
 namespace Korvalis.Cli.Tests;
 

@@ -1,6 +1,5 @@
 using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Layout;
 using Avalonia.Media;
 
 namespace Korvalis.App.Appearance;
@@ -63,21 +62,6 @@ public static class ButtonPictures
     {
         var image = new Image { Source = Image(picture, dark: false), Width = size * 0.5, Height = size * 0.5 };
         ThemePainter.SetPicture(image, picture);
-        var button = new Button
-        {
-            Content = image,
-            Width = size,
-            Height = size,
-            Padding = new Thickness(0),
-            CornerRadius = new CornerRadius(size / 2),
-            BorderThickness = new Thickness(3),
-            HorizontalContentAlignment = HorizontalAlignment.Center,
-            VerticalContentAlignment = VerticalAlignment.Center,
-        };
-        ToolTip.SetTip(button, tip);
-        Avalonia.Automation.AutomationProperties.SetName(button, tip);
-        ThemePainter.PaintButton(button, PagePalette.Light, filled: false);
-        button.Click += (_, _) => onClick();
-        return button;
+        return PageParts.RoundButton(image, tip, onClick, size);
     }
 }

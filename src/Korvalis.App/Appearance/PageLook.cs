@@ -3,7 +3,6 @@ using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Controls.Documents;
 using Avalonia.Controls.Primitives;
-using Avalonia.Controls.Templates;
 using Avalonia.Input;
 using Avalonia.Layout;
 using Avalonia.Media;
@@ -176,6 +175,17 @@ public sealed class PageLook
         page.Foreground = Text;
     }
 
+    /// <summary>
+    /// The layer of a dialog over the screen: the serif, the general text colour and the dimmed page, whose
+    /// fill takes every tap meant for the screen below.
+    /// </summary>
+    public void DressDialog(UserControl dialog)
+    {
+        dialog.FontFamily = UiFonts.Serif;
+        dialog.Foreground = Text;
+        dialog.Background = Backdrop;
+    }
+
     /// <summary>A card on the screen's paper, laid over a dimmed screen as the dialogs are.</summary>
     public Border Card(Control content, double width, Thickness? padding = null, double? height = null) => new()
     {
@@ -290,23 +300,9 @@ public sealed class PageLook
     /// </summary>
     public Button IconButton(string id, string name, Control picture, Action onClick, double size = 116, double focusInset = 10)
     {
-        var button = new Button
-        {
-            Name = id,
-            Width = size,
-            Height = size,
-            Padding = new Thickness(0),
-            CornerRadius = new CornerRadius(size / 2),
-            BorderThickness = new Thickness(3),
-            HorizontalContentAlignment = HorizontalAlignment.Center,
-            VerticalContentAlignment = VerticalAlignment.Center,
-            Content = picture,
-        };
-        ThemePainter.PaintButton(button, Palette, filled: false);
+        var button = PageParts.RoundButton(picture, name, onClick, size, Palette);
+        button.Name = id;
         button.FocusAdorner = FocusRing(size / 2, focusInset);
-        AutomationProperties.SetName(button, name);
-        ToolTip.SetTip(button, name);
-        button.Click += (_, _) => onClick();
         return button;
     }
 

@@ -1,4 +1,5 @@
 using Avalonia;
+using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Controls.Templates;
 using Avalonia.Layout;
@@ -107,6 +108,30 @@ public static class PageParts
             VerticalContentAlignment = VerticalAlignment.Center,
         };
         ThemePainter.PaintButton(button, palette ?? PagePalette.Light, filled);
+        button.Click += (_, _) => onClick();
+        return button;
+    }
+
+    /// <summary>
+    /// A round outlined button <paramref name="size"/> across with <paramref name="content"/> centred in it;
+    /// <paramref name="name"/> is its accessible name and tooltip.
+    /// </summary>
+    public static Button RoundButton(Control content, string name, Action onClick, double size, PagePalette? palette = null)
+    {
+        var button = new Button
+        {
+            Content = content,
+            Width = size,
+            Height = size,
+            Padding = new Thickness(0),
+            CornerRadius = new CornerRadius(size / 2),
+            BorderThickness = new Thickness(3),
+            HorizontalContentAlignment = HorizontalAlignment.Center,
+            VerticalContentAlignment = VerticalAlignment.Center,
+        };
+        ToolTip.SetTip(button, name);
+        AutomationProperties.SetName(button, name);
+        ThemePainter.PaintButton(button, palette ?? PagePalette.Light, filled: false);
         button.Click += (_, _) => onClick();
         return button;
     }

@@ -1,11 +1,9 @@
 using Avalonia;
-using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
-using Korvalis.App.Shell;
 using Korvalis.Core.Day;
 using Korvalis.Calendar;
 
@@ -28,10 +26,7 @@ public sealed class CalendarChooserView : UserControl
     {
         Chooser = chooser;
         this.look = look;
-        FontFamily = UiFonts.Serif;
-        Foreground = look.Text;
-        // A filled page makes the dialog modal.
-        Background = look.Backdrop;
+        look.DressDialog(this);
 
         NewStyleToggle = Toggle(NewStyleCaption, CalendarStyle.New);
         OldStyleToggle = Toggle(OldStyleCaption, CalendarStyle.Old);

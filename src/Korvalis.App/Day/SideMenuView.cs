@@ -4,7 +4,6 @@ using Avalonia.Input;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
-using Korvalis.App.Shell;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 

@@ -3,7 +3,6 @@ using Avalonia.Controls;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
-using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
 
 namespace Korvalis.App.Day;
@@ -24,8 +23,7 @@ public sealed class WalkThroughView : UserControl
     {
         Help = help;
         this.look = look;
-        FontFamily = UiFonts.Serif;
-        Background = look.Backdrop;
+        look.DressDialog(this);
 
         two = new TextBlock
         {

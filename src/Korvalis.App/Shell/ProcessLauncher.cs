@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
 
 namespace Korvalis.App.Shell;

@@ -1,7 +1,6 @@
 using Avalonia.Controls;
 using Avalonia.Controls.Documents;
 using Avalonia.Media;
-using Korvalis.Core.Shell;
 using Korvalis.Calendar.Text;
 
 namespace Korvalis.App.Shell;

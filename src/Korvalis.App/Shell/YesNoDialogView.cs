@@ -1,7 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Layout;
-using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.Core.Shell;
 
@@ -14,10 +13,7 @@ public sealed class YesNoDialogView : UserControl
     {
         Dialog = dialog;
         look ??= PageLook.Light;
-        FontFamily = UiFonts.Serif;
-        Foreground = look.Text;
-        // A filled background makes the whole page hit-testable, so the dialog is modal.
-        Background = look.Backdrop;
+        look.DressDialog(this);
 
         OkButton = look.Button(YesNoDialog.OkCaption, dialog.OkAction, filled: true, width: 340);
         OkButton.IsVisible = dialog.OkVisible;

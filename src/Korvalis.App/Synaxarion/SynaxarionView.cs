@@ -8,7 +8,6 @@ using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.App.Day;
 using Korvalis.App.Shell;
-using Korvalis.Core.Appearance;
 using CoreSynaxarion = Korvalis.Core.Synaxarion.SynaxarionScreen;
 
 namespace Korvalis.App.Synaxarion;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Korvalis.Calendar;
 using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Calendar.Books;

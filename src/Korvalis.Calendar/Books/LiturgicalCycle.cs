@@ -1,5 +1,3 @@
-using Korvalis.Calendar;
-
 namespace Korvalis.Calendar.Books;
 
 /// <summary>The moveable Sundays of the fixed cycle, each the first Sunday on or after its start date.</summary>

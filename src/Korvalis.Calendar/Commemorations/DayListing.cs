@@ -1,5 +1,4 @@
 using System.Globalization;
-using Korvalis.Calendar;
 using Korvalis.Calendar.Resources;
 using Korvalis.Calendar.Books;
 
@@ -67,56 +66,55 @@ public sealed class DayListing
     public IReadOnlyList<MoveableCommemoration> MoveableCommemorations { get; }
 
     /// <summary>Records cut at "$", fields at "|": title, date, filename; a record with fewer fields is skipped.</summary>
-    public static List<FixedCommemoration> LoadFixedCommemorations(ITextResources resources, ILog log)
-    {
-        var list = new List<FixedCommemoration>();
-        var text = resources.Load(FixedCommemorationsResource);
-        if (text is null)
-        {
-            log.Write($"Resource {FixedCommemorationsResource} missing");
-            return list;
-        }
-        foreach (var record in text.Split('$'))
+    public static List<FixedCommemoration> LoadFixedCommemorations(ITextResources resources, ILog log) =>
+        ReadRecords(resources, log, FixedCommemorationsResource, '$', record =>
         {
             var fields = record.Split('|');
             if (fields.Length < 3)
             {
                 log.Write($"allagioi record skipped: {record.Trim()}");
-                continue;
+                return null;
             }
-            list.Add(new FixedCommemoration(Title: fields[0], Filename: fields[2], Date: fields[1]));
-        }
-        return list;
-    }
+            return new FixedCommemoration(Title: fields[0], Filename: fields[2], Date: fields[1]);
+        });
 
     /// <summary>Records cut at "|", each "number@text"; a record without exactly one "@", a whole number and a text is skipped.</summary>
-    public static List<MoveableCommemoration> ReadMoveableCommemorations(ITextResources resources, ILog log)
-    {
-        var list = new List<MoveableCommemoration>();
-        var text = resources.Load(MoveableCommemorationsResource);
-        if (text is null)
-        {
-            log.Write($"Resource {MoveableCommemorationsResource} missing");
-            return list;
-        }
-        foreach (var record in text.Split('|'))
+    public static List<MoveableCommemoration> ReadMoveableCommemorations(ITextResources resources, ILog log) =>
+        ReadRecords(resources, log, MoveableCommemorationsResource, '|', record =>
         {
             var parts = record.Split('@');
             if (parts.Length != 2)
             {
                 if (record.Trim().Length > 0)
                     log.Write($"kinites record skipped: {record.Trim()}");
-                continue;
+                return null;
             }
             var title = parts[1].Trim();
             if (title.Length == 0)
-                continue;
+                return null;
             if (!int.TryParse(parts[0].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
             {
                 log.Write($"kinites record skipped: {record.Trim()}");
-                continue;
+                return null;
             }
-            list.Add(new MoveableCommemoration(number, title));
+            return new MoveableCommemoration(number, title);
+        });
+
+    // A missing resource is logged and reads as no records; read gives null for a record it skips.
+    private static List<T> ReadRecords<T>(ITextResources resources, ILog log, string resource, char separator, Func<string, T?> read)
+        where T : class
+    {
+        var list = new List<T>();
+        var text = resources.Load(resource);
+        if (text is null)
+        {
+            log.Write($"Resource {resource} missing");
+            return list;
+        }
+        foreach (var record in text.Split(separator))
+        {
+            if (read(record) is { } item)
+                list.Add(item);
         }
         return list;
     }

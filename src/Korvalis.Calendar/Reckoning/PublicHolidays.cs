@@ -1,5 +1,3 @@
-using Korvalis.Calendar;
-
 namespace Korvalis.Calendar.Reckoning;
 
 /// <summary>The public holidays of Greece and Cyprus and the counts built on them (civil dates only).</summary>

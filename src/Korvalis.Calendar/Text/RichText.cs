@@ -32,11 +32,21 @@ public static partial class RichText
         {
             if (pending.Length == 0)
                 return;
-            runs.Add(new RichTextRun(pending.ToString(),
-                colors.Count > 0 ? colors.Peek() : null,
-                sizes.Count > 0 ? sizes.Peek() : null,
-                underline > 0));
+            runs.Add(new RichTextRun(pending.ToString(), Current(colors), Current(sizes), underline > 0));
             pending.Clear();
+        }
+
+        // An unreadable value keeps the look that is on, so that its closing tag still closes something.
+        void Open<T>(Stack<T?> looks, T? value) where T : struct
+        {
+            Flush();
+            looks.Push(value ?? Current(looks));
+        }
+
+        void Close<T>(Stack<T?> looks) where T : struct
+        {
+            Flush();
+            if (looks.Count > 0) looks.Pop();
         }
 
         int i = 0;
@@ -53,31 +63,15 @@ public static partial class RichText
             var tag = text.AsSpan(i + 1, close - i - 1);
             bool handled = true;
             if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
-            {
-                Flush();
-                colors.Push(TryParseColor(tag[6..].Trim().Trim('"').ToString(), out var rgba)
-                    ? rgba
-                    : colors.Count > 0 ? colors.Peek() : null);
-            }
+                Open(colors, TryParseColor(tag[6..].Trim().Trim('"').ToString(), out var rgba) ? rgba : null);
             else if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
-            {
-                Flush();
-                if (colors.Count > 0) colors.Pop();
-            }
+                Close(colors);
+            // Texts come from third parties: a size that cannot be laid out keeps the size around it.
             else if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase))
-            {
-                Flush();
-                // Texts come from third parties: a size that cannot be laid out keeps the size around it.
-                sizes.Push(float.TryParse(tag[5..].Trim().Trim('"'), NumberStyles.Float, CultureInfo.InvariantCulture, out var size)
-                           && size is >= MinimumSize and <= MaximumSize
-                    ? size
-                    : sizes.Count > 0 ? sizes.Peek() : null);
-            }
+                Open(sizes, float.TryParse(tag[5..].Trim().Trim('"'), NumberStyles.Float, CultureInfo.InvariantCulture, out var size)
+                            && size is >= MinimumSize and <= MaximumSize ? size : null);
             else if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase))
-            {
-                Flush();
-                if (sizes.Count > 0) sizes.Pop();
-            }
+                Close(sizes);
             else if (tag.Equals("u", StringComparison.OrdinalIgnoreCase))
             {
                 Flush();
@@ -105,6 +99,8 @@ public static partial class RichText
         Flush();
         return runs;
     }
+
+    private static T? Current<T>(Stack<T?> looks) where T : struct => looks.Count > 0 ? looks.Peek() : null;
 
     /// <summary>The text without its markup.</summary>
     public static string Plain(string text) => string.Concat(Parse(text).Select(run => run.Text));

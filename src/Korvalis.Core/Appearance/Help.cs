@@ -141,45 +141,34 @@ public sealed class WalkThrough(Action<bool> setHelpShowing) : PanelBase(isOpen:
     public bool TwiceCaptionVisible { get; private set; }
     public int Step { get; private set; }
 
+    // Each step's text, button, pictures and whether "×2" stands between the pictures; the last button closes.
+    private static readonly (string Text, string Caption, string First, string Second, bool Twice)[] Steps =
+    [
+        (SwipeText, NextCaption, "swipe", "dateImage", false),
+        (TodayText, NextCaption, "tap", "dateImage", true),
+        (SaintText, CloseCaption, "tap", "agioiImage", false),
+    ];
+
     public void Start()
     {
         MarkOpen();
         setHelpShowing(true);
-        HelpText = SwipeText;
-        ButtonCaption = NextCaption;
-        FirstPicture = "swipe";
-        SecondPicture = "dateImage";
-        SecondPictureVisible = true;
-        TwiceCaptionVisible = false;
-        Step = 0;
-        OnChanged();
+        Show(0);
     }
 
     public void Next()
     {
-        switch (Step)
-        {
-            case 0:
-                HelpText = TodayText;
-                ButtonCaption = NextCaption;
-                FirstPicture = "tap";
-                SecondPictureVisible = true;
-                TwiceCaptionVisible = true;
-                Step = 1;
-                break;
-            case 1:
-                HelpText = SaintText;
-                ButtonCaption = CloseCaption;
-                FirstPicture = "tap";
-                SecondPicture = "agioiImage";
-                SecondPictureVisible = true;
-                TwiceCaptionVisible = false;
-                Step = 2;
-                break;
-            default:
-                Close();
-                return;
-        }
+        if (Step + 1 < Steps.Length)
+            Show(Step + 1);
+        else
+            Close();
+    }
+
+    private void Show(int step)
+    {
+        (HelpText, ButtonCaption, FirstPicture, SecondPicture, TwiceCaptionVisible) = Steps[step];
+        SecondPictureVisible = true;
+        Step = step;
         OnChanged();
     }
 

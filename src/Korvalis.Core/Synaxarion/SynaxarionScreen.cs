@@ -1,4 +1,3 @@
-using System.Globalization;
 using Korvalis.Core.Appearance;
 using Korvalis.Calendar;
 using Korvalis.Core.Shell;

@@ -3,7 +3,6 @@ using Avalonia.Interactivity;
 using Avalonia.VisualTree;
 using Korvalis.App.Books;
 using Korvalis.Core.Books;
-using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
 using Korvalis.Calendar.Books;

@@ -7,7 +7,6 @@ using Korvalis.App.DateTools;
 using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.App.Tests.Appearance;
-using Korvalis.Core.Appearance;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 

@@ -1,11 +1,9 @@
-using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Korvalis.App.Numerals;
 using Korvalis.Core.Day;
 using Korvalis.Core.Numerals;
-using Korvalis.Calendar.Numerals;
 
 namespace Korvalis.App.Tests.DateTools;
 

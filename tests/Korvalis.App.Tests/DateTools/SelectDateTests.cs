@@ -5,7 +5,6 @@ using Avalonia.Input;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.App.DateTools;
-using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 

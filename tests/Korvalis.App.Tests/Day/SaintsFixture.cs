@@ -1,5 +1,4 @@
 using System.Text;
-using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
 
 namespace Korvalis.App.Tests.Day;

@@ -6,13 +6,11 @@ using Avalonia.Input;
 using Avalonia.Media;
 using Avalonia.VisualTree;
 using Korvalis.App.Appearance;
-using Korvalis.App.Books;
 using Korvalis.App.Day;
 using Korvalis.App.Shell;
 using Korvalis.App.Tests.Appearance;
 using Korvalis.App.Tests.Books;
 using Korvalis.App.Tests.Day;
-using Korvalis.Core.Appearance;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Shell;

@@ -7,7 +7,6 @@ using Avalonia.Media;
 using Avalonia.VisualTree;
 using Korvalis.App.Day;
 using Korvalis.App.Shell;
-using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Shell;

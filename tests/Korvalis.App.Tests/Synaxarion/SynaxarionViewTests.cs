@@ -9,7 +9,6 @@ using Korvalis.App.Shell;
 using Korvalis.App.Synaxarion;
 using Korvalis.App.Tests.Day;
 using Korvalis.Core.Appearance;
-using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.Synaxarion;

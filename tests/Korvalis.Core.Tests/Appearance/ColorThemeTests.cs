@@ -1,4 +1,3 @@
-using Korvalis.Core.Appearance;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Tests.Appearance;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Korvalis.Core.Books;
 using Korvalis.Calendar.Books;
 
 namespace Korvalis.Core.Tests.Books;

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Korvalis.Core.Books;
 using Korvalis.Calendar;
-using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
 using Korvalis.Calendar.Books;
 

@@ -1,4 +1,3 @@
-using Korvalis.Core.Books;
 using Korvalis.Calendar.Text;
 
 namespace Korvalis.Core.Tests.Books;

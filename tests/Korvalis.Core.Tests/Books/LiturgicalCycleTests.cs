@@ -1,5 +1,4 @@
 using System.Globalization;
-using Korvalis.Core.Books;
 using Korvalis.Calendar.Books;
 using Korvalis.Calendar;
 

@@ -1,5 +1,4 @@
 using Korvalis.Core.Books;
-using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Korvalis.Calendar;
-using Korvalis.Core.Numerals;
 using Korvalis.Calendar.Numerals;
 
 namespace Korvalis.Core.Tests.Calendar;

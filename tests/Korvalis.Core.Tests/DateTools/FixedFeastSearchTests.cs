@@ -1,5 +1,4 @@
 using Korvalis.Core.DateTools;
-using Korvalis.Core.Shell;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
 using Korvalis.Calendar.Resources;
 

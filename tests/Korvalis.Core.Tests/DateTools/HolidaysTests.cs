@@ -1,5 +1,4 @@
 using Korvalis.Calendar;
-using Korvalis.Core.DateTools;
 using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.Core.Tests.DateTools;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Korvalis.Core.Day;
-using Korvalis.Core.Shell;
 using Korvalis.Calendar.Commemorations;
 using Korvalis.Calendar.Resources;
 using Korvalis.Calendar;

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Korvalis.Core.Day;
-using Korvalis.Core.Shell;
 using Korvalis.Calendar.Commemorations;
 using Korvalis.Calendar.Resources;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Korvalis.Core.Books;
 using Korvalis.Calendar;
-using Korvalis.Core.Shell;
 using Korvalis.Calendar.Books;
 using Korvalis.Calendar.Resources;
 

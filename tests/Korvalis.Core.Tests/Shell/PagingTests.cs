@@ -1,4 +1,3 @@
-using Korvalis.Core.Shell;
 using Korvalis.Calendar.Text;
 
 namespace Korvalis.Core.Tests.Shell;

@@ -16,6 +16,9 @@ public static class KorvalisCommandLine
     /// <summary>Exit code for input the command cannot use.</summary>
     public const int BadInput = CliSupport.BadInput;
 
+    /// <summary>Exit code of --strict when a text the answer needed was missing.</summary>
+    public const int StrictFailure = 1;
+
 
     /// <param name="environment">Reads an environment variable; the process's own when none is given.</param>
     public static int Run(string[] args, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
@@ -25,8 +28,17 @@ public static class KorvalisCommandLine
             Description = "Folder of the text resources (default: the bundled resources)",
             Recursive = true,
         };
+        var strictOption = new Option<bool>("--strict")
+        {
+            Description = "Exit with code 1 when a text the answer needed is missing or unreadable",
+            Recursive = true,
+        };
         var readVariable = environment ?? Environment.GetEnvironmentVariable;
-        ITextResources OpenResources(ParseResult parse) => OpenFolder(ResourceFolder.Choose(parse.GetValue(resourcesOption), readVariable));
+        // Each text the answer needs and cannot have is said once on stderr: a damaged pack is never silent.
+        ReportingTextResources? opened = null;
+        ITextResources OpenResources(ParseResult parse) => opened = new ReportingTextResources(
+            OpenFolder(ResourceFolder.Choose(parse.GetValue(resourcesOption), readVariable)),
+            name => error.WriteLine($"Missing or unreadable text: {name}"));
         var oldOption = new Option<bool>("--old") { Description = "Number the days in the old (Julian) style" };
         var jsonOption = new Option<bool>("--json") { Description = "One JSON object per line" };
 
@@ -72,7 +84,7 @@ public static class KorvalisCommandLine
             return 0;
         }));
 
-        var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, day, books, pascha };
+        var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, strictOption, day, books, pascha };
         foreach (var command in DateToolsCommands.Create(output, error, resourcesOption))
             root.Subcommands.Add(command);
         foreach (var command in TextCommands(output, error, OpenResources, jsonOption))
@@ -85,7 +97,8 @@ public static class KorvalisCommandLine
                 error.WriteLine(parseError.Message);
             return BadInput;
         }
-        return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        int code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        return code == 0 && result.GetValue(strictOption) && opened is { MissingCount: > 0 } ? StrictFailure : code;
     }
 
     private static int WriteDays(TextWriter output, DayListing listing, DateOnly from, DateOnly to, CalendarStyle style, bool json)

@@ -55,6 +55,27 @@ public class CommandLineTests
         Assert.Equal($"{{\"year\":{year},\"pascha\":\"{expected}\"}}", output.Trim());
     }
 
+    [Fact]
+    public void ADamagedPackIsSaidOnceForEachTextAndStrictMakesItAFailure()
+    {
+        var folder = Directory.CreateTempSubdirectory("korvalis-empty-pack-").FullName;
+        try
+        {
+            var (code, output, error) = Run(["day", "--from", "2024-01-01", "--to", "2024-01-03", "--resources", folder]);
+            Assert.Equal(0, code);
+            Assert.NotEqual("", output);
+            var warnings = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Contains("Missing or unreadable text: Sinaxaria/allagioi", warnings);
+            Assert.Equal(warnings.Length, warnings.Distinct().Count());
+            Assert.Equal(KorvalisCommandLine.StrictFailure, Run(["day", "--from", "2024-01-01", "--to", "2024-01-01", "--resources", folder, "--strict"]).Code);
+            Assert.Equal(0, Run(["day", "--from", "2024-01-01", "--to", "2024-01-01", "--strict"]).Code);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("pascha", "5175")]
     [InlineData("pascha", "0")]

@@ -141,3 +141,23 @@ public sealed class MemoryTextResources : ITextResources
 
     private static string Key(string name) => string.Join('/', name.Replace('\\', '/').Split('/', StringSplitOptions.RemoveEmptyEntries));
 }
+
+/// <summary>Passes loads through and tells, once per name, of each text asked for that is missing or unreadable.</summary>
+public sealed class ReportingTextResources(ITextResources inner, Action<string> missing) : ITextResources
+{
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> reported = new(StringComparer.Ordinal);
+
+    /// <summary>How many different texts were missing so far.</summary>
+    public int MissingCount => reported.Count;
+
+    public string? Load(string name)
+    {
+        var text = inner.Load(name);
+        if (text is null && reported.TryAdd(name, true))
+            missing(name);
+        return text;
+    }
+
+    // Asking whether a text exists is a question, not a need.
+    public bool Exists(string name) => inner.Exists(name);
+}

@@ -321,6 +321,9 @@ public sealed class DayScreen : IScreen
     /// <summary>Redraws the shown day.</summary>
     public void Redraw() => Show(ShownDay, ShownCivilDay, DayFromClock);
 
+    /// <summary>The list's one line when the texts give no saint for the day.</summary>
+    public const string NoSaintsText = "Δέν βρέθηκαν οἱ ἅγιοι τῆς ἡμέρας.";
+
     /// <summary>The message of a day asked for that cannot be reckoned; today is shown instead.</summary>
     public static string UnreckonedDayText(DateOnly civil) =>
         "Ἡ ἡμέρα " + civil.ToString("dd/MM/yyyy", System.Globalization.CultureInfo.InvariantCulture) + " δέν ὑπολογίζεται· δείχνεται ἡ σημερινή.";
@@ -344,6 +347,9 @@ public sealed class DayScreen : IScreen
             var theme = services.Run.ColorTheme.Theme(services.Preferences, services.Run.ColorTheme.CurrentTheme);
             var (dayLines, verses) = dayListing.ForDay(styleDate, civil, Style, theme.Body.ToRgba());
             shownLines.AddRange(dayLines);
+            // Every date has its saints: none means the pack is damaged, which the reader is told.
+            if (shownLines.Count == 0)
+                shownLines.Add(new DayLine(NoSaintsText, ""));
             Verses = verses;
         }
         services.Handoff.StoreShownDay(styleDate, fromClock);

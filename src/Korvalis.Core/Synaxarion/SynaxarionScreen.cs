@@ -14,6 +14,9 @@ public sealed class SynaxarionScreen : IScreen
 {
     public const int CharactersPerPage = 5000;
     public const string NoTextName = "Δέν ὑπάρχει κείμενο...";
+
+    /// <summary>Shown in place of a life whose text is missing, unreadable or empty.</summary>
+    public const string MissingText = "Τό κείμενο δέν βρέθηκε.";
     public const int DefaultTextSize = 50;
     public const int SmallestShrinkableSize = 15;
 
@@ -94,9 +97,10 @@ public sealed class SynaxarionScreen : IScreen
             DayText = "Τῇ αὐτή ἡμέρα " + ChurchCalendar.DateText(shown);
         bool secondEdition = prefs.GetInt(StoredKeys.LastSecondEdition, 0) == 1 && ToggleAvailable;
         LoadSynaxarion(secondEdition);
-        if (!named && pageTexts.Count == 0)
+        if (!named)
         {
             // Opened without a saint: say so rather than show an empty page.
+            pageTexts = [NoTextName];
             PageText = NoTextName;
             Changed?.Invoke();
         }
@@ -119,18 +123,17 @@ public sealed class SynaxarionScreen : IScreen
             TogglePlaceOffset += isSecondEdition ? -1 : 1;
         isFirstTime = false;
         var text = context.Resources.Load(ResourceName(isSecondEdition));
-        if (text is not null)
+        if (string.IsNullOrWhiteSpace(text))
         {
-            pageTexts = Paging.Split(ReplaceColor(text), CharactersPerPage);
-            PreviousPageVisible = false;
-            NextPageVisible = pageTexts.Count > 1;
-            PageText = pageTexts[0].Trim();
-            TextSize = prefs.GetInt(StoredKeys.SynaxarionTextSize, DefaultTextSize);
-        }
-        else
-        {
+            // A damaged pack says so rather than showing an empty page.
             context.Log.Write("Synaxarion missing: " + ResourceName(isSecondEdition));
+            text = MissingText;
         }
+        pageTexts = Paging.Split(ReplaceColor(text), CharactersPerPage);
+        PreviousPageVisible = false;
+        NextPageVisible = pageTexts.Count > 1;
+        PageText = pageTexts[0].Trim();
+        TextSize = prefs.GetInt(StoredKeys.SynaxarionTextSize, DefaultTextSize);
         Changed?.Invoke();
     }
 

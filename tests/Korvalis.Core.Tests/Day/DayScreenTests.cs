@@ -41,6 +41,16 @@ public class DayScreenTests
     }
 
     [Fact]
+    public void ADayWithoutSaintsInTheTextsSaysSo()
+    {
+        // No texts at all, as with an empty pack folder.
+        var context = TestContext.Create(Wednesday10January2024);
+        var screen = new DayScreen(context);
+        screen.Start();
+        Assert.Equal([DayScreen.NoSaintsText], screen.Lines.Select(l => l.Text));
+    }
+
+    [Fact]
     public void StartAtTodayInTheNewStyle()
     {
         var context = TestContext.Create(Wednesday10January2024);

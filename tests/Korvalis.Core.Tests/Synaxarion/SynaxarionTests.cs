@@ -59,12 +59,15 @@ public class SynaxarionTests
     }
 
     [Fact]
-    public void MissingTextKeepsWhatWasShownAndTheLabelReadsPage1Of0()
+    public void AMissingOrEmptyLifeIsSaidOnAPageOfItsOwn()
     {
-        var screen = Open("04_17_9", new MemoryTextResources());
-        Assert.Equal("Σελίδα 1/0", screen.PageLabel);
-        Assert.Equal("", screen.PageText);
-        Assert.Equal("Δέν ὑπάρχει κείμενο...", Open(null, new MemoryTextResources()).PageText);
+        foreach (var resources in new[] { new MemoryTextResources(), new MemoryTextResources().Add("Sinaxaria/4/04_17_9", " \n ") })
+        {
+            var screen = Open("04_17_9", resources);
+            Assert.Equal(("Σελίδα 1/1", SynaxarionScreen.MissingText), (screen.PageLabel, screen.PageText));
+        }
+        var unnamed = Open(null, new MemoryTextResources());
+        Assert.Equal(("Σελίδα 1/1", "Δέν ὑπάρχει κείμενο..."), (unnamed.PageLabel, unnamed.PageText));
     }
 
     [Fact]

@@ -233,6 +233,50 @@ public sealed class NoticesOverHttpTests : IDisposable
         Assert.True(context.Preferences.HasKey("LastMessageDate"), path);
     }
 
+    [Theory]
+    [InlineData("/moved", "Loading links ERROR: ")]
+    [InlineData("/garbled", "message ERROR: ")]
+    public async Task RedirectsAreRefusedAndBrokenTextNeverStopsTheCheck(string path, string expected)
+    {
+        routes["/moved"] = async s => await s.WriteAsync(Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 302 Found\r\nLocation: {Base}/links\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        routes["/links"] = s => Respond(s, "200 OK", $"a\nb\nc\nd\n{Base}/notice\n");
+        routes["/notice"] = s => Respond(s, "200 OK", "Νέα\nhttps://example.org\n\nΛήψη\n3\nΚείμενο.");
+        routes["/garbled"] = async s =>
+        {
+            byte[] body = [0xC3, 0x28, 0xFF, 0x0A, 0xE2, 0x82];
+            await s.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+            await s.WriteAsync(body);
+        };
+        var (checker, context, shown, downloads) = Checker(path);
+        checker.ScreenStarted();
+        await RunFrames(context, downloads, () => Lines(context).Any(l => l.StartsWith(expected, StringComparison.Ordinal)));
+        Assert.Contains(Lines(context), l => l.StartsWith(expected, StringComparison.Ordinal));
+        Assert.Empty(shown);
+    }
+
+    [Fact]
+    public async Task ABodyThatTricklesIsGivenUpAtTheTimeoutOfTheWholeExchange()
+    {
+        routes["/trickle"] = async s =>
+        {
+            await s.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 1000\r\nConnection: close\r\n\r\nx"));
+            await s.FlushAsync();
+            await silence.Task;
+        };
+        var (checker, context, shown, downloads) = Checker("/trickle");
+        checker.ScreenStarted();
+        var scheduler = (FrameScheduler)context.Scheduler;
+        for (int frame = 0; frame < 100 && downloads.Started.Count == 0; frame++)
+            scheduler.RunFrame(scheduler.Time + 0.1);
+        var download = Assert.Single(downloads.Started);
+
+        time.Advance(Timeout);
+        await RunFrames(context, downloads, () => Lines(context).Any(l => l.StartsWith("Loading links ERROR: ", StringComparison.Ordinal)));
+        Assert.True(download.IsCanceled);
+        Assert.Empty(shown);
+    }
+
     [Fact]
     public async Task AServerThatNeverAnswersIsGivenUpAtTheTimeoutAndOnlyLogged()
     {

@@ -78,7 +78,7 @@ public sealed class BooksView : UserControl
         MenuButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.Menu), "Μενού", ToggleMenu);
         HelpButton = BookIcons.Button(Look, Word("?", 58), "Βοήθεια", () => ShowHelp());
         pageLabel = new TextBlock { FontSize = 46, TextAlignment = TextAlignment.Center };
-        PageButton = Look.Button("", books.ShowInputField, filled: false, width: 420);
+        PageButton = Look.Button("", books.Reader.ShowInputField, filled: false, width: 420);
         PageButton.Content = pageLabel;
         PageButton.Name = "Σελίδα";
         PageField = new TextBox
@@ -103,8 +103,8 @@ public sealed class BooksView : UserControl
         Place(BackButton, Right - 110, 40);
 
         // Second row: the page buttons either side of the title.
-        PreviousPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.PreviousPage), "Προηγούμενη σελίδα", () => books.TurnPage(-1), 120);
-        NextPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.TurnPage(1), 120);
+        PreviousPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.PreviousPage), "Προηγούμενη σελίδα", () => books.Reader.TurnPage(-1), 120);
+        NextPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.Reader.TurnPage(1), 120);
         title = new TextBlock
         {
             FontSize = 42,
@@ -168,7 +168,7 @@ public sealed class BooksView : UserControl
 
         // The reader.
         Reader = new ReaderText(Look) { Width = Right - Left + 20, Height = 990 };
-        Reader.UserScrolled += position => Books.ScrollPosition = position;
+        Reader.UserScrolled += position => Books.Reader.ScrollPosition = position;
         Place(Reader, Left - 10, 650);
 
         // Third row: copy, type size, days.
@@ -176,8 +176,8 @@ public sealed class BooksView : UserControl
         CopyButton.Content = Labelled(BookIcons.Picture(Look, BookIcons.Copy, 38), new TextBlock { Text = CopyCaption, FontSize = 36 });
         CopyButton.Name = CopyCaption;
         CopyButton.Padding = new Thickness(12, 8);
-        SmallerButton = BookIcons.Button(Look, Word("A−", 40), "Μικρότερα γράμματα", books.DecreaseTextSize);
-        LargerButton = BookIcons.Button(Look, Word("A+", 50), "Μεγαλύτερα γράμματα", books.IncreaseTextSize);
+        SmallerButton = BookIcons.Button(Look, Word("A−", 40), "Μικρότερα γράμματα", books.Reader.DecreaseTextSize);
+        LargerButton = BookIcons.Button(Look, Word("A+", 50), "Μεγαλύτερα γράμματα", books.Reader.IncreaseTextSize);
         TextSizeButtons = new StackPanel { Orientation = Orientation.Horizontal, Spacing = 10, Children = { SmallerButton, LargerButton } };
         PreviousDayButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.PreviousDay, 50), "Προηγούμενη ἡμέρα", () => books.RestartOnAnotherDay(-1), 100);
         TodayButton = Look.Button(TodayCaption, () => books.RestartOnAnotherDay(0), filled: false, width: 200, fontSize: 38);
@@ -192,12 +192,12 @@ public sealed class BooksView : UserControl
         // Last row: the favourites button; the next find waits over the text's lower corner.
         favouriteStar = BookIcons.Picture(Look, BookIcons.Star, 42, filled: true);
         favouriteCaption = new TextBlock { FontSize = 38, VerticalAlignment = VerticalAlignment.Center };
-        FavouriteButton = Look.Button("", books.ToggleFavourite, filled: false, width: 720, fontSize: 38);
+        FavouriteButton = Look.Button("", books.Favourites.Toggle, filled: false, width: 720, fontSize: 38);
         FavouriteButton.Content = Labelled(favouriteStar, favouriteCaption);
         FavouriteButton.MinHeight = 96;
         FavouriteButton.Padding = new Thickness(16, 8);
         nextFoundCaption = new TextBlock { FontSize = 36, TextAlignment = TextAlignment.Center };
-        NextFoundButton = Look.Button("", books.GoToNextFind, filled: true, width: 480, fontSize: 36);
+        NextFoundButton = Look.Button("", books.Search.GoToNextFind, filled: true, width: 480, fontSize: 36);
         NextFoundButton.Content = nextFoundCaption;
         NextFoundButton.MinHeight = 96;
         NextFoundButton.Padding = new Thickness(16, 8);
@@ -269,8 +269,8 @@ public sealed class BooksView : UserControl
         topLevel?.AddHandler(KeyDownEvent, OnKeyDown, RoutingStrategies.Tunnel);
         topLevel?.AddHandler(KeyUpEvent, OnKeyUp, RoutingStrategies.Tunnel);
         Books.Changed += Redraw;
-        Books.FoundIndicatorsRemoved += Reader.ClearMarkers;
-        Books.DialogRequested += ShowDialog;
+        Books.Reader.FoundIndicatorsRemoved += Reader.ClearMarkers;
+        Books.Favourites.DialogRequested += ShowDialog;
         Books.Navigator.Changed += SyncNavigator;
         Books.SideMenu.Changed += PlaceMenu;
         // What was drawn before the view was shown is applied again once it is laid out.
@@ -284,8 +284,8 @@ public sealed class BooksView : UserControl
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
         Books.Changed -= Redraw;
-        Books.FoundIndicatorsRemoved -= Reader.ClearMarkers;
-        Books.DialogRequested -= ShowDialog;
+        Books.Reader.FoundIndicatorsRemoved -= Reader.ClearMarkers;
+        Books.Favourites.DialogRequested -= ShowDialog;
         Books.Navigator.Changed -= SyncNavigator;
         Books.SideMenu.Changed -= PlaceMenu;
         topLevel?.RemoveHandler(KeyDownEvent, OnKeyDown);
@@ -298,58 +298,61 @@ public sealed class BooksView : UserControl
     {
         if (!ReferenceEquals(shownItems, Books.Items))
             RebuildList();
+        var reading = Books.Reader;
+        var search = Books.Search;
+        var favourites = Books.Favourites;
 
-        title.Text = Books.BookTitle;
-        titleStar.IsVisible = Books.FavouriteStarVisible;
-        pageLabel.Text = Books.PageLabel;
-        PreviousPageButton.IsVisible = Books.PreviousPageVisible;
-        NextPageButton.IsVisible = Books.NextPageVisible;
-        favouriteCaption.Text = Books.FavouriteButtonText;
-        favouriteStar.Opacity = Books.FavouriteStarVisible ? 1 : 0.25;
-        NextFoundButton.IsVisible = Books.NextFoundVisible;
-        nextFoundCaption.Text = Books.NextFindButtonText.Length > 0
-            ? Books.NextFindButtonText
+        title.Text = reading.BookTitle;
+        pageLabel.Text = reading.PageLabel;
+        PreviousPageButton.IsVisible = reading.PreviousPageVisible;
+        NextPageButton.IsVisible = reading.NextPageVisible;
+        favouriteStar.Opacity = favourites.StarVisible ? 1 : 0.25;
+        titleStar.IsVisible = favourites.StarVisible;
+        favouriteCaption.Text = favourites.ButtonText;
+        NextFoundButton.IsVisible = search.NextFoundVisible;
+        nextFoundCaption.Text = search.NextFindButtonText.Length > 0
+            ? search.NextFindButtonText
             : "Ἑπόμενη εὕρεση";
 
-        PageButton.IsVisible = !Books.InputFieldVisible;
-        PageField.IsVisible = Books.InputFieldVisible;
-        if (Books.InputFieldVisible && !inputWasVisible)
+        PageButton.IsVisible = !reading.InputFieldVisible;
+        PageField.IsVisible = reading.InputFieldVisible;
+        if (reading.InputFieldVisible && !inputWasVisible)
         {
-            PageField.Text = Books.InputFieldText;
+            PageField.Text = reading.InputFieldText;
             PageField.Focus();
             PageField.SelectAll();
         }
-        inputWasVisible = Books.InputFieldVisible;
+        inputWasVisible = reading.InputFieldVisible;
 
         bool layoutNeeded = false;
-        if (!ReferenceEquals(shownPage, Books.PageText))
+        if (!ReferenceEquals(shownPage, reading.PageText))
         {
-            shownPage = Books.PageText;
-            Reader.ShowPage(Books.PageText);
+            shownPage = reading.PageText;
+            Reader.ShowPage(reading.PageText);
             layoutNeeded = true;
         }
-        if (shownTextSize != Books.TextSize)
+        if (shownTextSize != reading.TextSize)
         {
-            shownTextSize = Books.TextSize;
-            Reader.Text.FontSize = Books.TextSize;
+            shownTextSize = reading.TextSize;
+            Reader.Text.FontSize = reading.TextSize;
             layoutNeeded = true;
         }
-        if (shownScrollVersion != Books.ScrollVersion)
+        if (shownScrollVersion != reading.ScrollVersion)
         {
-            shownScrollVersion = Books.ScrollVersion;
+            shownScrollVersion = reading.ScrollVersion;
             layoutNeeded = true;
         }
         if (layoutNeeded && VisualRoot is not null)
         {
             // The page is laid out now, then put at the position the screen holds (kept across a size change).
-            double keep = Books.ScrollPosition;
+            double keep = reading.ScrollPosition;
             Reader.LayOut();
             Reader.ApplyPosition(keep);
         }
-        if (shownFindVersion != Books.ShownFindVersion && VisualRoot is not null)
+        if (shownFindVersion != search.ShownFindVersion && VisualRoot is not null)
         {
-            shownFindVersion = Books.ShownFindVersion;
-            if (Books.ShownFind is { } find && find.Page == Books.CurrentPage)
+            shownFindVersion = search.ShownFindVersion;
+            if (search.ShownFind is { } find && find.Page == reading.CurrentPage)
                 MarkFind(find.Index, find.Length);
         }
     }
@@ -359,8 +362,8 @@ public sealed class BooksView : UserControl
         Reader.LayOut();
         Reader.DrawMarkers(index, length);
         double y = Reader.TextTop + Reader.CharBox(index).Top;
-        double position = BooksScreen.ScrollToFoundText(y, Reader.ContentHeight, Reader.ViewportHeight, Books.ScrollPosition);
-        Books.ScrollPosition = position;
+        double position = BookSearch.ScrollToFoundText(y, Reader.ContentHeight, Reader.ViewportHeight, Books.Reader.ScrollPosition);
+        Books.Reader.ScrollPosition = position;
         Reader.ApplyPosition(position);
     }
 
@@ -443,8 +446,8 @@ public sealed class BooksView : UserControl
         switch (command)
         {
             case BooksMenuCommand.AllBooks: FromMenu(Books.Navigator.Open); break;
-            case BooksMenuCommand.Favourites: FromMenu(Books.ShowFavourites); break;
-            case BooksMenuCommand.Search: FromMenu(() => Open<SearchDialogView>(Books.ShowSearchAcrossAllTexts())); break;
+            case BooksMenuCommand.Favourites: FromMenu(Books.Favourites.Show); break;
+            case BooksMenuCommand.Search: FromMenu(() => Open<SearchDialogView>(Books.Search.ShowAcrossAllTexts())); break;
             case BooksMenuCommand.AboutBooks: Books.ItemTapped(new BookListItem(aboutBooks, aboutBooks.Title, 0, false, false)); break;
             case BooksMenuCommand.Back: Books.GoBack(); break;
             case BooksMenuCommand.Quit: context.Platform.Quit(); break;
@@ -491,8 +494,8 @@ public sealed class BooksView : UserControl
     private void CopyVisibleText()
     {
         Reader.LayOut();
-        var shown = BooksScreen.GetShownText(Reader.LaidOutChars(), Reader.ContentHeight, Reader.ViewportHeight, Books.ScrollPosition);
-        Books.CopyTextToClipboard(shown);
+        var shown = BookReader.GetShownText(Reader.LaidOutChars(), Reader.ContentHeight, Reader.ViewportHeight, Books.Reader.ScrollPosition);
+        Books.Reader.CopyTextToClipboard(shown);
     }
 
     private void OnPageFieldKey(object? sender, KeyEventArgs e)
@@ -500,8 +503,8 @@ public sealed class BooksView : UserControl
         if (e.Key is not (Key.Enter or Key.Return))
             return;
         e.Handled = true;
-        Books.InputFieldText = PageField.Text ?? "";
-        Books.HideInputField();
+        Books.Reader.InputFieldText = PageField.Text ?? "";
+        Books.Reader.HideInputField();
         Focus();
     }
 
@@ -520,7 +523,7 @@ public sealed class BooksView : UserControl
     }
 
     /// <summary>Opens the search dialog: in the open text, or across the texts of the present scope.</summary>
-    public SearchDialogView? ShowSearch(bool inOpenBook) => Open<SearchDialogView>(Books.ShowSearchTextDialog(inOpenBook));
+    public SearchDialogView? ShowSearch(bool inOpenBook) => Open<SearchDialogView>(Books.Search.ShowDialog(inOpenBook));
 
     /// <summary>Opens the help bubbles of the reader at their first entry.</summary>
     public HelpBubbleView? ShowHelp()
@@ -571,19 +574,19 @@ public sealed class BooksView : UserControl
         switch (e.Key)
         {
             case Key.Left or Key.PageUp when !ctrl:
-                Books.TurnPage(-1);
+                Books.Reader.TurnPage(-1);
                 break;
             case Key.Right or Key.PageDown when !ctrl:
-                Books.TurnPage(1);
+                Books.Reader.TurnPage(1);
                 break;
             case Key.C when ctrl:
                 CopyVisibleText();
                 break;
             case Key.OemPlus or Key.Add when ctrl:
-                Books.IncreaseTextSize();
+                Books.Reader.IncreaseTextSize();
                 break;
             case Key.OemMinus or Key.Subtract when ctrl:
-                Books.DecreaseTextSize();
+                Books.Reader.DecreaseTextSize();
                 break;
             case Key.F10 or Key.Apps:
                 // Taken on release, like the Back key.

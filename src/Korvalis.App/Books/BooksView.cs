@@ -1,14 +1,11 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
-using Avalonia.Controls.Shapes;
 using Path = Avalonia.Controls.Shapes.Path;
 using Avalonia.Input;
 using Avalonia.Input.TextInput;
-using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
-using Avalonia.VisualTree;
 using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
@@ -49,8 +46,7 @@ public sealed class BooksView : UserControl
     private readonly Canvas menuLayer;
     private readonly Book aboutBooks = new(BooksScreen.AboutBooksName, BooksScreen.AboutBooksTitle, BooksScreen.AboutBooksName, "");
 
-    private ScreenHost? host;
-    private TopLevel? topLevel;
+    private readonly ScreenKeys keys;
     private IReadOnlyList<BookListItem>? shownItems;
     private string? shownPage;
     private int shownTextSize = -1;
@@ -216,9 +212,8 @@ public sealed class BooksView : UserControl
 
         Content = new Grid { Children = { page, MenuCover, menuLayer } };
 
-        AddHandler(PointerPressedEvent, (_, e) => Swipe(e, pressed: true), RoutingStrategies.Tunnel, handledEventsToo: true);
-        AddHandler(PointerMovedEvent, (_, e) => Swipe(e, pressed: null), RoutingStrategies.Tunnel, handledEventsToo: true);
-        AddHandler(PointerReleasedEvent, (_, e) => Swipe(e, pressed: false), RoutingStrategies.Tunnel, handledEventsToo: true);
+        _ = new SwipeInput(this, context.Scheduler, books.MousePressed, books.MouseMoved, books.MouseReleased, books.TouchFrame);
+        keys = new ScreenKeys(this, KeyPressed, KeyLifted);
     }
 
     public BooksScreen Books { get; }
@@ -264,10 +259,6 @@ public sealed class BooksView : UserControl
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        host = this.FindAncestorOfType<ScreenHost>();
-        topLevel = TopLevel.GetTopLevel(this);
-        topLevel?.AddHandler(KeyDownEvent, OnKeyDown, RoutingStrategies.Tunnel);
-        topLevel?.AddHandler(KeyUpEvent, OnKeyUp, RoutingStrategies.Tunnel);
         Books.Changed += Redraw;
         Books.Reader.FoundIndicatorsRemoved += Reader.ClearMarkers;
         Books.Favourites.DialogRequested += ShowDialog;
@@ -288,9 +279,6 @@ public sealed class BooksView : UserControl
         Books.Favourites.DialogRequested -= ShowDialog;
         Books.Navigator.Changed -= SyncNavigator;
         Books.SideMenu.Changed -= PlaceMenu;
-        topLevel?.RemoveHandler(KeyDownEvent, OnKeyDown);
-        topLevel?.RemoveHandler(KeyUpEvent, OnKeyUp);
-        topLevel = null;
         base.OnDetachedFromVisualTree(e);
     }
 
@@ -510,15 +498,15 @@ public sealed class BooksView : UserControl
 
     /// <summary>Shows a panel over the screen, in this screen's look; Escape reaches it before the screen.</summary>
     private TView? Open<TView>(IPanel panel) where TView : Control =>
-        host?.Open(panel, new PanelScene(Look.Paint, this)) as TView;
+        keys.Host?.Open(panel, new PanelScene(Look.Paint, this)) as TView;
 
     // The screen's questions take the host's look, as every dialog does.
-    private void ShowDialog(YesNoDialog dialog) => host?.Open(dialog);
+    private void ShowDialog(YesNoDialog dialog) => keys.Host?.Open(dialog);
 
     // The navigator outlives its panel: each time it opens, it is shown again.
     private void SyncNavigator()
     {
-        if (Books.Navigator.IsOpen && host is { } shown && !shown.Shows(Books.Navigator) && VisualRoot is not null)
+        if (Books.Navigator.IsOpen && keys.Host is { } shown && !shown.Shows(Books.Navigator) && VisualRoot is not null)
             Open<NavigatorPanelView>(Books.Navigator);
     }
 
@@ -554,73 +542,38 @@ public sealed class BooksView : UserControl
         return new Rect(Canvas.GetLeft(control), Canvas.GetTop(control), double.IsNaN(width) ? 0 : width, double.IsNaN(height) ? 0 : height);
     }
 
-    private bool PanelsOpen => (host?.Panels.Count ?? 0) > 0;
+    private bool Typing => TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() is TextBox;
 
-    private bool Typing => topLevel?.FocusManager?.GetFocusedElement() is TextBox;
-
-    private void OnKeyDown(object? sender, KeyEventArgs e)
+    private bool KeyPressed(KeyEventArgs e)
     {
-        if (e.Handled || PanelsOpen)
-            return;
-        bool ctrl = e.KeyModifiers.HasFlag(KeyModifiers.Control);
-        if (ctrl && e.Key == Key.F)
+        bool control = e.KeyModifiers.HasFlag(KeyModifiers.Control);
+        if (control && e.Key == Key.F)
         {
-            e.Handled = true;
             ShowSearch(true);
-            return;
+            return true;
         }
         if (Typing)
-            return;
+            return false;
         switch (e.Key)
         {
-            case Key.Left or Key.PageUp when !ctrl:
-                Books.Reader.TurnPage(-1);
-                break;
-            case Key.Right or Key.PageDown when !ctrl:
-                Books.Reader.TurnPage(1);
-                break;
-            case Key.C when ctrl:
-                CopyVisibleText();
-                break;
-            case Key.OemPlus or Key.Add when ctrl:
-                Books.Reader.IncreaseTextSize();
-                break;
-            case Key.OemMinus or Key.Subtract when ctrl:
-                Books.Reader.DecreaseTextSize();
-                break;
-            case Key.F10 or Key.Apps:
-                // Taken on release, like the Back key.
-                break;
-            default:
-                return;
+            case Key.Left or Key.PageUp when !control: Books.Reader.TurnPage(-1); return true;
+            case Key.Right or Key.PageDown when !control: Books.Reader.TurnPage(1); return true;
+            case Key.C when control: CopyVisibleText(); return true;
+            case Key.OemPlus or Key.Add when control: Books.Reader.IncreaseTextSize(); return true;
+            case Key.OemMinus or Key.Subtract when control: Books.Reader.DecreaseTextSize(); return true;
+            // Taken on release, like the Back key.
+            case Key.F10 or Key.Apps: return true;
+            default: return false;
         }
-        e.Handled = true;
     }
 
-    private void OnKeyUp(object? sender, KeyEventArgs e)
+    private bool KeyLifted(KeyEventArgs e)
     {
-        if (e.Handled || PanelsOpen || e.Key is not (Key.F10 or Key.Apps))
-            return;
-        e.Handled = true;
+        if (e.Key is not (Key.F10 or Key.Apps))
+            return false;
         keyOpened = !Books.SideMenu.IsOut;
         Books.MenuKey();
-    }
-
-    private void Swipe(PointerEventArgs e, bool? pressed)
-    {
-        var at = e.GetPosition(topLevel);
-        switch (pressed)
-        {
-            case true:
-                Books.MousePressed(at.X, at.Y);
-                break;
-            case false:
-                Books.MouseReleased();
-                break;
-            default:
-                Books.MouseMoved(at.X, at.Y);
-                break;
-        }
+        return true;
     }
 
     // A short word in place of a button's picture.

@@ -1,14 +1,11 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
-using Avalonia.Controls.Shapes;
 using Path = Avalonia.Controls.Shapes.Path;
 using Avalonia.Input;
 using Avalonia.Input.TextInput;
-using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
-using Avalonia.VisualTree;
 using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
@@ -49,8 +46,7 @@ public sealed class BooksView : UserControl
     private readonly Canvas menuLayer;
     private readonly Book aboutBooks = new(BooksScreen.AboutBooksName, BooksScreen.AboutBooksTitle, BooksScreen.AboutBooksName, "");
 
-    private ScreenHost? host;
-    private TopLevel? topLevel;
+    private readonly ScreenKeys keys;
     private IReadOnlyList<BookListItem>? shownItems;
     private string? shownPage;
     private int shownTextSize = -1;
@@ -78,7 +74,7 @@ public sealed class BooksView : UserControl
         MenuButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.Menu), "Μενού", ToggleMenu);
         HelpButton = BookIcons.Button(Look, Word("?", 58), "Βοήθεια", () => ShowHelp());
         pageLabel = new TextBlock { FontSize = 46, TextAlignment = TextAlignment.Center };
-        PageButton = Look.Button("", books.ShowInputField, filled: false, width: 420);
+        PageButton = Look.Button("", books.Reader.ShowInputField, filled: false, width: 420);
         PageButton.Content = pageLabel;
         PageButton.Name = "Σελίδα";
         PageField = new TextBox
@@ -103,8 +99,8 @@ public sealed class BooksView : UserControl
         Place(BackButton, Right - 110, 40);
 
         // Second row: the page buttons either side of the title.
-        PreviousPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.PreviousPage), "Προηγούμενη σελίδα", () => books.TurnPage(-1), 120);
-        NextPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.TurnPage(1), 120);
+        PreviousPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.PreviousPage), "Προηγούμενη σελίδα", () => books.Reader.TurnPage(-1), 120);
+        NextPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.Reader.TurnPage(1), 120);
         title = new TextBlock
         {
             FontSize = 42,
@@ -168,7 +164,7 @@ public sealed class BooksView : UserControl
 
         // The reader.
         Reader = new ReaderText(Look) { Width = Right - Left + 20, Height = 990 };
-        Reader.UserScrolled += position => Books.ScrollPosition = position;
+        Reader.UserScrolled += position => Books.Reader.ScrollPosition = position;
         Place(Reader, Left - 10, 650);
 
         // Third row: copy, type size, days.
@@ -176,8 +172,8 @@ public sealed class BooksView : UserControl
         CopyButton.Content = Labelled(BookIcons.Picture(Look, BookIcons.Copy, 38), new TextBlock { Text = CopyCaption, FontSize = 36 });
         CopyButton.Name = CopyCaption;
         CopyButton.Padding = new Thickness(12, 8);
-        SmallerButton = BookIcons.Button(Look, Word("A−", 40), "Μικρότερα γράμματα", books.DecreaseTextSize);
-        LargerButton = BookIcons.Button(Look, Word("A+", 50), "Μεγαλύτερα γράμματα", books.IncreaseTextSize);
+        SmallerButton = BookIcons.Button(Look, Word("A−", 40), "Μικρότερα γράμματα", books.Reader.DecreaseTextSize);
+        LargerButton = BookIcons.Button(Look, Word("A+", 50), "Μεγαλύτερα γράμματα", books.Reader.IncreaseTextSize);
         TextSizeButtons = new StackPanel { Orientation = Orientation.Horizontal, Spacing = 10, Children = { SmallerButton, LargerButton } };
         PreviousDayButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.PreviousDay, 50), "Προηγούμενη ἡμέρα", () => books.RestartOnAnotherDay(-1), 100);
         TodayButton = Look.Button(TodayCaption, () => books.RestartOnAnotherDay(0), filled: false, width: 200, fontSize: 38);
@@ -192,12 +188,12 @@ public sealed class BooksView : UserControl
         // Last row: the favourites button; the next find waits over the text's lower corner.
         favouriteStar = BookIcons.Picture(Look, BookIcons.Star, 42, filled: true);
         favouriteCaption = new TextBlock { FontSize = 38, VerticalAlignment = VerticalAlignment.Center };
-        FavouriteButton = Look.Button("", books.ToggleFavourite, filled: false, width: 720, fontSize: 38);
+        FavouriteButton = Look.Button("", books.Favourites.Toggle, filled: false, width: 720, fontSize: 38);
         FavouriteButton.Content = Labelled(favouriteStar, favouriteCaption);
         FavouriteButton.MinHeight = 96;
         FavouriteButton.Padding = new Thickness(16, 8);
         nextFoundCaption = new TextBlock { FontSize = 36, TextAlignment = TextAlignment.Center };
-        NextFoundButton = Look.Button("", books.GoToNextFind, filled: true, width: 480, fontSize: 36);
+        NextFoundButton = Look.Button("", books.Search.GoToNextFind, filled: true, width: 480, fontSize: 36);
         NextFoundButton.Content = nextFoundCaption;
         NextFoundButton.MinHeight = 96;
         NextFoundButton.Padding = new Thickness(16, 8);
@@ -216,9 +212,8 @@ public sealed class BooksView : UserControl
 
         Content = new Grid { Children = { page, MenuCover, menuLayer } };
 
-        AddHandler(PointerPressedEvent, (_, e) => Swipe(e, pressed: true), RoutingStrategies.Tunnel, handledEventsToo: true);
-        AddHandler(PointerMovedEvent, (_, e) => Swipe(e, pressed: null), RoutingStrategies.Tunnel, handledEventsToo: true);
-        AddHandler(PointerReleasedEvent, (_, e) => Swipe(e, pressed: false), RoutingStrategies.Tunnel, handledEventsToo: true);
+        _ = new SwipeInput(this, context.Scheduler, books.MousePressed, books.MouseMoved, books.MouseReleased, books.TouchFrame);
+        keys = new ScreenKeys(this, KeyPressed, KeyLifted);
     }
 
     public BooksScreen Books { get; }
@@ -264,13 +259,9 @@ public sealed class BooksView : UserControl
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        host = this.FindAncestorOfType<ScreenHost>();
-        topLevel = TopLevel.GetTopLevel(this);
-        topLevel?.AddHandler(KeyDownEvent, OnKeyDown, RoutingStrategies.Tunnel);
-        topLevel?.AddHandler(KeyUpEvent, OnKeyUp, RoutingStrategies.Tunnel);
         Books.Changed += Redraw;
-        Books.FoundIndicatorsRemoved += Reader.ClearMarkers;
-        Books.DialogRequested += ShowDialog;
+        Books.Reader.FoundIndicatorsRemoved += Reader.ClearMarkers;
+        Books.Favourites.DialogRequested += ShowDialog;
         Books.Navigator.Changed += SyncNavigator;
         Books.SideMenu.Changed += PlaceMenu;
         // What was drawn before the view was shown is applied again once it is laid out.
@@ -284,13 +275,10 @@ public sealed class BooksView : UserControl
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
         Books.Changed -= Redraw;
-        Books.FoundIndicatorsRemoved -= Reader.ClearMarkers;
-        Books.DialogRequested -= ShowDialog;
+        Books.Reader.FoundIndicatorsRemoved -= Reader.ClearMarkers;
+        Books.Favourites.DialogRequested -= ShowDialog;
         Books.Navigator.Changed -= SyncNavigator;
         Books.SideMenu.Changed -= PlaceMenu;
-        topLevel?.RemoveHandler(KeyDownEvent, OnKeyDown);
-        topLevel?.RemoveHandler(KeyUpEvent, OnKeyUp);
-        topLevel = null;
         base.OnDetachedFromVisualTree(e);
     }
 
@@ -298,58 +286,61 @@ public sealed class BooksView : UserControl
     {
         if (!ReferenceEquals(shownItems, Books.Items))
             RebuildList();
+        var reading = Books.Reader;
+        var search = Books.Search;
+        var favourites = Books.Favourites;
 
-        title.Text = Books.BookTitle;
-        titleStar.IsVisible = Books.FavouriteStarVisible;
-        pageLabel.Text = Books.PageLabel;
-        PreviousPageButton.IsVisible = Books.PreviousPageVisible;
-        NextPageButton.IsVisible = Books.NextPageVisible;
-        favouriteCaption.Text = Books.FavouriteButtonText;
-        favouriteStar.Opacity = Books.FavouriteStarVisible ? 1 : 0.25;
-        NextFoundButton.IsVisible = Books.NextFoundVisible;
-        nextFoundCaption.Text = Books.NextFindButtonText.Length > 0
-            ? Books.NextFindButtonText
+        title.Text = reading.BookTitle;
+        pageLabel.Text = reading.PageLabel;
+        PreviousPageButton.IsVisible = reading.PreviousPageVisible;
+        NextPageButton.IsVisible = reading.NextPageVisible;
+        favouriteStar.Opacity = favourites.StarVisible ? 1 : 0.25;
+        titleStar.IsVisible = favourites.StarVisible;
+        favouriteCaption.Text = favourites.ButtonText;
+        NextFoundButton.IsVisible = search.NextFoundVisible;
+        nextFoundCaption.Text = search.NextFindButtonText.Length > 0
+            ? search.NextFindButtonText
             : "Ἑπόμενη εὕρεση";
 
-        PageButton.IsVisible = !Books.InputFieldVisible;
-        PageField.IsVisible = Books.InputFieldVisible;
-        if (Books.InputFieldVisible && !inputWasVisible)
+        PageButton.IsVisible = !reading.InputFieldVisible;
+        PageField.IsVisible = reading.InputFieldVisible;
+        if (reading.InputFieldVisible && !inputWasVisible)
         {
-            PageField.Text = Books.InputFieldText;
+            PageField.Text = reading.InputFieldText;
             PageField.Focus();
             PageField.SelectAll();
         }
-        inputWasVisible = Books.InputFieldVisible;
+        inputWasVisible = reading.InputFieldVisible;
 
         bool layoutNeeded = false;
-        if (!ReferenceEquals(shownPage, Books.PageText))
+        if (!ReferenceEquals(shownPage, reading.PageText))
         {
-            shownPage = Books.PageText;
-            Reader.ShowPage(Books.PageText);
+            shownPage = reading.PageText;
+            Reader.ShowPage(reading.PageText);
             layoutNeeded = true;
         }
-        if (shownTextSize != Books.TextSize)
+        if (shownTextSize != reading.TextSize)
         {
-            shownTextSize = Books.TextSize;
-            Reader.Text.FontSize = Books.TextSize;
+            shownTextSize = reading.TextSize;
+            Reader.Text.FontSize = reading.TextSize;
             layoutNeeded = true;
         }
-        if (shownScrollVersion != Books.ScrollVersion)
+        if (shownScrollVersion != reading.ScrollVersion)
         {
-            shownScrollVersion = Books.ScrollVersion;
+            shownScrollVersion = reading.ScrollVersion;
             layoutNeeded = true;
         }
         if (layoutNeeded && VisualRoot is not null)
         {
             // The page is laid out now, then put at the position the screen holds (kept across a size change).
-            double keep = Books.ScrollPosition;
+            double keep = reading.ScrollPosition;
             Reader.LayOut();
             Reader.ApplyPosition(keep);
         }
-        if (shownFindVersion != Books.ShownFindVersion && VisualRoot is not null)
+        if (shownFindVersion != search.ShownFindVersion && VisualRoot is not null)
         {
-            shownFindVersion = Books.ShownFindVersion;
-            if (Books.ShownFind is { } find && find.Page == Books.CurrentPage)
+            shownFindVersion = search.ShownFindVersion;
+            if (search.ShownFind is { } find && find.Page == reading.CurrentPage)
                 MarkFind(find.Index, find.Length);
         }
     }
@@ -359,8 +350,8 @@ public sealed class BooksView : UserControl
         Reader.LayOut();
         Reader.DrawMarkers(index, length);
         double y = Reader.TextTop + Reader.CharBox(index).Top;
-        double position = BooksScreen.ScrollToFoundText(y, Reader.ContentHeight, Reader.ViewportHeight, Books.ScrollPosition);
-        Books.ScrollPosition = position;
+        double position = BookSearch.ScrollToFoundText(y, Reader.ContentHeight, Reader.ViewportHeight, Books.Reader.ScrollPosition);
+        Books.Reader.ScrollPosition = position;
         Reader.ApplyPosition(position);
     }
 
@@ -443,8 +434,8 @@ public sealed class BooksView : UserControl
         switch (command)
         {
             case BooksMenuCommand.AllBooks: FromMenu(Books.Navigator.Open); break;
-            case BooksMenuCommand.Favourites: FromMenu(Books.ShowFavourites); break;
-            case BooksMenuCommand.Search: FromMenu(() => Open<SearchDialogView>(Books.ShowSearchAcrossAllTexts())); break;
+            case BooksMenuCommand.Favourites: FromMenu(Books.Favourites.Show); break;
+            case BooksMenuCommand.Search: FromMenu(() => Open<SearchDialogView>(Books.Search.ShowAcrossAllTexts())); break;
             case BooksMenuCommand.AboutBooks: Books.ItemTapped(new BookListItem(aboutBooks, aboutBooks.Title, 0, false, false)); break;
             case BooksMenuCommand.Back: Books.GoBack(); break;
             case BooksMenuCommand.Quit: context.Platform.Quit(); break;
@@ -491,8 +482,8 @@ public sealed class BooksView : UserControl
     private void CopyVisibleText()
     {
         Reader.LayOut();
-        var shown = BooksScreen.GetShownText(Reader.LaidOutChars(), Reader.ContentHeight, Reader.ViewportHeight, Books.ScrollPosition);
-        Books.CopyTextToClipboard(shown);
+        var shown = BookReader.GetShownText(Reader.LaidOutChars(), Reader.ContentHeight, Reader.ViewportHeight, Books.Reader.ScrollPosition);
+        Books.Reader.CopyTextToClipboard(shown);
     }
 
     private void OnPageFieldKey(object? sender, KeyEventArgs e)
@@ -500,27 +491,27 @@ public sealed class BooksView : UserControl
         if (e.Key is not (Key.Enter or Key.Return))
             return;
         e.Handled = true;
-        Books.InputFieldText = PageField.Text ?? "";
-        Books.HideInputField();
+        Books.Reader.InputFieldText = PageField.Text ?? "";
+        Books.Reader.HideInputField();
         Focus();
     }
 
     /// <summary>Shows a panel over the screen, in this screen's look; Escape reaches it before the screen.</summary>
     private TView? Open<TView>(IPanel panel) where TView : Control =>
-        host?.Open(panel, new PanelScene(Look.Paint, this)) as TView;
+        keys.Host?.Open(panel, new PanelScene(Look.Paint, this)) as TView;
 
     // The screen's questions take the host's look, as every dialog does.
-    private void ShowDialog(YesNoDialog dialog) => host?.Open(dialog);
+    private void ShowDialog(YesNoDialog dialog) => keys.Host?.Open(dialog);
 
     // The navigator outlives its panel: each time it opens, it is shown again.
     private void SyncNavigator()
     {
-        if (Books.Navigator.IsOpen && host is { } shown && !shown.Shows(Books.Navigator) && VisualRoot is not null)
+        if (Books.Navigator.IsOpen && keys.Host is { } shown && !shown.Shows(Books.Navigator) && VisualRoot is not null)
             Open<NavigatorPanelView>(Books.Navigator);
     }
 
     /// <summary>Opens the search dialog: in the open text, or across the texts of the present scope.</summary>
-    public SearchDialogView? ShowSearch(bool inOpenBook) => Open<SearchDialogView>(Books.ShowSearchTextDialog(inOpenBook));
+    public SearchDialogView? ShowSearch(bool inOpenBook) => Open<SearchDialogView>(Books.Search.ShowDialog(inOpenBook));
 
     /// <summary>Opens the help bubbles of the reader at their first entry.</summary>
     public HelpBubbleView? ShowHelp()
@@ -551,73 +542,38 @@ public sealed class BooksView : UserControl
         return new Rect(Canvas.GetLeft(control), Canvas.GetTop(control), double.IsNaN(width) ? 0 : width, double.IsNaN(height) ? 0 : height);
     }
 
-    private bool PanelsOpen => (host?.Panels.Count ?? 0) > 0;
+    private bool Typing => TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() is TextBox;
 
-    private bool Typing => topLevel?.FocusManager?.GetFocusedElement() is TextBox;
-
-    private void OnKeyDown(object? sender, KeyEventArgs e)
+    private bool KeyPressed(KeyEventArgs e)
     {
-        if (e.Handled || PanelsOpen)
-            return;
-        bool ctrl = e.KeyModifiers.HasFlag(KeyModifiers.Control);
-        if (ctrl && e.Key == Key.F)
+        bool control = e.KeyModifiers.HasFlag(KeyModifiers.Control);
+        if (control && e.Key == Key.F)
         {
-            e.Handled = true;
             ShowSearch(true);
-            return;
+            return true;
         }
         if (Typing)
-            return;
+            return false;
         switch (e.Key)
         {
-            case Key.Left or Key.PageUp when !ctrl:
-                Books.TurnPage(-1);
-                break;
-            case Key.Right or Key.PageDown when !ctrl:
-                Books.TurnPage(1);
-                break;
-            case Key.C when ctrl:
-                CopyVisibleText();
-                break;
-            case Key.OemPlus or Key.Add when ctrl:
-                Books.IncreaseTextSize();
-                break;
-            case Key.OemMinus or Key.Subtract when ctrl:
-                Books.DecreaseTextSize();
-                break;
-            case Key.F10 or Key.Apps:
-                // Taken on release, like the Back key.
-                break;
-            default:
-                return;
+            case Key.Left or Key.PageUp when !control: Books.Reader.TurnPage(-1); return true;
+            case Key.Right or Key.PageDown when !control: Books.Reader.TurnPage(1); return true;
+            case Key.C when control: CopyVisibleText(); return true;
+            case Key.OemPlus or Key.Add when control: Books.Reader.IncreaseTextSize(); return true;
+            case Key.OemMinus or Key.Subtract when control: Books.Reader.DecreaseTextSize(); return true;
+            // Taken on release, like the Back key.
+            case Key.F10 or Key.Apps: return true;
+            default: return false;
         }
-        e.Handled = true;
     }
 
-    private void OnKeyUp(object? sender, KeyEventArgs e)
+    private bool KeyLifted(KeyEventArgs e)
     {
-        if (e.Handled || PanelsOpen || e.Key is not (Key.F10 or Key.Apps))
-            return;
-        e.Handled = true;
+        if (e.Key is not (Key.F10 or Key.Apps))
+            return false;
         keyOpened = !Books.SideMenu.IsOut;
         Books.MenuKey();
-    }
-
-    private void Swipe(PointerEventArgs e, bool? pressed)
-    {
-        var at = e.GetPosition(topLevel);
-        switch (pressed)
-        {
-            case true:
-                Books.MousePressed(at.X, at.Y);
-                break;
-            case false:
-                Books.MouseReleased();
-                break;
-            default:
-                Books.MouseMoved(at.X, at.Y);
-                break;
-        }
+        return true;
     }
 
     // A short word in place of a button's picture.

@@ -115,16 +115,16 @@ public sealed class ReaderText : UserControl
     public Rect CharBox(int index) => Text.TextLayout.HitTestTextPosition(index);
 
     /// <summary>The laid-out characters of the page, each with the top and bottom of its line.</summary>
-    public List<BooksScreen.LaidOutChar> LaidOutChars()
+    public List<BookReader.LaidOutChar> LaidOutChars()
     {
-        var chars = new List<BooksScreen.LaidOutChar>();
+        var chars = new List<BookReader.LaidOutChar>();
         var shown = PlainOf(Text);
         double top = 0;
         foreach (var line in Text.TextLayout.TextLines)
         {
             int end = Math.Min(shown.Length, line.FirstTextSourceIndex + line.Length);
             for (int i = Math.Max(0, line.FirstTextSourceIndex); i < end; i++)
-                chars.Add(new BooksScreen.LaidOutChar(shown[i], top, top + line.Height));
+                chars.Add(new BookReader.LaidOutChar(shown[i], top, top + line.Height));
             top += line.Height;
         }
         return chars;
@@ -143,7 +143,7 @@ public sealed class ReaderText : UserControl
             corners.Add(((box.Left, -box.Top), (box.Right, -box.Bottom)));
         }
         var drawn = new List<Rect>();
-        foreach (var marker in BooksScreen.MarkerRects(corners))
+        foreach (var marker in BookSearch.MarkerRects(corners))
         {
             var rect = new Rect(marker.Left, -marker.Top, marker.Width, marker.Height);
             var box = new Rectangle

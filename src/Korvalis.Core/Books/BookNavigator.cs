@@ -72,22 +72,22 @@ public sealed class BookNavigator : PanelBase
     protected override void OnClosed() => IsFavourites = false;
 
     /// <summary>The search button: a search across the texts of the level listed, over the panel.</summary>
-    public void Search() => ShowOver(screen.ShowSearchTextDialog(inOpenBook: false));
+    public void Search() => ShowOver(screen.Search.ShowDialog(inOpenBook: false));
 
     /// <summary>The favourites' open-all button: every favourite joins the list, and the panel closes.</summary>
     public void OpenAllFavourites()
     {
-        screen.OpenAllFavourites();
+        screen.Favourites.OpenAll();
         Close();
     }
 
     /// <summary>The favourites' remove-all button, which asks first.</summary>
-    public void RemoveAllFavourites() => screen.RemoveAllFavourites();
+    public void RemoveAllFavourites() => screen.Favourites.RemoveAll();
 
     public void LoadLevel1BookList()
     {
         BackVisible = false;
-        screen.SetSearchScope(0, 0, 0);
+        screen.Search.SetScope(0, 0, 0);
         SetPositions(-1, -1, -1);
         Preferences.DeleteKey(StoredKeys.PsalmsInOldTestament);
         Preferences.DeleteKey(StoredKeys.NavigatorPreviousLevel);
@@ -98,7 +98,7 @@ public sealed class BookNavigator : PanelBase
     public void LoadLevel2BookList(int bookNumber)
     {
         BackVisible = true;
-        screen.SetSearchScope(bookNumber, 0, 0);
+        screen.Search.SetScope(bookNumber, 0, 0);
         SetPositions(bookNumber, -1, -1);
         Preferences.SetInt(StoredKeys.NavigatorPreviousLevel, bookNumber == BookCode.Psalms && Preferences.GetInt(StoredKeys.PsalmsInOldTestament, 0) == 1 ? BookCode.Scriptures : 0);
         Preferences.DeleteKey(StoredKeys.NavigatorPreviousLevelWasZero);
@@ -143,7 +143,7 @@ public sealed class BookNavigator : PanelBase
     public void LoadLevel3BookList(int level1, int level2)
     {
         BackVisible = true;
-        screen.SetSearchScope(level1, level2, 0);
+        screen.Search.SetScope(level1, level2, 0);
         SetPositions(level1, level2, -1);
         Preferences.SetInt(StoredKeys.NavigatorPreviousLevel, level1);
         ScrollVersion++;
@@ -191,7 +191,7 @@ public sealed class BookNavigator : PanelBase
 
     public void LoadLevel4BookList(int level1, int level2, int level3)
     {
-        screen.SetSearchScope(level1, level2, level3);
+        screen.Search.SetScope(level1, level2, level3);
         SetPositions(level1, level2, level3);
         Preferences.SetInt(StoredKeys.NavigatorPreviousLevel, level1);
         List<Book> books;

@@ -1,10 +1,7 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Korvalis.Core.Appearance;
 using Korvalis.Calendar;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Books;
-using Korvalis.Calendar.Text;
 
 namespace Korvalis.Core.Books;
 
@@ -13,29 +10,23 @@ public sealed record BookListItem(Book Book, string Label, uint Color, bool Shad
 
 /// <summary>
 /// The books screen: the day's texts in liturgical order beside a paged reader that remembers where each
-/// book was left.
+/// book was left. The screen keeps the list, the side menu and the way to other screens and days; the
+/// reader, the text search and the favourites are its parts.
 /// </summary>
-public sealed partial class BooksScreen : IScreen
+public sealed class BooksScreen : IScreen
 {
-    public const int PageCharacterLimit = 10000;
-    public const string TextsBasePath = BookCatalogue.TextsFolder;
     public const string PsalmFirstLetters = "ΑΓΔΕΗΘΙΚΜΟΠΣΤΥΦΩ";
     public const string AboutBooksName = "about_books";
     public const string AboutBooksTitle = "Σχετικά μέ τά Λειτουργικά βιβλία";
-    public const int DefaultTextSize = 50;
-    public const int SmallestShrinkableSize = 20;
-    public const string TopScroll = "1.0001";
-    public const double TopScrollPosition = 1.0001;
-    public const double BottomScrollPosition = 0.0001;
-    public const string CopiedMessage = "Αντιγράφηκε στο πρόχειρο.";
     public const string SearchLabelPrefix = "Ἀναζήτηση: ";
 
-    /// <summary>Keys of the navigator that are forgotten when the screen is left.</summary>
+    /// <summary>Pointer thresholds of a swipe, in screen pixels: more than 70 across, less than 10 up or down.</summary>
+    public static readonly (double X, double Y) SwipeThreshold = (70, 10);
 
     private readonly KorvalisContext context;
     private readonly ScreenNavigator? navigator;
+    private readonly SwipeDetector swipes = new(SwipeThreshold.X, SwipeThreshold.Y);
     private BookCatalogue catalogue = new();
-    private List<string> pages = [];
 
     public BooksScreen(KorvalisContext context, ScreenNavigator? navigator = null)
     {
@@ -43,17 +34,29 @@ public sealed partial class BooksScreen : IScreen
         this.navigator = navigator;
         SideMenu = new SideMenu(context.Scheduler, context.Run.BooksSideMenuIsOut);
         Navigator = new BookNavigator(this, context);
+        Reader = new BookReader(this, context);
+        Search = new BookSearch(this, context);
+        Favourites = new BookFavourites(this, context);
+        // The view redraws the whole screen whatever part of it changed.
+        Reader.Changed += OnChanged;
+        Search.Changed += OnChanged;
+        Favourites.Changed += OnChanged;
     }
 
     public BookNavigator Navigator { get; }
 
+    /// <summary>The open text.</summary>
+    public BookReader Reader { get; }
+
+    public BookSearch Search { get; }
+
+    public BookFavourites Favourites { get; }
+
     /// <summary>The help bubbles of this screen's stretch of the table.</summary>
     public ReaderHelp CreateHelpShow() => new(context.Log);
 
+    /// <summary>The screen or any of its parts changed.</summary>
     public event Action? Changed;
-
-    /// <summary>Find markers are to be removed (the text search draws them).</summary>
-    public event Action? FoundIndicatorsRemoved;
 
     public string Name => ScreenNames.Books;
     public float FadeInStart => Fade.ScreenFadeInStart;
@@ -66,60 +69,30 @@ public sealed partial class BooksScreen : IScreen
     public List<Book> DayTexts => catalogue.DayTexts;
     public List<Book> BaseTexts { get; } = [];
 
-    /// <summary>The favourites, by short file name.</summary>
-    public List<string> Favourites { get; } = [];
-
     public IReadOnlyList<BookListItem> Items { get; private set; } = [];
-
-    public IReadOnlyList<string> Pages => pages;
-    public int CurrentPage { get; private set; }
-    public string PageText { get; private set; } = "";
-    public string PageLabel { get; private set; } = "";
-    public string BookTitle { get; private set; } = "";
-    public bool PreviousPageVisible { get; private set; }
-    public bool NextPageVisible { get; private set; }
-    public bool NextFoundVisible { get; set; }
-    public int TextSize { get; private set; } = DefaultTextSize;
-
-    /// <summary>The page-number field is showing, with this text.</summary>
-    public bool InputFieldVisible { get; private set; }
-    public string InputFieldText { get; set; } = "";
-
-    /// <summary>The scroll position, normalised (1 top, 0 bottom); the view keeps it current.</summary>
-    public double ScrollPosition { get; set; } = TopScrollPosition;
-
-    /// <summary>Bumped when the view must apply <see cref="ScrollPosition"/> after laying out the page.</summary>
-    public int ScrollVersion { get; private set; }
-
-    public static string FullPath(string fileName) =>
-        fileName.Contains(TextsBasePath, StringComparison.Ordinal) ? fileName : TextsBasePath + fileName;
-
-    private static string ShortName(string fileName) => fileName.Replace(TextsBasePath, "", StringComparison.Ordinal);
 
     public void Start()
     {
-        var prefs = context.Preferences;
-        context.Run.ColorTheme.Apply(prefs);
-        prefs.DeleteKey(StoredKeys.OpenedBook);
+        context.Run.ColorTheme.Apply(context.Preferences);
+        Reader.Start();
         context.Platform.KeepDisplayAwake(true);
         // The menu may have been left out by an earlier books screen: it starts put away.
         SideMenu.Slide(false);
-        TextSize = prefs.GetInt(StoredKeys.BooksTextSize, DefaultTextSize);
         ShownDay = context.Handoff.TryGetBooksDay(out var day)
             ? day
             : DateOnly.FromDateTime(context.Clock.Now);
         var civil = ChurchCalendar.CivilDate(ShownDay, context.Run.Style);
         DaysToPascha = ChurchCalendar.DaysToPascha(civil, civil.Year);
         ToneOfWeek = Tone.OfWeek(civil);
-        LoadFavourites();
+        Favourites.Load();
         catalogue = BookCatalogue.Load(context.Resources);
         DailyServiceList.FillDayTexts(catalogue, context.Resources, ShownDay,
             DaysToPascha, ToneOfWeek, context.Run.Style);
         BaseTexts.Clear();
         BaseTexts.AddRange(DayTexts);
         RefreshList();
-        if (pages.Count > 0)
-            TurnPage(0);
+        if (Reader.Pages.Count > 0)
+            Reader.TurnPage(0);
         if (context.Handoff.TakeScripturesRequest())
             GoToScriptures();
     }
@@ -130,7 +103,7 @@ public sealed partial class BooksScreen : IScreen
         RebuildItems();
         var open = openThis ?? DayTexts.FirstOrDefault();
         if (open is not null && DayTexts.Contains(open))
-            ShowBook(open.FileName);
+            Reader.ShowBook(open.FileName);
     }
 
     /// <summary>Appends a text to the day list and the base list (once each); with <paramref name="update"/> opens it.</summary>
@@ -144,136 +117,59 @@ public sealed partial class BooksScreen : IScreen
             RefreshList(book);
     }
 
+    /// <summary>Adds an item for <paramref name="book"/> at the end of the list panel, optionally opening it.</summary>
+    public void AppendItem(Book book, bool openImmediately, bool addToDayTexts)
+    {
+        if (addToDayTexts)
+        {
+            if (!DayTexts.Contains(book))
+                DayTexts.Add(book);
+            if (!BaseTexts.Contains(book))
+                BaseTexts.Add(book);
+        }
+        Items = [.. Items, ItemOf(book, context.Run.ColorTheme.Current(context.Preferences))];
+        if (openImmediately)
+            Reader.ShowBook(book.FileName);
+        OnChanged();
+    }
+
     /// <summary>A tap on an item of the list: the side menu closes and the text opens.</summary>
     public void ItemTapped(BookListItem item)
     {
         if (SideMenu.IsOut)
             SideMenu.Slide(false);
-        ShowBook(item.Book.FileName);
+        Reader.ShowBook(item.Book.FileName);
         if (item.Book.FromSearch)
-            SearchTextNoWindow();
+            Search.SearchOpenText();
     }
 
-    public void ShowBook(string fileName)
+    /// <summary>The list panel again, stars updated, without opening a text.</summary>
+    internal void RebuildItems()
     {
-        var prefs = context.Preferences;
-        SaveReadingPosition();
-        NextFoundVisible = false;
-        var fullPath = FullPath(fileName);
-        var shortName = ShortName(fileName);
-        SetFavouriteButton(Favourites.Contains(shortName));
-        FoundIndicatorsRemoved?.Invoke();
-        var text = context.Resources.Load(fullPath);
-        if (text is not null)
-        {
-            var lastOpened = StoredDate.TryParseMoment(prefs.GetString(StoredKeys.BookLastOpened(fullPath)), out var moment) ? moment : context.Clock.Now;
-            if ((context.Clock.Now - lastOpened).TotalDays > 30 && !Favourites.Contains(shortName))
-            {
-                prefs.DeleteKey(StoredKeys.BookPage(fullPath));
-                prefs.DeleteKey(StoredKeys.BookPosition(fullPath));
-            }
-            pages = Paging.Split(ReplaceColor(text), PageCharacterLimit, Paging.BookPageBreak, ReplaceColor("<color=blue>"));
-            CurrentPage = prefs.GetInt(StoredKeys.BookPage(fullPath), 0);
-            if (CurrentPage < 0 || CurrentPage >= pages.Count)
-                CurrentPage = 0;
-            PageText = pages[CurrentPage].Trim();
-            PreviousPageVisible = false;
-            NextPageVisible = pages.Count > 1;
-            prefs.SetString(StoredKeys.OpenedBook, fullPath);
-            var book = DayTexts.FirstOrDefault(b => b.FileName == shortName);
-            BookTitle = book is null
-                ? shortName == AboutBooksName ? AboutBooksTitle : ""
-                : book.Title.Count(c => c == '\n') >= 2 ? book.Title.Replace('\n', ' ') : book.Title;
-            ScrollPosition = double.TryParse(prefs.GetString(StoredKeys.BookPosition(fullPath), TopScroll), NumberStyles.Float, CultureInfo.InvariantCulture, out var position)
-                ? position
-                : 0;
-            ScrollVersion++;
-        }
-        else
-        {
-            context.Log.Write("Book missing: " + fullPath);
-        }
-        TurnPage(0);
-        if (text is not null)
-        {
-            for (int i = 0; i < pages.Count; i++)
-                prefs.DeleteKey(StoredKeys.PreviousPagePosition(i));
-        }
+        var theme = context.Run.ColorTheme.Current(context.Preferences);
+        Items = DayTexts.Select(b => ItemOf(b, theme)).ToList();
+        OnChanged();
     }
 
-    public string ReplaceColor(string body) =>
-        ColorTheme.ReplaceWithSubheadingColor(body, "blue", context.Run.ColorTheme.Current(context.Preferences));
+    private BookListItem ItemOf(Book book, TextColorTheme theme) =>
+        new(book, book.FromSearch ? SearchLabelPrefix + book.Title : book.Title,
+            theme.Subheading.ToRgba(), !theme.IsDark, Favourites.Contains(book.FileName));
 
-    public void TurnPage(int step)
-    {
-        var prefs = context.Preferences;
-        prefs.SetFloat(StoredKeys.PreviousPagePosition(CurrentPage), (float)ScrollPosition);
-        if (step != 0)
-            FoundIndicatorsRemoved?.Invoke();
-        if (pages.Count == 0)
-        {
-            PageLabel = Paging.PageLabel(0, 0);
-            Changed?.Invoke();
-            return;
-        }
-        int wanted = CurrentPage + step;
-        CurrentPage = Math.Clamp(wanted, 0, pages.Count - 1);
-        NextPageVisible = CurrentPage < pages.Count - 1;
-        PreviousPageVisible = CurrentPage > 0;
-        PageText = pages[CurrentPage].Trim();
-        PageLabel = Paging.PageLabel(CurrentPage, pages.Count);
-        ScrollPosition = wanted < 0 ? TopScrollPosition
-            : wanted > pages.Count - 1 ? BottomScrollPosition
-            : prefs.GetFloat(StoredKeys.PreviousPagePosition(CurrentPage), (float)TopScrollPosition);
-        ScrollVersion++;
-        Changed?.Invoke();
-    }
+    /// <summary>The Katavasiae of the shown day, or the empty text.</summary>
+    public string KatavasiaeOfTheDay() =>
+        LiturgicalCycle.KatavasiaeTextId(ShownDay.Day, ShownDay.Month, ShownDay.Year, DaysToPascha, context.Run.Style);
 
-    public void ShowInputField()
+    /// <summary>Opens the navigator at the two groups of the Scriptures.</summary>
+    public void GoToScriptures()
     {
-        PageLabel = Paging.PageLabel(0, 1);
-        InputFieldText = (CurrentPage + 1).ToString(CultureInfo.InvariantCulture);
-        InputFieldVisible = true;
-        Changed?.Invoke();
-    }
-
-    public void HideInputField()
-    {
-        InputFieldVisible = false;
-        CurrentPage = int.TryParse(InputFieldText.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int typed) ? typed - 1 : -1;
-        TurnPage(0);
-    }
-
-    public void IncreaseTextSize()
-    {
-        FoundIndicatorsRemoved?.Invoke();
-        TextSize += 2;
-        Changed?.Invoke();
-    }
-
-    public void DecreaseTextSize()
-    {
-        if (TextSize > SmallestShrinkableSize)
-            TextSize -= 2;
-        FoundIndicatorsRemoved?.Invoke();
-        Changed?.Invoke();
-    }
-
-    public void SaveReadingPosition()
-    {
-        var prefs = context.Preferences;
-        var path = prefs.GetString(StoredKeys.OpenedBook);
-        if (path.Length == 0)
-            return;
-        prefs.SetString(StoredKeys.BookLastOpened(path), StoredDate.FormatMoment(context.Clock.Now));
-        prefs.SetString(StoredKeys.BookPosition(path), ScrollPosition.ToString("R", CultureInfo.InvariantCulture));
-        prefs.SetInt(StoredKeys.BookPage(path), CurrentPage);
+        Navigator.Open();
+        Navigator.LoadLevel2BookList(BookCode.Scriptures);
     }
 
     /// <summary>The books screen for the next (+1) or previous (-1) day, or today (0), restarted without fade.</summary>
     public void RestartOnAnotherDay(int increment)
     {
-        SaveReadingPosition();
+        Reader.SaveReadingPosition();
         var day = increment == 0
             ? DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, context.Run.Style))
             : ShownDay.AddDays(increment);
@@ -292,50 +188,33 @@ public sealed partial class BooksScreen : IScreen
 
     public void GoBack()
     {
-        var prefs = context.Preferences;
-        SaveReadingPosition();
-        prefs.DeleteKey(StoredKeys.OpenedBook);
+        Reader.Leave();
         foreach (var key in StoredKeys.NavigatorPositions)
-            prefs.DeleteKey(key);
-        prefs.SetInt(StoredKeys.BooksTextSize, TextSize);
+            context.Preferences.DeleteKey(key);
         context.Handoff.ReturnToShownDay();
         navigator?.SwitchTo(ScreenNames.Day);
     }
 
-    /// <summary>Copies the visible text of the page, without markup, and says so.</summary>
-    public void CopyTextToClipboard(string shownText)
+    /// <summary>The Menu key was released: the menu comes out unless it is out already.</summary>
+    public void MenuKey()
     {
-        context.Platform.SetClipboardText(RichText.WithoutTags(shownText).Trim());
-        context.Platform.ShowToast(CopiedMessage);
+        if (!SideMenu.IsOut)
+            SideMenu.Slide(true);
     }
 
-    /// <summary>A laid-out character of the page: its top and bottom, from the top of the text.</summary>
-    public readonly record struct LaidOutChar(char Character, double Top, double Bottom);
+    /// <summary>Once per frame: the first touch's movement since the last frame, or nulls with no finger down.</summary>
+    public void TouchFrame(double? dx, double? dy) => OnSwipe(swipes.TouchFrame(dx, dy));
 
-    /// <summary>
-    /// The characters of the page within the viewport (one line's height of slack at each end), given the
-    /// laid-out characters, the content and viewport heights and the normalised scroll position.
-    /// </summary>
-    public static string GetShownText(IReadOnlyList<LaidOutChar> chars, double contentHeight, double viewportHeight, double scrollPosition)
+    public void MousePressed(double x, double y) => swipes.MousePressed(x, y);
+    public void MouseReleased() => swipes.MouseReleased();
+    public void MouseMoved(double x, double y) => OnSwipe(swipes.MouseMoved(x, y));
+
+    // Only a swipe to the left does anything: it puts an open menu away.
+    private void OnSwipe(SwipeDirection swipe)
     {
-        if (chars.Count == 0)
-            return "";
-        double scrolled = (contentHeight - viewportHeight) * (1 - scrollPosition);
-        double h = Math.Abs(chars[0].Top - chars[0].Bottom);
-        var shown = new System.Text.StringBuilder();
-        bool started = false;
-        foreach (var c in chars)
-        {
-            double t = Math.Abs(c.Top);
-            if (!started && t >= scrolled - h)
-                started = true;
-            if (!started)
-                continue;
-            if (t > scrolled + viewportHeight + h)
-                break;
-            shown.Append(c.Character);
-        }
-        return shown.ToString();
+        if (swipe == SwipeDirection.Left && SideMenu.IsOut)
+            SideMenu.Slide(false);
     }
 
+    private void OnChanged() => Changed?.Invoke();
 }

@@ -40,12 +40,12 @@ public class BooksViewTests
         Assert.True(view.PreviousPageButton.IsVisible && view.NextPageButton.IsVisible);
         view.LargerButton.Press();
         view.LargerButton.Press();
-        Assert.Equal((54, 54.0), (view.Books.TextSize, view.Reader.Text.FontSize));
+        Assert.Equal((54, 54.0), (view.Books.Reader.TextSize, view.Reader.Text.FontSize));
         shell.Layout();
         var reader = view.Reader;
         reader.Scroll.Offset = new Vector(0, reader.ScrollRange * 0.4);
         shell.Layout();
-        Assert.Equal(0.6, view.Books.ScrollPosition, 2);
+        Assert.Equal(0.6, view.Books.Reader.ScrollPosition, 2);
         double offset = reader.Scroll.Offset.Y;
 
         view.BackButton.Press();
@@ -71,12 +71,12 @@ public class BooksViewTests
 
         shell.Window.KeyPress(Key.F, RawInputModifiers.Control, PhysicalKey.F, "f");
         var search = shell.Panel<SearchDialogView>();
-        Assert.Equal(BooksScreen.OpenBookSearchTitle, shell.Texts().First(t => t.StartsWith("Ἡ ἀναζήτηση", StringComparison.Ordinal)));
+        Assert.Equal(BookSearch.OpenBookSearchTitle, shell.Texts().First(t => t.StartsWith("Ἡ ἀναζήτηση", StringComparison.Ordinal)));
         shell.Layout();
         Assert.True(search.Input.IsFocused);
         shell.Window.KeyTextInput("ἐλέησον");
         shell.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
-        for (int i = 0; i < 200 && books.IsSearching; i++)
+        for (int i = 0; i < 200 && books.Search.IsSearching; i++)
             shell.Frame();
         Assert.Equal("Βρέθηκε 4 φορές", search.ShownProgress);
         Assert.Contains("Αἰτεῖτε", search.ShownSecondTitle);
@@ -84,7 +84,7 @@ public class BooksViewTests
 
         search.CloseButton.Press();
         Assert.Empty(shell.Window.Host.Panels);
-        int finds = books.FoundPositions.Count;
+        int finds = books.Search.FoundPositions.Count;
         Assert.Equal(4, finds);
         var captions = new List<string>();
         for (int step = 0; step <= finds; step++)
@@ -93,9 +93,9 @@ public class BooksViewTests
                 view.NextFoundButton.Press();
             shell.Layout();
             captions.Add(view.ShownNextFoundCaption);
-            var (page, index) = books.FoundPositions[step % finds];
-            Assert.Equal(page, books.CurrentPage);
-            AssertMarked(view, index, books.SearchPhrase.Length);
+            var (page, index) = books.Search.FoundPositions[step % finds];
+            Assert.Equal(page, books.Reader.CurrentPage);
+            AssertMarked(view, index, books.Search.Phrase.Length);
         }
         Assert.Equal(["(1/4)", "(2/4)", "(3/4)", "(4/4)", "(1/4)"], captions.Select(c => c[c.IndexOf('(')..]));
         Assert.All(captions, c => Assert.StartsWith("Ἑπόμενη εὕρεση", c));
@@ -157,7 +157,7 @@ public class BooksViewTests
         {
             shell.Window.KeyPress(key, modifiers, physical, null);
             shell.Window.KeyRelease(key, modifiers, physical, null);
-            Assert.Equal((page, size), (books.CurrentPage, books.TextSize));
+            Assert.Equal((page, size), (books.Reader.CurrentPage, books.Reader.TextSize));
         }
         Assert.Equal(52, view.Reader.Text.FontSize);
 
@@ -165,7 +165,7 @@ public class BooksViewTests
         var atTop = Assert.Single(shell.World.Platform.Calls, c => c.StartsWith("clipboard ", StringComparison.Ordinal));
         Assert.StartsWith("clipboard " + FirstLine(0), atTop);
         Assert.DoesNotContain(".59.", atTop);
-        Assert.Contains("toast " + BooksScreen.CopiedMessage, shell.World.Platform.Calls);
+        Assert.Contains("toast " + BookReader.CopiedMessage, shell.World.Platform.Calls);
 
         shell.Layout();
         var reader = view.Reader;
@@ -174,11 +174,11 @@ public class BooksViewTests
         shell.Layout();
         // Two notches of three lines each, a line of 52-unit type being 62.4 units high.
         Assert.Equal(374.4, reader.Scroll.Offset.Y, 1);
-        Assert.True(books.ScrollPosition < 1);
+        Assert.True(books.Reader.ScrollPosition < 1);
         for (int i = 0; i < 100; i++)
             shell.Window.MouseWheel(centre, new Vector(0, -3));
         shell.Layout();
-        Assert.Equal(0, books.ScrollPosition, 3);
+        Assert.Equal(0, books.Reader.ScrollPosition, 3);
 
         view.CopyButton.Press();
         var atEnd = shell.World.Platform.Calls.Last(c => c.StartsWith("clipboard ", StringComparison.Ordinal));
@@ -207,11 +207,11 @@ public class BooksViewTests
         shell.Window.KeyTextInput(typed);
         // Typing a digit or an arrow in the field does not turn the page.
         shell.Window.KeyPressQwerty(PhysicalKey.ArrowLeft, RawInputModifiers.None);
-        Assert.Equal(1, view.Books.CurrentPage);
+        Assert.Equal(1, view.Books.Reader.CurrentPage);
         shell.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
 
         Assert.False(view.PageField.IsVisible);
-        Assert.Equal((label, page), (view.ShownPageLabel, view.Books.CurrentPage));
+        Assert.Equal((label, page), (view.ShownPageLabel, view.Books.Reader.CurrentPage));
         shell.Window.Close();
     }
 
@@ -340,17 +340,17 @@ public class BooksViewTests
     {
         var shell = BooksWorld.Shell();
         var view = shell.OpenBooks();
-        Assert.Equal(BooksScreen.AddToFavouritesText, view.ShownFavouriteCaption);
+        Assert.Equal(BookFavourites.AddToFavouritesText, view.ShownFavouriteCaption);
 
         // With none, the favourites entry says so in a message.
         view.MenuButtons[1].Press();
         var message = shell.Panel<YesNoDialogView>();
-        Assert.Contains(BooksScreen.EmptyFavouritesText, shell.Texts());
+        Assert.Contains(BookFavourites.EmptyFavouritesText, shell.Texts());
         message.CancelButton.Press();
         Assert.Empty(shell.Window.Host.Panels);
 
         view.FavouriteButton.Press();
-        Assert.Equal(BooksScreen.RemoveFromFavouritesText, view.ShownFavouriteCaption);
+        Assert.Equal(BookFavourites.RemoveFromFavouritesText, view.ShownFavouriteCaption);
         Assert.True(view.ShownTitleStar);
         Assert.True(StarOf(view.ListButtons[0]));
         Assert.False(StarOf(view.ListButtons[1]));
@@ -370,7 +370,7 @@ public class BooksViewTests
         shell.Panel<NavigatorPanelView>().RemoveAllButton.Press();
         shell.Layout();
         var ask = Assert.IsType<YesNoDialogView>(shell.Window.Host.Panels[^1]);
-        Assert.Contains(BooksScreen.RemoveAllFavouritesQuestion, shell.Texts());
+        Assert.Contains(BookFavourites.RemoveAllFavouritesQuestion, shell.Texts());
         ask.OkButton.Press();
         Assert.All(view.ListButtons, b => Assert.False(StarOf(b)));
         Assert.Equal(0, shell.World.Preferences.GetInt(StoredKeys.FavouriteCount, -1));
@@ -396,7 +396,7 @@ public class BooksViewTests
         search.SearchButton.Press();
         Assert.True(search.Progress.IsVisible);
         Assert.False(search.SearchButton.IsVisible);
-        for (int i = 0; i < 100 && view.Books.IsSearching; i++)
+        for (int i = 0; i < 100 && view.Books.Search.IsSearching; i++)
             shell.Frame();
         Assert.Equal("Tέλος. Βρέθηκε 1 κείμενο", search.ShownProgress);
         Assert.Equal(search.Progress.Maximum, search.Progress.Value);
@@ -406,7 +406,7 @@ public class BooksViewTests
         Assert.Empty(shell.Window.Host.Panels);
         // The first text found opens and is searched at once, one find a frame.
         Assert.Equal("Κυριακή τῆς Σαμαρείτιδος", view.ShownTitle);
-        for (int i = 0; i < 400 && view.Books.IsSearching; i++)
+        for (int i = 0; i < 400 && view.Books.Search.IsSearching; i++)
             shell.Frame();
         Assert.True(view.NextFoundButton.IsVisible);
         Assert.NotEmpty(view.Reader.Markers.Children);
@@ -426,16 +426,16 @@ public class BooksViewTests
         search.Input.Text = "ζωηφόρον";
         search.SearchButton.Press();
         shell.Frame();
-        Assert.True(view.Books.IsSearching);
+        Assert.True(view.Books.Search.IsSearching);
 
         search.CloseButton.Press();
         Assert.Empty(shell.Window.Host.Panels);
         // The search of the opened text runs on as a task of its own.
-        for (int i = 0; i < 400 && (view.Books.IsSearching || shell.World.Scheduler.RunningCount > 0); i++)
+        for (int i = 0; i < 400 && (view.Books.Search.IsSearching || shell.World.Scheduler.RunningCount > 0); i++)
             shell.Frame();
         Assert.Equal("Κυριακή τῆς Σαμαρείτιδος", view.ShownTitle);
         Assert.True(view.NextFoundButton.IsVisible);
-        Assert.EndsWith("(1/" + view.Books.FoundPositions.Count + ")", view.ShownNextFoundCaption);
+        Assert.EndsWith("(1/" + view.Books.Search.FoundPositions.Count + ")", view.ShownNextFoundCaption);
         shell.Window.Close();
     }
 
@@ -536,7 +536,7 @@ public class BooksViewTests
         var shell = BooksWorld.Shell();
         // A page as full as the pages of a book get: just under 10000 characters, with coloured titles.
         var lines = Enumerable.Range(0, 400).Select(i => i % 20 == 0 ? $"<color=blue>Ὠδή {i / 20 + 1}</color>" : "Τήν ζωηφόρον σου Ἔγερσιν δοξολογοῦμεν.");
-        var full = string.Join("\n", lines.TakeWhile((_, i) => lines.Take(i + 1).Sum(l => l.Length) < BooksScreen.PageCharacterLimit - 400));
+        var full = string.Join("\n", lines.TakeWhile((_, i) => lines.Take(i + 1).Sum(l => l.Length) < BookReader.PageCharacterLimit - 400));
         var file = BooksWorld.DayTexts[2].File;
         shell.World.Resources.Add(BookCatalogue.TextsFolder + file, full);
         var view = shell.OpenBooks();
@@ -544,16 +544,16 @@ public class BooksViewTests
 
         void Open(string name)
         {
-            view.Books.ShowBook(name);
+            view.Books.Reader.ShowBook(name);
             using (shell.Window.CaptureRenderedFrame()) { }
         }
         Open(file);
-        Assert.Single(view.Books.Pages);
+        Assert.Single(view.Books.Reader.Pages);
         Assert.StartsWith("Ὠδή 1", ShownText(view));
         Open(BooksWorld.DayTexts[0].File);
         Open(file);
 
-        Assert.Single(view.Books.Pages);
+        Assert.Single(view.Books.Reader.Pages);
         Assert.Equal(RichText.Plain(full), ShownText(view));
         shell.Window.Close();
     }

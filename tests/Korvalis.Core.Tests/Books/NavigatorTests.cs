@@ -113,8 +113,8 @@ public class NavigatorTests
         screen.Navigator.LoadLevel1BookList();
         if (level2 == 0) screen.Navigator.LoadLevel2BookList(level1);
         else screen.Navigator.LoadLevel3BookList(level1, level2);
-        Assert.Equal((level1, level2, level3), (screen.SearchLevel1, screen.SearchLevel2, screen.SearchLevel3));
-        Assert.Equal(inScope, screen.IsBookAtCurrentLevelAndBelow(new Book("x", "x", "x", code.ToString(CultureInfo.InvariantCulture))));
+        Assert.Equal((level1, level2, level3), (screen.Search.Level1, screen.Search.Level2, screen.Search.Level3));
+        Assert.Equal(inScope, screen.Search.IsBookAtCurrentLevelAndBelow(new Book("x", "x", "x", code.ToString(CultureInfo.InvariantCulture))));
     }
 
     [Fact]
@@ -161,14 +161,14 @@ public class FavouritesTests
     public void MarkingTogglesTheShortNameAndTheLabel()
     {
         var (screen, prefs) = Books();
-        screen.ShowBook("f/a");
-        screen.ToggleFavourite();
-        Assert.Equal(["f/a"], screen.Favourites);
-        Assert.Equal(("Ἀφαίρεση ἀπό τά ἀγαπημένα", true), (screen.FavouriteButtonText, screen.FavouriteStarVisible));
+        screen.Reader.ShowBook("f/a");
+        screen.Favourites.Toggle();
+        Assert.Equal(["f/a"], screen.Favourites.Names);
+        Assert.Equal(("Ἀφαίρεση ἀπό τά ἀγαπημένα", true), (screen.Favourites.ButtonText, screen.Favourites.StarVisible));
         Assert.Equal("f/a", prefs.GetString("FavBookID0"));
-        screen.ToggleFavourite();
-        Assert.Empty(screen.Favourites);
-        Assert.Equal("Προσθήκη στά ἀγαπημένα", screen.FavouriteButtonText);
+        screen.Favourites.Toggle();
+        Assert.Empty(screen.Favourites.Names);
+        Assert.Equal("Προσθήκη στά ἀγαπημένα", screen.Favourites.ButtonText);
     }
 
     [Fact]
@@ -179,14 +179,14 @@ public class FavouritesTests
         foreach (var (name, i) in ((string[])["f/a", "f/b", "f/c", "f/d", "f/e"]).Select((n, i) => (n, i)))
             prefs.SetString("FavBookID" + i, name);
         var (screen, _) = Books(prefs);
-        screen.Favourites.RemoveRange(2, 3);
-        screen.SaveFavourites();
+        screen.Favourites.Names.RemoveRange(2, 3);
+        screen.Favourites.Save();
         Assert.Equal(2, prefs.GetInt("FavBooksNum"));
         Assert.False(prefs.HasKey("FavBookID2") || prefs.HasKey("FavBookID3") || prefs.HasKey("FavBookID4"));
 
         YesNoDialog? asked = null;
-        screen.DialogRequested += d => asked = d;
-        screen.RemoveAllFavourites();
+        screen.Favourites.DialogRequested += d => asked = d;
+        screen.Favourites.RemoveAll();
         asked!.OkAction();
         Assert.Equal(0, prefs.GetInt("FavBooksNum"));
         Assert.False(prefs.HasKey("FavBookID0"));
@@ -202,10 +202,10 @@ public class FavouritesTests
         prefs.SetString("FavBookID1", "f/b");
         prefs.SetString("FavBookID2", "gone");
         var (screen, _) = Books(prefs);
-        screen.ShowFavourites();
+        screen.Favourites.Show();
         Assert.Equal(["Α", "Β"], screen.Navigator.Entries.Select(e => e.Label));
-        Assert.True(screen.SearchInFavourites);
-        screen.OpenAllFavourites();
+        Assert.True(screen.Search.InFavourites);
+        screen.Favourites.OpenAll();
         Assert.Equal(["a", "b"], screen.DayTexts.Select(b => b.Id));
         Assert.Equal("Keimena/keimenaTXT/f/b", prefs.GetString(StoredKeys.OpenedBook));
         Assert.All(screen.Items, i => Assert.True(i.Star));
@@ -216,8 +216,8 @@ public class FavouritesTests
     {
         var (screen, _) = Books();
         YesNoDialog? shown = null;
-        screen.DialogRequested += d => shown = d;
-        screen.ShowFavourites();
+        screen.Favourites.DialogRequested += d => shown = d;
+        screen.Favourites.Show();
         Assert.Equal(("Ἡ λίστα με τά ἀγαπημένα βιβλία εἶναι κενή.", true), (shown!.Body, shown.OkOnly));
         Assert.False(screen.Navigator.IsOpen);
     }

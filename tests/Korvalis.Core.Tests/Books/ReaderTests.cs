@@ -36,9 +36,9 @@ public class ReaderTests
             ("Sun_Liturgy", "lit", "Θεία Λειτουργία", "x")));
         Assert.Equal(["pentikostarion28", "Sun_Liturgy"], screen.DayTexts.Select(b => b.Id));
         Assert.Equal(["pentikostarion28", "Sun_Liturgy"], screen.BaseTexts.Select(b => b.Id));
-        Assert.Equal("<color=#516097FF>Ὄρθρος</color>\nκείμενο", screen.PageText);
+        Assert.Equal("<color=#516097FF>Ὄρθρος</color>\nκείμενο", screen.Reader.PageText);
         Assert.Equal(("Κυριακὴ τῆς Σαμαρείτιδος", "Σελίδα 1/1", false, false),
-            (screen.BookTitle, screen.PageLabel, screen.PreviousPageVisible, screen.NextPageVisible));
+            (screen.Reader.BookTitle, screen.Reader.PageLabel, screen.Reader.PreviousPageVisible, screen.Reader.NextPageVisible));
         Assert.True(screen.Items.All(i => i.Shadow && i.Color == 0x516097FF));
     }
 
@@ -47,33 +47,33 @@ public class ReaderTests
     {
         var text = string.Join("\n@@@@@@@@@@\n", Enumerable.Range(1, 3).Select(i => "σελίδα " + i));
         var (screen, _) = Books(Library(("Sun_Liturgy", "lit", "Λειτουργία", text)));
-        Assert.Equal(3, screen.Pages.Count);
-        screen.TurnPage(-1);
-        Assert.Equal((0, BooksScreen.TopScrollPosition), (screen.CurrentPage, screen.ScrollPosition));
-        screen.TurnPage(1);
-        screen.ScrollPosition = 0.4;
-        screen.TurnPage(1);
-        screen.TurnPage(1);
-        Assert.Equal((2, BooksScreen.BottomScrollPosition, "Σελίδα 3/3"), (screen.CurrentPage, screen.ScrollPosition, screen.PageLabel));
-        screen.TurnPage(-1);
-        Assert.Equal(0.4, screen.ScrollPosition, 5);
+        Assert.Equal(3, screen.Reader.Pages.Count);
+        screen.Reader.TurnPage(-1);
+        Assert.Equal((0, BookReader.TopScrollPosition), (screen.Reader.CurrentPage, screen.Reader.ScrollPosition));
+        screen.Reader.TurnPage(1);
+        screen.Reader.ScrollPosition = 0.4;
+        screen.Reader.TurnPage(1);
+        screen.Reader.TurnPage(1);
+        Assert.Equal((2, BookReader.BottomScrollPosition, "Σελίδα 3/3"), (screen.Reader.CurrentPage, screen.Reader.ScrollPosition, screen.Reader.PageLabel));
+        screen.Reader.TurnPage(-1);
+        Assert.Equal(0.4, screen.Reader.ScrollPosition, 5);
     }
 
     [Theory]
-    [InlineData("0", 0, BooksScreen.TopScrollPosition)]
-    [InlineData("πέντε", 0, BooksScreen.TopScrollPosition)]
-    [InlineData("99", 11, BooksScreen.BottomScrollPosition)]
-    [InlineData("3", 2, BooksScreen.TopScrollPosition)]
+    [InlineData("0", 0, BookReader.TopScrollPosition)]
+    [InlineData("πέντε", 0, BookReader.TopScrollPosition)]
+    [InlineData("99", 11, BookReader.BottomScrollPosition)]
+    [InlineData("3", 2, BookReader.TopScrollPosition)]
     public void PageNumberField(string typed, int page, double scroll)
     {
         var text = string.Join("\n@@@@@@@@@@\n", Enumerable.Range(1, 12).Select(i => "σελίδα " + i));
         var (screen, _) = Books(Library(("Sun_Liturgy", "lit", "Λειτουργία", text)));
-        screen.ShowInputField();
-        Assert.Equal(("Σελίδα 1/1", "1"), (screen.PageLabel, screen.InputFieldText));
-        screen.InputFieldText = typed;
-        screen.HideInputField();
-        Assert.Equal(page, screen.CurrentPage);
-        Assert.Equal(scroll, screen.ScrollPosition, 4);
+        screen.Reader.ShowInputField();
+        Assert.Equal(("Σελίδα 1/1", "1"), (screen.Reader.PageLabel, screen.Reader.InputFieldText));
+        screen.Reader.InputFieldText = typed;
+        screen.Reader.HideInputField();
+        Assert.Equal(page, screen.Reader.CurrentPage);
+        Assert.Equal(scroll, screen.Reader.ScrollPosition, 4);
     }
 
     [Fact]
@@ -83,19 +83,19 @@ public class ReaderTests
         var resources = Library(("Sun_Liturgy", "lit", "Λειτουργία", text));
         var prefs = new PreferencesStore();
         var (first, _) = Books(resources, prefs);
-        first.TurnPage(3);
-        first.ScrollPosition = 0.25;
+        first.Reader.TurnPage(3);
+        first.Reader.ScrollPosition = 0.25;
         first.GoBack();
         Assert.Equal(0, prefs.GetInt("BookPage_Keimena/keimenaTXT/lit", -1) - 3);
         Assert.False(prefs.HasKey("OpenedBook"));
 
         var (again, _) = Books(resources, prefs, Now.AddDays(10));
-        Assert.Equal((3, 0.25), (again.CurrentPage, again.ScrollPosition));
+        Assert.Equal((3, 0.25), (again.Reader.CurrentPage, again.Reader.ScrollPosition));
         again.GoBack();
 
         var (late, _) = Books(resources, prefs, Now.AddDays(41));
-        Assert.Equal(0, late.CurrentPage);
-        Assert.Equal(BooksScreen.TopScrollPosition, late.ScrollPosition, 4);
+        Assert.Equal(0, late.Reader.CurrentPage);
+        Assert.Equal(BookReader.TopScrollPosition, late.Reader.ScrollPosition, 4);
     }
 
     [Theory]
@@ -104,30 +104,49 @@ public class ReaderTests
     public void TitlesOfThreeLinesAreShownOnOne(string title, string shown)
     {
         var (screen, _) = Books(Library(("Sun_Liturgy", "lit", title, "x")));
-        Assert.Equal(shown, screen.BookTitle);
+        Assert.Equal(shown, screen.Reader.BookTitle);
+    }
+
+    private static void Frames(KorvalisContext context, int count)
+    {
+        var scheduler = (FrameScheduler)context.Scheduler;
+        for (int i = 0; i < count; i++)
+            scheduler.RunFrame(scheduler.Time + 1 / 30.0);
     }
 
     [Fact]
     public void BackPutsAnOpenSideMenuAwayBeforeItLeavesTheScreen()
     {
         var (screen, context) = Books(Library(("Sun_Liturgy", "lit", "Λειτουργία", "x")));
-        var scheduler = (FrameScheduler)context.Scheduler;
-        void Frames(int count)
-        {
-            for (int i = 0; i < count; i++)
-                scheduler.RunFrame(scheduler.Time + 1 / 30.0);
-        }
         screen.MenuKey();
-        Frames(20);
+        Frames(context, 20);
         Assert.True(screen.SideMenu.IsOut);
 
         screen.Back();
-        Frames(20);
+        Frames(context, 20);
         Assert.False(screen.SideMenu.IsOut);
         Assert.False(context.Preferences.HasKey("FromSinaxario"));
 
         screen.Back();
         Assert.Equal(1, context.Preferences.GetInt("FromSinaxario"));
+    }
+
+    // A touch that moves more than 70 pixels across in a frame, and less than 10 up or down, is a swipe.
+    [Theory]
+    [InlineData(-80, 5, false)]
+    [InlineData(-80, 12, true)]
+    [InlineData(-60, 0, true)]
+    [InlineData(80, 0, true)]
+    public void OnlyATouchSwipeToTheLeftPutsTheSideMenuAway(double dx, double dy, bool stillOut)
+    {
+        var (screen, context) = Books(Library(("Sun_Liturgy", "lit", "Λειτουργία", "x")));
+        screen.MenuKey();
+        Frames(context, 20);
+
+        screen.TouchFrame(dx, dy);
+        Frames(context, 20);
+
+        Assert.Equal(stillOut, screen.SideMenu.IsOut);
     }
 
     [Fact]
@@ -136,10 +155,10 @@ public class ReaderTests
         var prefs = new PreferencesStore();
         prefs.SetInt("LitourgikaTextSize", 22);
         var (screen, _) = Books(Library(("Sun_Liturgy", "lit", "Λειτουργία", "x")), prefs);
-        screen.DecreaseTextSize();
-        screen.DecreaseTextSize();
-        Assert.Equal(20, screen.TextSize);
-        screen.IncreaseTextSize();
+        screen.Reader.DecreaseTextSize();
+        screen.Reader.DecreaseTextSize();
+        Assert.Equal(20, screen.Reader.TextSize);
+        screen.Reader.IncreaseTextSize();
         screen.GoBack();
         Assert.Equal(22, prefs.GetInt("LitourgikaTextSize"));
         Assert.Equal(1, prefs.GetInt("FromSinaxario"));
@@ -149,7 +168,7 @@ public class ReaderTests
     public void CopyTakesTheVisibleTextWithoutMarkup()
     {
         var (screen, context) = Books(Library(("Sun_Liturgy", "lit", "Λειτουργία", "x")));
-        screen.CopyTextToClipboard("  <color=#516097FF>Ὄρθρος</color> <size=40>καί</size> ");
+        screen.Reader.CopyTextToClipboard("  <color=#516097FF>Ὄρθρος</color> <size=40>καί</size> ");
         var platform = (FakePlatform)context.Platform;
         Assert.Equal("Ὄρθρος καί", platform.Clipboard);
         Assert.Equal(["Αντιγράφηκε στο πρόχειρο."], platform.Toasts);
@@ -159,9 +178,9 @@ public class ReaderTests
     public void VisibleTextIsTheLinesWithinTheViewport()
     {
         // Five lines of two characters, 10 units high each; content 50, viewport 20; a line of slack each side.
-        var chars = Enumerable.Range(0, 10).Select(i => new BooksScreen.LaidOutChar((char)('a' + i), i / 2 * 10, i / 2 * 10 + 10)).ToList();
-        Assert.Equal("abcdefgh", BooksScreen.GetShownText(chars, 50, 20, 1.0));
-        Assert.Equal("efghij", BooksScreen.GetShownText(chars, 50, 20, 0.0));
+        var chars = Enumerable.Range(0, 10).Select(i => new BookReader.LaidOutChar((char)('a' + i), i / 2 * 10, i / 2 * 10 + 10)).ToList();
+        Assert.Equal("abcdefgh", BookReader.GetShownText(chars, 50, 20, 1.0));
+        Assert.Equal("efghij", BookReader.GetShownText(chars, 50, 20, 0.0));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class SearchTests
 
     private static void RunToEnd(FrameScheduler scheduler, BooksScreen screen)
     {
-        for (int i = 0; i < 1000 && (screen.IsSearching || scheduler.RunningCount > 0); i++)
+        for (int i = 0; i < 1000 && (screen.Search.IsSearching || scheduler.RunningCount > 0); i++)
             scheduler.RunFrame(scheduler.Time + 1 / 30.0);
     }
 
@@ -31,7 +31,7 @@ public class SearchTests
     public void ThePhraseNeedsFourLetters(string phrase, bool starts)
     {
         var (screen, _) = Books(("a", "Κύριε"));
-        var dialog = screen.ShowSearchTextDialog(false);
+        var dialog = screen.Search.ShowDialog(false);
         dialog.Phrase = phrase;
         dialog.Search();
         Assert.Equal(starts, dialog.ProgressVisible);
@@ -42,7 +42,7 @@ public class SearchTests
     public void AcrossTextsAccentsAndCaseDoNotMatter()
     {
         var (screen, scheduler) = Books(("a", "ΚΥΡΙΕ ΕΛΕΗΣΟΝ"), ("b", "οὐδέν"), ("c", "καί <color=blue>ἐλέησόν</color> με"));
-        var dialog = screen.ShowSearchTextDialog(false);
+        var dialog = screen.Search.ShowDialog(false);
         dialog.Phrase = "ἐλέησον";
         dialog.Search();
         RunToEnd(scheduler, screen);
@@ -56,50 +56,50 @@ public class SearchTests
     [InlineData(0, "")]
     [InlineData(1, "Βρέθηκε 1 κείμενο")]
     [InlineData(3, "Βρέθηκαν 3 κείμενα")]
-    public void CountTexts(int found, string text) => Assert.Equal(text, BooksScreen.CountText(found));
+    public void CountTexts(int found, string text) => Assert.Equal(text, BookSearch.CountText(found));
 
     [Fact]
     public void PassagesAreRecordedAsWrittenInOrderOfFirstOccurrence()
     {
-        var found = BooksScreen.FindSearchStringInOriginal("κύριε ἐλέησον. Κύριε, ἐλέησον! κύριε ἐλέησον", "Κύριε ἐλέησον");
+        var found = BookSearch.FindSearchStringInOriginal("κύριε ἐλέησον. Κύριε, ἐλέησον! κύριε ἐλέησον", "Κύριε ἐλέησον");
         Assert.Equal(["κύριε ἐλέησον", "Κύριε, ἐλέησον"], found);
-        Assert.Empty(BooksScreen.FindSearchStringInOriginal("Κύριε\nἐλέησον", "Κύριε ἐλέησον"));
-        Assert.Equal(["αα"], BooksScreen.FindSearchStringInOriginal("ααα", "αα"));
+        Assert.Empty(BookSearch.FindSearchStringInOriginal("Κύριε\nἐλέησον", "Κύριε ἐλέησον"));
+        Assert.Equal(["αα"], BookSearch.FindSearchStringInOriginal("ααα", "αα"));
     }
 
     [Fact]
     public void InTheOpenTextTheNextFindStepsAndWraps()
     {
         var (screen, scheduler) = Books(("a", "Κύριε, ἐλέησον.\nκαί πάλιν κύριε ἐλέησον\n@@@@@@@@@@\nΚύριε, ἐλέησον"));
-        screen.ShowBook("a");
-        var dialog = screen.ShowSearchTextDialog(true);
+        screen.Reader.ShowBook("a");
+        var dialog = screen.Search.ShowDialog(true);
         dialog.Phrase = "Κύριε ἐλέησον";
         dialog.Search();
         RunToEnd(scheduler, screen);
-        Assert.Equal([new FoundPosition(0, 0), new FoundPosition(0, 26), new FoundPosition(1, 0)], screen.FoundPositions);
+        Assert.Equal([new FoundPosition(0, 0), new FoundPosition(0, 26), new FoundPosition(1, 0)], screen.Search.FoundPositions);
         Assert.Equal("Βρέθηκε 3 φορές", dialog.SearchProgressText);
         var captions = new List<string>();
         for (int i = 0; i < 4; i++)
         {
-            screen.GoToNextFind();
-            captions.Add(screen.NextFindButtonText);
+            screen.Search.GoToNextFind();
+            captions.Add(screen.Search.NextFindButtonText);
         }
         Assert.Equal(["Ἑπόμενη εὕρεση (1/3)", "Ἑπόμενη εὕρεση (2/3)", "Ἑπόμενη εὕρεση (3/3)", "Ἑπόμενη εὕρεση (1/3)"], captions);
-        Assert.Equal((0, 0, 13), screen.ShownFind);
+        Assert.Equal((0, 0, 13), screen.Search.ShownFind);
     }
 
     [Fact]
     public void NoPlaceFoundShowsOneOfTheTwoQuotations()
     {
         var (screen, scheduler) = Books(("a", "ἄλλο κείμενο"));
-        screen.Random100 = () => 73;
-        var dialog = screen.ShowSearchTextDialog(true);
+        screen.Search.Random100 = () => 73;
+        var dialog = screen.Search.ShowDialog(true);
         dialog.Phrase = "ἐλέησον";
         dialog.Search();
         RunToEnd(scheduler, screen);
         Assert.Equal("Δέν βρέθηκαν ἀποτελέσματα...", dialog.SearchProgressText);
         Assert.Equal("«Συχνά η αναζήτηση αποδεικνύεται πολύ πιο ωφέλιμη από τον σκοπό.»", dialog.TitleLine);
-        Assert.False(screen.NextFoundVisible);
+        Assert.False(screen.Search.NextFoundVisible);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public class SearchTests
         {
             ((10, 100), (20, 90)), ((20, 100), (30, 90)), ((0, 80), (10, 70)),
         };
-        var markers = BooksScreen.MarkerRects(chars);
+        var markers = BookSearch.MarkerRects(chars);
         Assert.Equal(2, markers.Count);
         Assert.Equal(new MarkerRect(8, 102, 25.6, 14), Rounded(markers[0]));
         Assert.Equal(new MarkerRect(-2, 82, 15.6, 14), Rounded(markers[1]));
@@ -124,5 +124,5 @@ public class SearchTests
     [InlineData(0, 1000, 200, 0.5, 1.0)]
     [InlineData(100, 150, 200, 0.3, 0.3)]
     public void ScrollingBringsAFindToTheMiddle(double y, double height, double viewport, double current, double expected) =>
-        Assert.Equal(expected, BooksScreen.ScrollToFoundText(y, height, viewport, current), 3);
+        Assert.Equal(expected, BookSearch.ScrollToFoundText(y, height, viewport, current), 3);
 }

@@ -4,7 +4,7 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Korvalis.Core.Shell;
 
-namespace Korvalis.App.Day;
+namespace Korvalis.App.Shell;
 
 /// <summary>
 /// Forwards a view's pointer input to its screen: mouse (and pen) drags as they happen, in screen pixels,

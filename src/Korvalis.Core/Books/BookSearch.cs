@@ -11,8 +11,11 @@ public readonly record struct FoundPosition(int Page, int Index);
 /// <summary>A marker rectangle in the text view's space (y growing upward): top-left corner, width, height.</summary>
 public readonly record struct MarkerRect(double Left, double Top, double Width, double Height);
 
-/// <summary>The two text searches of the books screen.</summary>
-public sealed partial class BooksScreen
+/// <summary>
+/// The two text searches of the books screen: across the texts of a scope (the favourites, the level the
+/// navigator listed last, or everything), and in the open text, whose finds it steps round.
+/// </summary>
+public sealed class BookSearch : BooksScreenPart
 {
     public const string OpenBookSearchTitle = "Ἡ ἀναζήτηση θά γίνει στό βιβλίο πού εἷναι ἀνοιχτό. Τα σημεῖα πού ταιριάζουν θά τονιστοῦν ἀντίστοιχα.";
     public const string SearchQuotation = "«Αἰτεῖτε, καὶ δοθήσεται ὑμῖν,\nζητεῖτε, καὶ εὑρήσετε»\n<color=blue>(Ματθ. ζ' 7)</color>";
@@ -27,12 +30,28 @@ public sealed partial class BooksScreen
         "«Συχνά η αναζήτηση αποδεικνύεται πολύ πιο ωφέλιμη από τον σκοπό.»",
     ];
 
-    public string SearchPhrase { get; private set; } = "";
+    internal BookSearch(BooksScreen screen, KorvalisContext context)
+        : base(screen, context)
+    {
+    }
+
+    /// <summary>The level listed last: the scope of a search started from the navigator.</summary>
+    public int Level1 { get; private set; }
+    public int Level2 { get; private set; }
+    public int Level3 { get; private set; }
+
+    /// <summary>A search runs over the favourites.</summary>
+    public bool InFavourites { get; private set; }
+
+    public string Phrase { get; private set; } = "";
     public List<FoundPosition> FoundPositions { get; } = [];
     public int NextFindIndex { get; private set; }
     public bool IsSearching { get; private set; }
     public bool StopRequested { get; set; }
     public string NextFindButtonText { get; private set; } = "";
+
+    /// <summary>The next-find button shows; opening another text puts it away.</summary>
+    public bool NextFoundVisible { get; set; }
 
     /// <summary>The find the view is to mark and scroll to: page, first character and length.</summary>
     public (int Page, int Index, int Length)? ShownFind { get; private set; }
@@ -46,57 +65,103 @@ public sealed partial class BooksScreen
     /// <summary>The dialog whose progress the running search reports.</summary>
     internal SearchTextDialog? ProgressDialog { get; set; }
 
-    /// <summary>A search across every text of the library, whatever level the navigator showed last.</summary>
-    public SearchTextDialog ShowSearchAcrossAllTexts()
+    private BookReader Reader => Screen.Reader;
+
+    internal void SetScope(int level1, int level2, int level3)
     {
-        SetSearchScope(0, 0, 0);
-        return ShowSearchTextDialog(false);
+        (Level1, Level2, Level3) = (level1, level2, level3);
+        InFavourites = false;
     }
 
-    public SearchTextDialog ShowSearchTextDialog(bool inOpenBook)
+    internal void ScopeToFavourites() => InFavourites = true;
+
+    /// <summary>Whether a catalogue entry lies at the level listed last or below it.</summary>
+    public bool IsBookAtCurrentLevelAndBelow(Book book)
+    {
+        int code = book.Code;
+        int low = BookCode.Code(Level1, Level2, Level3);
+        int high = Level1 * BookCode.Level1Multiplier + (Level2 == 0 ? 9900 : Level2 * BookCode.Level2Multiplier) + (Level3 == 0 ? 99 : Level3);
+        if (code >= low && code <= high)
+            return true;
+        // The Psalms belong to the whole Scriptures and to the Old Testament.
+        return Level1 == BookCode.Scriptures && Level2 != 2 && code is >= BookCode.PsalmsId and <= 79999;
+    }
+
+    /// <summary>A search across every text of the library, whatever level the navigator showed last.</summary>
+    public SearchTextDialog ShowAcrossAllTexts()
+    {
+        SetScope(0, 0, 0);
+        return ShowDialog(false);
+    }
+
+    public SearchTextDialog ShowDialog(bool inOpenBook)
     {
         StopRequested = false;
         return new SearchTextDialog(this, inOpenBook);
     }
 
-    public void SearchText(string phrase, bool inOpenBook)
+    /// <summary>Starts the dialog's search, which reports its progress to it.</summary>
+    internal void Run(SearchTextDialog dialog)
     {
+        ProgressDialog = dialog;
         NextFindIndex = 0;
-        context.Scheduler.Start(inOpenBook ? DoSearchTextOpenBook(phrase, true) : DoSearchText(phrase));
+        Context.Scheduler.Start(dialog.InOpenBook ? InOpenText(dialog.Phrase, true) : AcrossTexts(dialog.Phrase));
+    }
+
+    /// <summary>Closing a started search stops it and shows what it found so far.</summary>
+    internal void DialogClosed(SearchTextDialog dialog, bool started)
+    {
+        if (started)
+        {
+            StopRequested = true;
+            if (!IsSearching)
+            {
+                if (dialog.InOpenBook)
+                    GoToNextFind();
+                else
+                    ShowFirstFoundBook();
+            }
+            if (!dialog.InOpenBook)
+                Screen.Navigator.Close();
+        }
+        if (ProgressDialog == dialog)
+            ProgressDialog = null;
     }
 
     /// <summary>The scope of a search across texts: the favourites, the navigator's level, or everything.</summary>
-    public List<Book> SearchScope()
+    public List<Book> Scope()
     {
-        if (SearchInFavourites)
-            return Catalogue.Books.Where(IsFavourite).ToList();
-        if (SearchLevel1 != 0 || SearchLevel2 != 0 || SearchLevel3 != 0)
-            return Catalogue.Books.Where(IsBookAtCurrentLevelAndBelow).ToList();
-        return Catalogue.Books.ToList();
+        var catalogue = Screen.Catalogue;
+        if (InFavourites)
+            return catalogue.Books.Where(Screen.Favourites.IsFavourite).ToList();
+        if (Level1 != 0 || Level2 != 0 || Level3 != 0)
+            return catalogue.Books.Where(IsBookAtCurrentLevelAndBelow).ToList();
+        return catalogue.Books.ToList();
     }
 
     public static string CountText(int found) =>
         found == 0 ? "" : "Βρέθηκ" + (found == 1 ? "ε" : "αν") + " " + found + " κείμεν" + (found == 1 ? "ο" : "α");
 
-    public IEnumerable<FrameWait?> DoSearchText(string phrase)
+    public IEnumerable<FrameWait?> AcrossTexts(string phrase)
     {
         IsSearching = true;
-        DayTexts.Clear();
-        foreach (var book in BaseTexts)
+        var dayTexts = Screen.DayTexts;
+        dayTexts.Clear();
+        foreach (var book in Screen.BaseTexts)
         {
             book.FromSearch = false;
-            DayTexts.Add(book);
+            dayTexts.Add(book);
         }
-        SearchPhrase = GreekText.ComparableForm(phrase, true, true);
+        Phrase = GreekText.ComparableForm(phrase, true, true);
         int found = 0, examined = 0;
         string count = "";
-        var scope = SearchScope();
+        var scope = Scope();
         var dialog = ProgressDialog;
         if (dialog is not null)
         {
             dialog.SearchSliderMax = scope.Count;
             dialog.TitleLine = "Ἡ ἀναζήτηση γίνεται σε " +
-                (scope.Count == Catalogue.Books.Count ? "ὅλα τα" : scope.Count.ToString(CultureInfo.InvariantCulture)) + " κείμενα." +
+                (scope.Count == Screen.Catalogue.Books.Count ? "ὅλα τα" : scope.Count.ToString(CultureInfo.InvariantCulture)) + " κείμενα." +
                 (scope.Count > 99 ? "\nΜπορεῖ νά χρειαστεῖ λίγος χρόνος..." : "");
             dialog.RaiseChanged();
         }
@@ -113,12 +178,12 @@ public sealed partial class BooksScreen
                 dialog.SearchProgressText = Searching + count;
                 dialog.RaiseChanged();
             }
-            if (LibrarySearch.TextContains(context.Resources, book, SearchPhrase))
+            if (LibrarySearch.TextContains(Context.Resources, book, Phrase))
             {
                 found++;
                 book.FromSearch = true;
-                if (!DayTexts.Contains(book))
-                    DayTexts.Add(book);
+                if (!dayTexts.Contains(book))
+                    dayTexts.Add(book);
             }
             yield return null;
         }
@@ -127,7 +192,7 @@ public sealed partial class BooksScreen
             dialog.SearchProgressText = EndPrefix + (found == 0 ? NoTextsFound : CountText(found));
             dialog.RaiseChanged();
         }
-        RebuildItems();
+        Screen.RebuildItems();
         bool stopped = StopRequested;
         StopRequested = false;
         IsSearching = false;
@@ -138,20 +203,20 @@ public sealed partial class BooksScreen
 
     public void ShowFirstFoundBook()
     {
-        var first = DayTexts.FirstOrDefault(b => b.FromSearch);
+        var first = Screen.DayTexts.FirstOrDefault(b => b.FromSearch);
         if (first is null)
             return;
-        ShowBook(first.FileName);
-        context.Scheduler.Start(DoSearchTextOpenBook(SearchPhrase, false));
+        Reader.ShowBook(first.FileName);
+        Context.Scheduler.Start(InOpenText(Phrase, false));
     }
 
     /// <summary>A found text was opened from the list: search it at once.</summary>
-    public void SearchTextNoWindow() => context.Scheduler.Start(DoSearchTextOpenBook(SearchPhrase, false));
+    public void SearchOpenText() => Context.Scheduler.Start(InOpenText(Phrase, false));
 
-    public IEnumerable<FrameWait?> DoSearchTextOpenBook(string phrase, bool fromDialog)
+    public IEnumerable<FrameWait?> InOpenText(string phrase, bool fromDialog)
     {
         IsSearching = true;
-        SearchPhrase = GreekText.ComparableForm(phrase, false, true);
+        Phrase = GreekText.ComparableForm(phrase, false, true);
         FoundPositions.Clear();
         NextFindIndex = 0;
         var dialog = fromDialog ? ProgressDialog : null;
@@ -161,10 +226,9 @@ public sealed partial class BooksScreen
             dialog.SearchSlider = dialog.SearchSliderMax;
             dialog.RaiseChanged();
         }
-        for (int i = 0; i < pages.Count; i++)
+        for (int i = 0; i < Reader.Pages.Count; i++)
         {
-            pages[i] = pages[i].Replace("  ", " ", StringComparison.Ordinal);
-            var shown = RichText.WithoutTags(pages[i].Trim());
+            var shown = RichText.WithoutTags(Reader.SingleSpacedPage(i).Trim());
             foreach (var passage in FindSearchStringInOriginal(shown, phrase))
             {
                 for (int at = shown.IndexOf(passage, StringComparison.Ordinal); at >= 0; at = shown.IndexOf(passage, at + 1, StringComparison.Ordinal))
@@ -190,8 +254,8 @@ public sealed partial class BooksScreen
             }
             dialog.RaiseChanged();
         }
-        if (pages.Count > 0)
-            TurnPage(0);
+        if (Reader.Pages.Count > 0)
+            Reader.TurnPage(0);
         NextFoundVisible = findCount > 0;
         if (findCount == 0)
             RemoveFoundIndicators();
@@ -203,7 +267,7 @@ public sealed partial class BooksScreen
             GoToNextFind();
         }
         IsSearching = false;
-        Changed?.Invoke();
+        OnChanged();
     }
 
     public void GoToNextFind()
@@ -214,21 +278,20 @@ public sealed partial class BooksScreen
         if (current < total)
         {
             var (page, index) = FoundPositions[current];
-            CurrentPage = page;
-            TurnPage(0);
-            context.Log.Write(current + "/" + total);
-            ShownFind = (page, index, SearchPhrase.Length);
+            Reader.GoToPage(page);
+            Context.Log.Write(current + "/" + total);
+            ShownFind = (page, index, Phrase.Length);
             ShownFindVersion++;
         }
         NextFindButtonText = "Ἑπόμενη εὕρεση (" + (current + 1) + "/" + total + ")";
         NextFindIndex = current + 1 >= total ? 0 : current + 1;
-        Changed?.Invoke();
+        OnChanged();
     }
 
     public void RemoveFoundIndicators()
     {
         ShownFind = null;
-        FoundIndicatorsRemoved?.Invoke();
+        Reader.RemoveFoundIndicators();
     }
 
     /// <summary>The distinct passages of <paramref name="original"/>, as written, that match the phrase with punctuation skipped.</summary>
@@ -322,77 +385,5 @@ public sealed partial class BooksScreen
     {
         double h = Math.Abs(topLeft.Y - bottomRight.Y);
         return new MarkerRect(topLeft.X - 0.2 * h, topLeft.Y + 0.2 * h, Math.Abs(topLeft.X - bottomRight.X) + 0.56 * h, 1.4 * h);
-    }
-}
-
-/// <summary>The search dialog: a phrase, progress and the result message.</summary>
-public sealed class SearchTextDialog : PanelBase
-{
-    private readonly BooksScreen books;
-    private bool started;
-
-    internal SearchTextDialog(BooksScreen books, bool inOpenBook)
-    {
-        this.books = books;
-        this.InOpenBook = inOpenBook;
-        if (inOpenBook)
-            Title = BooksScreen.OpenBookSearchTitle;
-    }
-
-    public bool InOpenBook { get; }
-    public string Phrase { get; set; } = "";
-    public string ErrorText { get; private set; } = "";
-    public bool ErrorVisible { get; private set; }
-    public string Title { get; } = "Ἀναζήτηση σέ κείμενα";
-    public string TitleLine { get; set; } = "";
-    public bool TitleLineVisible { get; private set; }
-    public bool ProgressVisible { get; private set; }
-    public bool SearchButtonVisible { get; private set; } = true;
-    public int SearchSlider { get; set; }
-    public int SearchSliderMax { get; set; } = 1;
-    public string SearchProgressText { get; set; } = "";
-
-    internal void RaiseChanged() => OnChanged();
-
-    public void Search()
-    {
-        TitleLine = BooksScreen.SearchQuotation;
-        if (LibrarySearch.IsSearchable(Phrase))
-        {
-            ProgressVisible = true;
-            SearchButtonVisible = false;
-            ErrorVisible = false;
-            TitleLineVisible = true;
-            started = true;
-            books.ProgressDialog = this;
-            books.SearchText(Phrase, InOpenBook);
-        }
-        else
-        {
-            ErrorText = LibrarySearch.TooShortMessage;
-            ErrorVisible = true;
-            TitleLineVisible = false;
-        }
-        OnChanged();
-    }
-
-    /// <summary>Closing a started search stops it and shows what it found so far.</summary>
-    protected override void OnClosed()
-    {
-        if (started)
-        {
-            books.StopRequested = true;
-            if (!books.IsSearching)
-            {
-                if (InOpenBook)
-                    books.GoToNextFind();
-                else
-                    books.ShowFirstFoundBook();
-            }
-            if (!InOpenBook)
-                books.Navigator.Close();
-        }
-        if (books.ProgressDialog == this)
-            books.ProgressDialog = null;
     }
 }

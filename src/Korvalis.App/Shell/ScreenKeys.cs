@@ -2,9 +2,8 @@ using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.VisualTree;
-using Korvalis.App.Shell;
 
-namespace Korvalis.App.Day;
+namespace Korvalis.App.Shell;
 
 /// <summary>
 /// A screen's keys, taken at the window (keys reach the window whether or not anything has the focus),

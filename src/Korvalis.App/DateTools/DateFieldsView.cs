@@ -5,13 +5,12 @@ using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
-using DatePicker = Korvalis.Core.DateTools.DatePicker;
 
 namespace Korvalis.App.DateTools;
 
 /// <summary>
-/// The day, month and year fields of a <see cref="DatePicker"/>, each between a − and a + button. What is
-/// typed goes to the picker when the field is left, on Enter, and before a step or a confirmation.
+/// The day, month and year fields of a <see cref="DateFieldsDialog"/>, each between a − and a + button. What is
+/// typed goes to the dialog when the field is left, on Enter, and before a step or a confirmation.
 /// </summary>
 public sealed class DateFieldsView : StackPanel
 {
@@ -27,9 +26,9 @@ public sealed class DateFieldsView : StackPanel
     private readonly TextBlock yearLabel;
     private readonly Control yearRow;
 
-    public DateFieldsView(DatePicker picker, PageLook look, double fieldWidth = 420)
+    public DateFieldsView(DateFieldsDialog dialog, PageLook look, double fieldWidth = 420)
     {
-        Picker = picker;
+        Dialog = dialog;
         Spacing = 26;
         HorizontalAlignment = HorizontalAlignment.Center;
 
@@ -37,15 +36,15 @@ public sealed class DateFieldsView : StackPanel
         MonthBox = look.Field("Month", fieldWidth);
         MonthBox.IsReadOnly = true;
         YearBox = look.Field("Year", fieldWidth);
-        DayMinus = look.Step("DayMinus", "Ἡμέρα −", plus: false, () => Step(picker.MoveDay, -1));
-        DayPlus = look.Step("DayPlus", "Ἡμέρα +", plus: true, () => Step(picker.MoveDay, 1));
-        MonthMinus = look.Step("MonthMinus", "Μήνας −", plus: false, () => Step(picker.MoveMonth, -1));
-        MonthPlus = look.Step("MonthPlus", "Μήνας +", plus: true, () => Step(picker.MoveMonth, 1));
-        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => Step(picker.MoveYear, -1));
-        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => Step(picker.MoveYear, 1));
-        DialogPanel.UpDown(DayBox, add => Step(picker.MoveDay, add));
-        DialogPanel.UpDown(MonthBox, add => Step(picker.MoveMonth, add));
-        DialogPanel.UpDown(YearBox, add => Step(picker.MoveYear, add));
+        DayMinus = look.Step("DayMinus", "Ἡμέρα −", plus: false, () => Step(dialog.MoveDay, -1));
+        DayPlus = look.Step("DayPlus", "Ἡμέρα +", plus: true, () => Step(dialog.MoveDay, 1));
+        MonthMinus = look.Step("MonthMinus", "Μήνας −", plus: false, () => Step(dialog.MoveMonth, -1));
+        MonthPlus = look.Step("MonthPlus", "Μήνας +", plus: true, () => Step(dialog.MoveMonth, 1));
+        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => Step(dialog.MoveYear, -1));
+        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => Step(dialog.MoveYear, 1));
+        DialogPanel.UpDown(DayBox, add => Step(dialog.MoveDay, add));
+        DialogPanel.UpDown(MonthBox, add => Step(dialog.MoveMonth, add));
+        DialogPanel.UpDown(YearBox, add => Step(dialog.MoveYear, add));
         foreach (var box in new[] { DayBox, YearBox })
             box.LostFocus += (_, _) => Commit();
 
@@ -58,7 +57,7 @@ public sealed class DateFieldsView : StackPanel
         Redraw();
     }
 
-    public DatePicker Picker { get; }
+    public DateFieldsDialog Dialog { get; }
     public TextBox DayBox { get; }
     public TextBox MonthBox { get; }
     public TextBox YearBox { get; }
@@ -72,30 +71,30 @@ public sealed class DateFieldsView : StackPanel
     /// <summary>The year row is shown (a selector without a year has none).</summary>
     public bool YearShown => yearRow.IsVisible;
 
-    /// <summary>Hands typed text to the picker; nothing when the fields hold what the picker shows.</summary>
+    /// <summary>Hands typed text to the dialog; nothing when the fields hold what the dialog shows.</summary>
     public void Commit()
     {
         string day = DayBox.Text ?? "";
         string year = YearBox.Text ?? "";
-        bool yearTyped = Picker.HasYearField && Picker.YearEditable && year != Picker.YearText;
-        if (day == Picker.DayText && !yearTyped)
+        bool yearTyped = Dialog.HasYearField && Dialog.YearEditable && year != Dialog.YearText;
+        if (day == Dialog.DayText && !yearTyped)
             return;
-        Picker.DayText = day;
+        Dialog.DayText = day;
         if (yearTyped)
-            Picker.YearText = year;
-        Picker.ApplyTypedValues();
+            Dialog.YearText = year;
+        Dialog.ApplyTypedValues();
     }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        Picker.Changed += Redraw;
+        Dialog.Changed += Redraw;
         Redraw();
     }
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
-        Picker.Changed -= Redraw;
+        Dialog.Changed -= Redraw;
         base.OnDetachedFromVisualTree(e);
     }
 
@@ -107,15 +106,15 @@ public sealed class DateFieldsView : StackPanel
 
     private void Redraw()
     {
-        bool counting = Picker.IsAddDaysSecondStep;
+        bool counting = Dialog.IsAddDaysSecondStep;
         dayLabel.Text = counting ? CountLabel : DayLabel;
         monthLabel.Text = counting ? ModeLabel : MonthLabel;
         yearLabel.Text = counting ? CountryLabel : YearLabel;
-        Show(DayBox, Picker.DayText);
-        Show(MonthBox, Picker.MonthText);
-        Show(YearBox, Picker.YearText);
-        YearBox.IsReadOnly = !Picker.YearEditable;
-        yearRow.IsVisible = Picker.HasYearField && Picker.YearRowVisible;
+        Show(DayBox, Dialog.DayText);
+        Show(MonthBox, Dialog.MonthText);
+        Show(YearBox, Dialog.YearText);
+        YearBox.IsReadOnly = !Dialog.YearEditable;
+        yearRow.IsVisible = Dialog.HasYearField && Dialog.YearRowVisible;
     }
 
     // Setting the same text again would move the caret of a field being typed in.

@@ -4,7 +4,6 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
-using DatePicker = Korvalis.Core.DateTools.DatePicker;
 
 namespace Korvalis.App.DateTools;
 
@@ -12,7 +11,7 @@ namespace Korvalis.App.DateTools;
 /// The field dialog of the date calculator: its title, the three fields, Today (Back in the second
 /// add-days step), the switch to the month view, OK and cancel. Enter confirms.
 /// </summary>
-public sealed class DatePickerView : DialogPanel
+public sealed class DateFieldsDialogView : DialogPanel
 {
     public const string SelectTitle = "- Μετάβαση σέ ἡμερομηνία -";
     public const string OkCaption = "Ἐντάξει";
@@ -21,18 +20,18 @@ public sealed class DatePickerView : DialogPanel
 
     private readonly TextBlock title;
 
-    public DatePickerView(DatePicker picker, PageLook look) : base(look)
+    public DateFieldsDialogView(DateFieldsDialog dialog, PageLook look) : base(look)
     {
-        Picker = picker;
+        Dialog = dialog;
         title = look.DialogHeading("", 60);
-        Fields = new DateFieldsView(picker, look);
-        TodayButton = look.DialogButton(DatePicker.TodayCaptionToday, () =>
+        Fields = new DateFieldsView(dialog, look);
+        TodayButton = look.DialogButton(DateFieldsDialog.TodayCaptionToday, () =>
         {
             Fields.Commit();
-            picker.GoToToday();
+            dialog.GoToToday();
         }, filled: false, width: 400);
-        MonthViewButton = look.DialogButton(MonthViewCaption, () => picker.OpenMonthView(), filled: false, width: 440);
-        CancelButton = look.DialogButton(CancelCaption, picker.Close, filled: false, width: 400);
+        MonthViewButton = look.DialogButton(MonthViewCaption, () => dialog.OpenMonthView(), filled: false, width: 440);
+        CancelButton = look.DialogButton(CancelCaption, dialog.Close, filled: false, width: 400);
         OkButton = look.DialogButton(OkCaption, Confirm, filled: true, width: 400);
 
         var tools = PageLook.Row(30, TodayButton, MonthViewButton);
@@ -43,7 +42,7 @@ public sealed class DatePickerView : DialogPanel
         Redraw();
     }
 
-    public DatePicker Picker { get; }
+    public DateFieldsDialog Dialog { get; }
     public DateFieldsView Fields { get; }
     public Button TodayButton { get; }
     public Button MonthViewButton { get; }
@@ -56,7 +55,7 @@ public sealed class DatePickerView : DialogPanel
     public void Confirm()
     {
         Fields.Commit();
-        Picker.Confirm();
+        Dialog.Confirm();
     }
 
     protected override bool KeyPressed(KeyEventArgs e)
@@ -70,21 +69,21 @@ public sealed class DatePickerView : DialogPanel
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        Picker.Changed += Redraw;
+        Dialog.Changed += Redraw;
         Redraw();
     }
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
-        Picker.Changed -= Redraw;
+        Dialog.Changed -= Redraw;
         base.OnDetachedFromVisualTree(e);
     }
 
     private void Redraw()
     {
-        title.Text = Picker.Title.Length > 0 ? Picker.Title : SelectTitle;
+        title.Text = Dialog.Title.Length > 0 ? Dialog.Title : SelectTitle;
         if (TodayButton.Content is TextBlock caption)
-            caption.Text = Picker.TodayCaption;
-        MonthViewButton.IsVisible = Picker.CalendarViewButtonVisible;
+            caption.Text = Dialog.TodayCaption;
+        MonthViewButton.IsVisible = Dialog.CalendarViewButtonVisible;
     }
 }

@@ -1,7 +1,5 @@
 using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Input;
-using Avalonia.Interactivity;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 
@@ -38,7 +36,9 @@ public sealed class DateFieldsDialogView : DialogPanel
         tools.Margin = new Thickness(0, 44, 0, 0);
         var answers = PageLook.Row(30, CancelButton, OkButton);
         answers.Margin = new Thickness(0, 30, 0, 0);
+        EnterAction = Confirm;
         Content = look.DialogCard(new StackPanel { Children = { title, Fields, tools, answers } });
+        this.RedrawOnChanges(dialog, Redraw);
         Redraw();
     }
 
@@ -56,27 +56,6 @@ public sealed class DateFieldsDialogView : DialogPanel
     {
         Fields.Commit();
         Dialog.Confirm();
-    }
-
-    protected override bool KeyPressed(KeyEventArgs e)
-    {
-        if (!IsEnter(e))
-            return false;
-        Confirm();
-        return true;
-    }
-
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Dialog.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Dialog.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
     }
 
     private void Redraw()

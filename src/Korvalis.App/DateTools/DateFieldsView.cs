@@ -1,8 +1,5 @@
-using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Interactivity;
 using Avalonia.Layout;
-using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 
@@ -32,19 +29,10 @@ public sealed class DateFieldsView : StackPanel
         Spacing = 26;
         HorizontalAlignment = HorizontalAlignment.Center;
 
-        DayBox = look.Field("Day", fieldWidth);
-        MonthBox = look.Field("Month", fieldWidth);
+        (DayMinus, DayBox, DayPlus) = SteppedField.Create(look, "Day", DayLabel, fieldWidth, add => Step(dialog.MoveDay, add));
+        (MonthMinus, MonthBox, MonthPlus) = SteppedField.Create(look, "Month", MonthLabel, fieldWidth, add => Step(dialog.MoveMonth, add));
+        (YearMinus, YearBox, YearPlus) = SteppedField.Create(look, "Year", YearLabel, fieldWidth, add => Step(dialog.MoveYear, add));
         MonthBox.IsReadOnly = true;
-        YearBox = look.Field("Year", fieldWidth);
-        DayMinus = look.Step("DayMinus", "Ἡμέρα −", plus: false, () => Step(dialog.MoveDay, -1));
-        DayPlus = look.Step("DayPlus", "Ἡμέρα +", plus: true, () => Step(dialog.MoveDay, 1));
-        MonthMinus = look.Step("MonthMinus", "Μήνας −", plus: false, () => Step(dialog.MoveMonth, -1));
-        MonthPlus = look.Step("MonthPlus", "Μήνας +", plus: true, () => Step(dialog.MoveMonth, 1));
-        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => Step(dialog.MoveYear, -1));
-        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => Step(dialog.MoveYear, 1));
-        DialogPanel.UpDown(DayBox, add => Step(dialog.MoveDay, add));
-        DialogPanel.UpDown(MonthBox, add => Step(dialog.MoveMonth, add));
-        DialogPanel.UpDown(YearBox, add => Step(dialog.MoveYear, add));
         foreach (var box in new[] { DayBox, YearBox })
             box.LostFocus += (_, _) => Commit();
 
@@ -54,6 +42,7 @@ public sealed class DateFieldsView : StackPanel
         Children.Add(dayRow);
         Children.Add(monthRow);
         Children.Add(yearRow);
+        this.RedrawOnChanges(dialog, Redraw);
         Redraw();
     }
 
@@ -85,19 +74,6 @@ public sealed class DateFieldsView : StackPanel
         Dialog.ApplyTypedValues();
     }
 
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Dialog.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Dialog.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
-    }
-
     private void Step(Action<int> step, int add)
     {
         Commit();
@@ -110,18 +86,11 @@ public sealed class DateFieldsView : StackPanel
         dayLabel.Text = counting ? CountLabel : DayLabel;
         monthLabel.Text = counting ? ModeLabel : MonthLabel;
         yearLabel.Text = counting ? CountryLabel : YearLabel;
-        Show(DayBox, Dialog.DayText);
-        Show(MonthBox, Dialog.MonthText);
-        Show(YearBox, Dialog.YearText);
+        SteppedField.Show(DayBox, Dialog.DayText);
+        SteppedField.Show(MonthBox, Dialog.MonthText);
+        SteppedField.Show(YearBox, Dialog.YearText);
         YearBox.IsReadOnly = !Dialog.YearEditable;
         yearRow.IsVisible = Dialog.HasYearField && Dialog.YearRowVisible;
-    }
-
-    // Setting the same text again would move the caret of a field being typed in.
-    private static void Show(TextBox box, string text)
-    {
-        if (box.Text != text)
-            box.Text = text;
     }
 
     private static (Control Row, TextBlock Label) Row(PageLook look, Button minus, TextBox box, Button plus)

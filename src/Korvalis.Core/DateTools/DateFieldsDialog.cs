@@ -1,8 +1,8 @@
 using System.Globalization;
 using Korvalis.Calendar;
+using Korvalis.Calendar.Reckoning;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
-using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.Core.DateTools;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Korvalis.Calendar;
-using Korvalis.Core.Books;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Commemorations;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Korvalis.Core.DateTools;
-using Korvalis.Core.Day;
 using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
 using Korvalis.Calendar;
 using Korvalis.Core.Shell;

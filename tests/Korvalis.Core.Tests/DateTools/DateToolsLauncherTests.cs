@@ -1,18 +1,18 @@
 using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
-using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
 using Korvalis.Core.Shell;
+using static Korvalis.Core.Tests.DateTools.DateToolsFixture;
 
 namespace Korvalis.Core.Tests.DateTools;
 
 public class DateToolsLauncherTests
 {
-    private static readonly DateTime Now = new(2024, 6, 10, 9, 0, 0);
+    // A new one for each test.
+    private readonly DateToolsFixture fixture = new(new DateTime(2024, 6, 10, 9, 0, 0));
 
     [Fact]
     public void PlainSelectionOpensTheViewChosenLast()
     {
-        var fixture = new DateToolsFixture(Now);
         var view = Assert.IsType<CalendarMonthView>(fixture.Launcher.SelectDate());
         var fields = view.OpenFieldDialog();
         Assert.Equal(0, fixture.Preferences.GetInt(StoredKeys.LastCalendarView, -1));
@@ -30,7 +30,6 @@ public class DateToolsLauncherTests
     [Fact]
     public void TheDateToolsMenuOpensEachToolInItsOwnFlow()
     {
-        var fixture = new DateToolsFixture(Now);
         var menu = new DateToolsMenu(fixture.Context, fixture.DayScreen);
         Assert.Equal(["Μετάβαση σέ ἡμερομηνία", "Ἡμέρες μεταξύ δύο ἡμερομηνιῶν", "Πρόσθεση ἡμερῶν", "Μηνιαῖο ἡμερολόγιο", "Τό ἔτος μέ μιά ματιά"],
             menu.Choices.Select(c => c.Caption));

@@ -1,17 +1,13 @@
-using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Interactivity;
 using Avalonia.Layout;
-using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
-using DatePicker = Korvalis.Core.DateTools.DatePicker;
 
 namespace Korvalis.App.DateTools;
 
 /// <summary>
-/// The day, month and year fields of a <see cref="DatePicker"/>, each between a − and a + button. What is
-/// typed goes to the picker when the field is left, on Enter, and before a step or a confirmation.
+/// The day, month and year fields of a <see cref="DateFieldsDialog"/>, each between a − and a + button. What is
+/// typed goes to the dialog when the field is left, on Enter, and before a step or a confirmation.
 /// </summary>
 public sealed class DateFieldsView : StackPanel
 {
@@ -27,25 +23,16 @@ public sealed class DateFieldsView : StackPanel
     private readonly TextBlock yearLabel;
     private readonly Control yearRow;
 
-    public DateFieldsView(DatePicker picker, PageLook look, double fieldWidth = 420)
+    public DateFieldsView(DateFieldsDialog dialog, PageLook look, double fieldWidth = 420)
     {
-        Picker = picker;
+        Dialog = dialog;
         Spacing = 26;
         HorizontalAlignment = HorizontalAlignment.Center;
 
-        DayBox = look.Field("Day", fieldWidth);
-        MonthBox = look.Field("Month", fieldWidth);
+        (DayMinus, DayBox, DayPlus) = SteppedField.Create(look, "Day", DayLabel, fieldWidth, add => Step(dialog.MoveDay, add));
+        (MonthMinus, MonthBox, MonthPlus) = SteppedField.Create(look, "Month", MonthLabel, fieldWidth, add => Step(dialog.MoveMonth, add));
+        (YearMinus, YearBox, YearPlus) = SteppedField.Create(look, "Year", YearLabel, fieldWidth, add => Step(dialog.MoveYear, add));
         MonthBox.IsReadOnly = true;
-        YearBox = look.Field("Year", fieldWidth);
-        DayMinus = look.Step("DayMinus", "Ἡμέρα −", plus: false, () => Step(picker.MoveDay, -1));
-        DayPlus = look.Step("DayPlus", "Ἡμέρα +", plus: true, () => Step(picker.MoveDay, 1));
-        MonthMinus = look.Step("MonthMinus", "Μήνας −", plus: false, () => Step(picker.MoveMonth, -1));
-        MonthPlus = look.Step("MonthPlus", "Μήνας +", plus: true, () => Step(picker.MoveMonth, 1));
-        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => Step(picker.MoveYear, -1));
-        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => Step(picker.MoveYear, 1));
-        DialogPanel.UpDown(DayBox, add => Step(picker.MoveDay, add));
-        DialogPanel.UpDown(MonthBox, add => Step(picker.MoveMonth, add));
-        DialogPanel.UpDown(YearBox, add => Step(picker.MoveYear, add));
         foreach (var box in new[] { DayBox, YearBox })
             box.LostFocus += (_, _) => Commit();
 
@@ -55,10 +42,11 @@ public sealed class DateFieldsView : StackPanel
         Children.Add(dayRow);
         Children.Add(monthRow);
         Children.Add(yearRow);
+        this.RedrawOnChanges(dialog, Redraw);
         Redraw();
     }
 
-    public DatePicker Picker { get; }
+    public DateFieldsDialog Dialog { get; }
     public TextBox DayBox { get; }
     public TextBox MonthBox { get; }
     public TextBox YearBox { get; }
@@ -72,31 +60,18 @@ public sealed class DateFieldsView : StackPanel
     /// <summary>The year row is shown (a selector without a year has none).</summary>
     public bool YearShown => yearRow.IsVisible;
 
-    /// <summary>Hands typed text to the picker; nothing when the fields hold what the picker shows.</summary>
+    /// <summary>Hands typed text to the dialog; nothing when the fields hold what the dialog shows.</summary>
     public void Commit()
     {
         string day = DayBox.Text ?? "";
         string year = YearBox.Text ?? "";
-        bool yearTyped = Picker.HasYearField && Picker.YearEditable && year != Picker.YearText;
-        if (day == Picker.DayText && !yearTyped)
+        bool yearTyped = Dialog.HasYearField && Dialog.YearEditable && year != Dialog.YearText;
+        if (day == Dialog.DayText && !yearTyped)
             return;
-        Picker.DayText = day;
+        Dialog.DayText = day;
         if (yearTyped)
-            Picker.YearText = year;
-        Picker.ApplyTypedValues();
-    }
-
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Picker.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Picker.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
+            Dialog.YearText = year;
+        Dialog.ApplyTypedValues();
     }
 
     private void Step(Action<int> step, int add)
@@ -107,22 +82,15 @@ public sealed class DateFieldsView : StackPanel
 
     private void Redraw()
     {
-        bool counting = Picker.IsAddDaysSecondStep;
+        bool counting = Dialog.IsAddDaysSecondStep;
         dayLabel.Text = counting ? CountLabel : DayLabel;
         monthLabel.Text = counting ? ModeLabel : MonthLabel;
         yearLabel.Text = counting ? CountryLabel : YearLabel;
-        Show(DayBox, Picker.DayText);
-        Show(MonthBox, Picker.MonthText);
-        Show(YearBox, Picker.YearText);
-        YearBox.IsReadOnly = !Picker.YearEditable;
-        yearRow.IsVisible = Picker.HasYearField && Picker.YearRowVisible;
-    }
-
-    // Setting the same text again would move the caret of a field being typed in.
-    private static void Show(TextBox box, string text)
-    {
-        if (box.Text != text)
-            box.Text = text;
+        SteppedField.Show(DayBox, Dialog.DayText);
+        SteppedField.Show(MonthBox, Dialog.MonthText);
+        SteppedField.Show(YearBox, Dialog.YearText);
+        YearBox.IsReadOnly = !Dialog.YearEditable;
+        yearRow.IsVisible = Dialog.HasYearField && Dialog.YearRowVisible;
     }
 
     private static (Control Row, TextBlock Label) Row(PageLook look, Button minus, TextBox box, Button plus)

@@ -6,6 +6,7 @@ using Avalonia.Threading;
 using Avalonia.VisualTree;
 using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
+using Korvalis.Core.DateTools;
 
 namespace Korvalis.App.DateTools;
 
@@ -34,8 +35,17 @@ public abstract class DialogPanel : UserControl
     /// <summary>This dialog is the topmost panel of its host.</summary>
     public bool IsTopmost => this.FindAncestorOfType<ScreenHost>() is { } host && host.Panels is { Count: > 0 } panels && panels[^1] == this;
 
+    /// <summary>What Enter does when no focused control used it (with no <see cref="KeyPressed"/> of the dialog's own).</summary>
+    protected Action? EnterAction { get; init; }
+
     /// <summary>A key no focused control used (Enter on a field, say); returns whether it was used.</summary>
-    protected virtual bool KeyPressed(KeyEventArgs e) => false;
+    protected virtual bool KeyPressed(KeyEventArgs e)
+    {
+        if (EnterAction is not { } enter || !IsEnter(e))
+            return false;
+        enter();
+        return true;
+    }
 
     /// <summary>A key before any control sees it (arrows that would otherwise move the focus).</summary>
     protected virtual bool KeyPreview(KeyEventArgs e) => false;
@@ -62,6 +72,21 @@ public abstract class DialogPanel : UserControl
                 return;
             e.Handled = true;
         }, RoutingStrategies.Tunnel);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="lines"/> into <paramref name="list"/>, each with <paramref name="draw"/>, and scrolls
+    /// <paramref name="scroller"/> back to the top; nothing when the list already shows those lines.
+    /// </summary>
+    protected static void ShowLines(Panel list, ScrollViewer scroller, IReadOnlyList<ResultLine> lines, Func<ResultLine, Control> draw)
+    {
+        // Each drawn line carries its result line as its tag.
+        if (list.Children.Select(c => c.Tag).OfType<ResultLine>().SequenceEqual(lines))
+            return;
+        list.Children.Clear();
+        foreach (var line in lines)
+            list.Children.Add(draw(line));
+        scroller.Offset = default;
     }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)

@@ -2,7 +2,6 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
 using Avalonia.Input;
-using Avalonia.Interactivity;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
@@ -57,6 +56,7 @@ public sealed class FixedFeastSearchView : DialogPanel
         CloseButton = look.DialogButton(FixedFeastSearch.CloseCaption, search.Close, filled: false, width: 440);
         CloseButton.Margin = new Thickness(0, 36, 0, 0);
         Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), inputArea, error, Results, CloseButton } });
+        this.RedrawOnChanges(search, Redraw);
         Redraw();
     }
 
@@ -81,19 +81,6 @@ public sealed class FixedFeastSearchView : DialogPanel
         return true;
     }
 
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Search.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Search.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
-    }
-
     private void RunSearch()
     {
         Search.SearchText = Input.Text ?? "";
@@ -110,13 +97,6 @@ public sealed class FixedFeastSearchView : DialogPanel
         Results.IsVisible = Search.ResultsVisible;
         // Once the one search is done, closing is what remains.
         ThemePainter.PaintButton(CloseButton, Look.Palette, filled: !Search.InputVisible);
-        var shown = lines.Children.Select(c => c.Tag).OfType<ResultLine>();
-        if (!shown.SequenceEqual(Search.PanelTexts))
-        {
-            lines.Children.Clear();
-            foreach (var line in Search.PanelTexts)
-                lines.Children.Add(Look.Line(line, line.Tap.OnPointerClick, TextAlignment.Left));
-            Results.Offset = default;
-        }
+        ShowLines(lines, Results, Search.PanelTexts, line => Look.Line(line, line.Tap.OnPointerClick, TextAlignment.Left));
     }
 }

@@ -2,7 +2,6 @@ using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Input;
-using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
@@ -126,6 +125,7 @@ public sealed class MonthPanelView : DialogPanel
         tools.Margin = new Thickness(0, 40, 0, 0);
         var answers = PageLook.Row(30, CancelButton, ApplyButton);
         answers.Margin = new Thickness(0, 30, 0, 0);
+        EnterAction = () => month.ApplyDate();
         Content = look.DialogCard(new StackPanel { Children = { header, dateTitle, names, grid, tools, answers } });
         // The wheel turns the months, as it turns pages elsewhere.
         grid.Background = Brushes.Transparent;
@@ -135,6 +135,7 @@ public sealed class MonthPanelView : DialogPanel
                 month.AddMonth(e.Delta.Y > 0 ? -1 : 1);
             e.Handled = true;
         };
+        this.RedrawOnChanges(month, Redraw);
         Redraw();
     }
 
@@ -155,19 +156,6 @@ public sealed class MonthPanelView : DialogPanel
 
     protected override Control? FirstFocus => ApplyButton;
 
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Month.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Month.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
-    }
-
     // Taken before the focus would move on the arrows.
     protected override bool KeyPreview(KeyEventArgs e)
     {
@@ -184,14 +172,6 @@ public sealed class MonthPanelView : DialogPanel
             case Key.Home: Month.GoToToday(); return true;
             default: return false;
         }
-    }
-
-    protected override bool KeyPressed(KeyEventArgs e)
-    {
-        if (!IsEnter(e))
-            return false;
-        Month.ApplyDate();
-        return true;
     }
 
     // A move that would leave the shown month stays put: the month steps are the way out.

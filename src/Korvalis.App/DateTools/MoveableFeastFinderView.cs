@@ -2,7 +2,6 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
 using Avalonia.Input;
-using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Avalonia.Threading;
@@ -78,11 +77,8 @@ public sealed class MoveableFeastFinderView : DialogPanel
             list.Children.Add(entry);
         }
 
-        YearBox = look.Field("Year", 220);
+        (YearMinus, YearBox, YearPlus) = SteppedField.Create(look, "Year", DateFieldsView.YearLabel, 220, finder.MoveYear);
         YearBox.TextChanged += (_, _) => finder.YearText = YearBox.Text ?? "";
-        DialogPanel.UpDown(YearBox, finder.MoveYear);
-        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => finder.MoveYear(-1));
-        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => finder.MoveYear(1));
         JumpButton = look.DialogButton(JumpCaption, finder.Confirm, filled: true, width: 340);
         var jumpRow = PageLook.Row(16, YearMinus, YearBox, YearPlus, JumpButton);
 
@@ -109,6 +105,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
                 CancelButton,
             },
         });
+        this.RedrawOnChanges(finder, Redraw);
         Redraw();
     }
 
@@ -165,16 +162,8 @@ public sealed class MoveableFeastFinderView : DialogPanel
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        Finder.Changed += Redraw;
-        Redraw();
         // The chosen entry (Pascha at first, in the middle of the list) is shown in the middle of the box.
         Dispatcher.UIThread.Post(CentreChosen, DispatcherPriority.Loaded);
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Finder.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
     }
 
     private void CentreChosen()
@@ -187,8 +176,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
 
     private void Redraw()
     {
-        if (YearBox.Text != Finder.YearText)
-            YearBox.Text = Finder.YearText;
+        SteppedField.Show(YearBox, Finder.YearText);
         if (FutureOnly.IsChecked != Finder.FutureOnly)
             FutureOnly.IsChecked = Finder.FutureOnly;
         var palette = Look.Palette;

@@ -1,6 +1,5 @@
 using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Input;
 using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
@@ -27,6 +26,7 @@ public sealed class ResultsView : DialogPanel
         var body = new Viewbox { Width = PageLook.DialogContentWidth, Stretch = Stretch.Uniform, Child = Body };
         body.Margin = new Thickness(0, 30, 0, 40);
         CloseButton = look.DialogButton(CloseCaption, results.Close, filled: true, width: 440);
+        EnterAction = results.Close;
         Content = look.DialogCard(new StackPanel { Children = { heading, subtitle, body, CloseButton } });
     }
 
@@ -35,12 +35,4 @@ public sealed class ResultsView : DialogPanel
     public Button CloseButton { get; }
 
     protected override Control? FirstFocus => CloseButton;
-
-    protected override bool KeyPressed(KeyEventArgs e)
-    {
-        if (!IsEnter(e))
-            return false;
-        Results.Close();
-        return true;
-    }
 }

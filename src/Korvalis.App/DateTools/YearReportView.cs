@@ -1,9 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
-using Avalonia.Input;
-using Avalonia.Interactivity;
-using Avalonia.Layout;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 
@@ -25,10 +22,7 @@ public sealed class YearReportView : DialogPanel
     public YearReportView(YearReport report, PageLook look) : base(look)
     {
         Report = report;
-        YearBox = look.Field("Year", 360);
-        YearMinus = look.Step("YearMinus", "Ἔτος −", plus: false, () => Step(-1));
-        YearPlus = look.Step("YearPlus", "Ἔτος +", plus: true, () => Step(1));
-        DialogPanel.UpDown(YearBox, Step);
+        (YearMinus, YearBox, YearPlus) = SteppedField.Create(look, "Year", DateFieldsView.YearLabel, 360, Step);
         YearBox.LostFocus += (_, _) => Commit();
         var yearRow = PageLook.Row(20, YearMinus, YearBox, YearPlus);
         yearRow.Margin = new Thickness(0, 0, 0, 24);
@@ -44,7 +38,9 @@ public sealed class YearReportView : DialogPanel
         };
         CloseButton = look.DialogButton(CloseCaption, report.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 30, 0, 0);
+        EnterAction = Commit;
         Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), yearRow, List, CloseButton } });
+        this.RedrawOnChanges(report, Redraw);
         Redraw();
     }
 
@@ -70,27 +66,6 @@ public sealed class YearReportView : DialogPanel
         Report.ShowOutput();
     }
 
-    protected override bool KeyPressed(KeyEventArgs e)
-    {
-        if (!IsEnter(e))
-            return false;
-        Commit();
-        return true;
-    }
-
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Report.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Report.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
-    }
-
     private void Step(int add)
     {
         Commit();
@@ -99,8 +74,7 @@ public sealed class YearReportView : DialogPanel
 
     private void Redraw()
     {
-        if (YearBox.Text != Report.YearText)
-            YearBox.Text = Report.YearText;
+        SteppedField.Show(YearBox, Report.YearText);
         Look.Rich(heading, Report.HeadingText.TrimEnd('\n'));
         entries.Children.Clear();
         foreach (var line in Report.PanelScrollTexts)

@@ -1,10 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
-using Avalonia.Input;
-using Avalonia.Interactivity;
 using Avalonia.Layout;
-using Avalonia.Media;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 using Korvalis.Calendar.Reckoning;
@@ -36,6 +33,7 @@ public sealed class YearsListView : DialogPanel
         CloseButton = look.DialogButton(CloseCaption, years.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 36, 0, 0);
         Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), subtitle, List, CloseButton } });
+        this.RedrawOnChanges(years, Redraw);
         Redraw();
     }
 
@@ -48,43 +46,28 @@ public sealed class YearsListView : DialogPanel
 
     protected override Control? FirstFocus => Lines.FirstOrDefault() ?? CloseButton;
 
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Years.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Years.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
-    }
-
     private void Redraw()
     {
         var finder = Years.Finder;
         var selector = finder.Selector;
         subtitle.Text = MoveableFeastDates.Entries[finder.SelectedIndex].Caption + "\n" + selector.DayText + " " + selector.MonthText;
-        if (yearButtons.Children.Select(c => c.Tag).OfType<ResultLine>().SequenceEqual(Years.Lines))
-            return;
-        yearButtons.Children.Clear();
-        foreach (var line in Years.Lines)
+        ShowLines(yearButtons, List, Years.Lines, YearLine);
+    }
+
+    private Button YearLine(ResultLine line)
+    {
+        var button = Look.Line(line, line.Tap.OnPointerClick);
+        if (line.Tap.HasDate)
         {
-            var button = Look.Line(line, line.Tap.OnPointerClick);
-            if (line.Tap.HasDate)
-            {
-                button.Width = 200;
-                button.Margin = new Thickness(6);
-                if (button.Content is TextBlock text)
-                    text.FontSize = 50;
-            }
-            else
-            {
-                button.Width = PageLook.DialogContentWidth;
-            }
-            yearButtons.Children.Add(button);
+            button.Width = 200;
+            button.Margin = new Thickness(6);
+            if (button.Content is TextBlock text)
+                text.FontSize = 50;
         }
-        List.Offset = default;
+        else
+        {
+            button.Width = PageLook.DialogContentWidth;
+        }
+        return button;
     }
 }

@@ -10,7 +10,6 @@ using Korvalis.Core.DateTools;
 using Korvalis.Core.Day;
 using Korvalis.Core.Numerals;
 using Korvalis.Core.Shell;
-using DatePicker = Korvalis.Core.DateTools.DatePicker;
 using PanelView = System.Func<Korvalis.Core.Shell.IPanel, Korvalis.App.Shell.PanelScene, Avalonia.Controls.Control>;
 
 namespace Korvalis.App.Shell;
@@ -32,7 +31,7 @@ public static class PanelViews
         View<BubbleHelp>((help, scene) => new HelpBubbleView(help, new PageLook(scene.Paint))),
         View<WalkThrough>((walk, scene) => new WalkThroughView(walk, new PageLook(scene.Paint))),
         View<DateToolsMenu>((menu, scene) => new DateToolsMenuView(menu, new PageLook(scene.Paint))),
-        View<DatePicker>((picker, scene) => new DatePickerView(picker, new PageLook(scene.Paint))),
+        View<DateFieldsDialog>((dialog, scene) => new DateFieldsDialogView(dialog, new PageLook(scene.Paint))),
         View<CalendarMonthView>((month, scene) => new MonthPanelView(month, new PageLook(scene.Paint))),
         View<Results>((results, scene) => new ResultsView(results, new PageLook(scene.Paint))),
         View<YearReport>((report, scene) => new YearReportView(report, new PageLook(scene.Paint))),

@@ -40,7 +40,7 @@ public sealed class CalendarMonthView : PanelBase
         this.context = context;
         this.dayScreen = dayScreen;
         Style = context.Run.Style;
-        if (!IsDate(year, month, day, out var date))
+        if (!DateInput.TryDate(year, month, day, out var date))
         {
             ChosenDate = dayScreen.ShownDay;
             Init();
@@ -85,7 +85,7 @@ public sealed class CalendarMonthView : PanelBase
         for (int cell = firstWeekday - 1, dayNumber = previousDays; cell >= 0; cell--, dayNumber--)
             cells[cell] = new MonthCell(dayNumber, Grey, false, false);
 
-        var today = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, Style));
+        var today = DateInput.Today(context.Clock, Style);
         int length = DateTime.DaysInMonth(Year, Month);
         bool inside = true;
         for (int cell = firstWeekday, dayNumber = 1; cell < CellCount; cell++)
@@ -133,7 +133,7 @@ public sealed class CalendarMonthView : PanelBase
 
     public void GoToToday()
     {
-        ChosenDate = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, Style));
+        ChosenDate = DateInput.Today(context.Clock, Style);
         Init();
         CalculateMonth();
     }
@@ -148,10 +148,9 @@ public sealed class CalendarMonthView : PanelBase
     }
 
     /// <summary>Switches to the field dialog, which plain date selection then opens directly.</summary>
-    public DatePicker OpenFieldDialog()
+    public DateFieldsDialog OpenFieldDialog()
     {
-        context.Preferences.SetInt(StoredKeys.LastCalendarView, 0);
-        var dialog = DatePicker.OpenSelect(context, dayScreen, Year, Month, Day);
+        var dialog = new DateToolsLauncher(context, dayScreen).FieldDialogAt(ChosenDate);
         ReplaceBy(dialog);
         return dialog;
     }
@@ -159,13 +158,4 @@ public sealed class CalendarMonthView : PanelBase
     /// <summary>Cell size and spacing that make seven columns fill a grid <paramref name="width"/> wide.</summary>
     public static (double CellWidth, double CellHeight, double SpacingX, double SpacingY) FixGridSize(double width) =>
         ((width - 30 - 20) / 7, 97, 5, 15);
-
-    private static bool IsDate(int year, int month, int day, out DateOnly date)
-    {
-        date = default;
-        if (year is < 1 or > 9999 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month))
-            return false;
-        date = new DateOnly(year, month, day);
-        return true;
-    }
 }

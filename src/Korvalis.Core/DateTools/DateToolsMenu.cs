@@ -9,15 +9,10 @@ public sealed class DateToolsMenu : PanelBase
     public static IReadOnlyList<MenuCommand> Tools { get; } =
         [MenuCommand.SelectDate, MenuCommand.TwoDates, MenuCommand.AddDays, MenuCommand.MonthView, MenuCommand.YearReport];
 
-    private readonly KorvalisContext context;
-    private readonly DayScreen dayScreen;
+    private readonly DateToolsLauncher launcher;
 
     public DateToolsMenu(KorvalisContext context, DayScreen dayScreen)
-        : base(isOpen: false)
-    {
-        this.context = context;
-        this.dayScreen = dayScreen;
-    }
+        : base(isOpen: false) => launcher = new DateToolsLauncher(context, dayScreen);
 
     /// <summary>The menu's buttons, with the side menu's captions.</summary>
     public IReadOnlyList<MenuEntry> Choices { get; } =
@@ -29,20 +24,10 @@ public sealed class DateToolsMenu : PanelBase
         OnChanged();
     }
 
-    /// <summary>Opens a tool (a <see cref="DatePicker"/>, <see cref="CalendarMonthView"/> or <see cref="YearReport"/>) in the menu's place; null for a command that is not a date tool.</summary>
+    /// <summary>Opens a tool (a <see cref="DateFieldsDialog"/>, <see cref="CalendarMonthView"/> or <see cref="YearReport"/>) in the menu's place; null for a command that is not a date tool.</summary>
     public IPanel? Choose(MenuCommand command)
     {
-        // A fresh launcher per choice, so that one flow never carries over into the next.
-        var launcher = new DatePicker(context, dayScreen);
-        IPanel? opened = command switch
-        {
-            MenuCommand.SelectDate => launcher.ShowDialog(),
-            MenuCommand.TwoDates => launcher.TwoDates(),
-            MenuCommand.AddDays => launcher.AddDays(),
-            MenuCommand.MonthView => launcher.OpenMonthView(),
-            MenuCommand.YearReport => launcher.ShowYearReport(),
-            _ => null,
-        };
+        var opened = launcher.Open(command);
         if (opened is not null)
             ReplaceBy(opened);
         return opened;

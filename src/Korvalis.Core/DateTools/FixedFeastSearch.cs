@@ -1,5 +1,5 @@
 using System.Globalization;
-using Korvalis.Core.Books;
+using Korvalis.Calendar;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Commemorations;
@@ -103,8 +103,8 @@ public sealed class FixedFeastSearch : PanelBase
     private ResultLine Line(FixedCommemoration commemoration)
     {
         var parts = commemoration.Date.Split('-');
-        if (parts.Length != 2 || !DatePicker.TryParse(parts[0], out int month) || !DatePicker.TryParse(parts[1], out int day)
-            || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(2020, month))
+        if (parts.Length != 2 || !DateInput.TryParse(parts[0], out int month) || !DateInput.TryParse(parts[1], out int day)
+            || !DateInput.TryDate(ChurchCalendar.LeapYear, month, day, out _))
         {
             // A record without a usable date is listed, and a tap on it only closes the dialog.
             return new ResultLine(commemoration.Title, new ReturnFromSearch(dayScreen, PanelName, Close));

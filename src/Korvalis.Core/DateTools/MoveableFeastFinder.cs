@@ -25,7 +25,7 @@ public sealed class MoveableFeastFinder : PanelBase
     {
         this.context = context;
         this.dayScreen = dayScreen;
-        Selector = DatePicker.DayMonthSelector(context, dayScreen);
+        Selector = DateFieldsDialog.DayMonthSelector(context, dayScreen);
         InitialYear = DefaultYear(context.Clock.Now);
         YearText = InitialYear.ToString(CultureInfo.InvariantCulture);
     }
@@ -43,7 +43,7 @@ public sealed class MoveableFeastFinder : PanelBase
     public int LastJumpYear { get; private set; } = -1;
 
     /// <summary>The day-and-month selector (no year field) whose day and month the search reads.</summary>
-    public DatePicker Selector { get; }
+    public DateFieldsDialog Selector { get; }
 
     /// <summary>Search only from the current year on (else from a hundred years back).</summary>
     public bool FutureOnly { get; set; }
@@ -64,9 +64,9 @@ public sealed class MoveableFeastFinder : PanelBase
     /// <summary>The year buttons; nothing when the field holds no whole number or the step leaves 1-9999.</summary>
     public void MoveYear(int add)
     {
-        if (!DatePicker.TryParse(YearText, out int value) || (long)value + add is < 1 or > 9999)
+        if (!DateInput.TryStepYear(YearText, add, out string stepped))
             return;
-        YearText = (value + add).ToString(CultureInfo.InvariantCulture);
+        YearText = stepped;
         OnChanged();
     }
 
@@ -87,7 +87,7 @@ public sealed class MoveableFeastFinder : PanelBase
         int chosen;
         if (string.IsNullOrWhiteSpace(YearText))
             chosen = InitialYear;
-        else if (!DatePicker.TryParse(YearText, out chosen))
+        else if (!DateInput.TryParse(YearText, out chosen))
             return;
         if (!dayScreen.GoToMoveableFeast(chosen, DaysAfterPascha))
             return;

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Korvalis.Calendar;
 using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.DateTools;

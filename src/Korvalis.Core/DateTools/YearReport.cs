@@ -44,7 +44,7 @@ public sealed class YearReport : PanelBase
         entries.Clear();
         try
         {
-            if (!DatePicker.TryParse(YearText, out int year) || year is < 1 or > 9999 || !ChurchCalendar.TryPaschaCivilDate(year, out _))
+            if (!DateInput.TryParse(YearText, out int year) || !DateInput.IsYear(year) || !ChurchCalendar.TryPaschaCivilDate(year, out _))
                 return;
             string heading = "Νηστεία τῶν Ἁγ. Ἀποστόλων\n(Νέο) " + Fasting.ApostlesFastLength(year, CalendarStyle.New)
                 + " ἡμέρες\n(Παλιό) " + Fasting.ApostlesFastLength(year, CalendarStyle.Old) + " ἡμέρες\n\n";
@@ -75,9 +75,9 @@ public sealed class YearReport : PanelBase
     /// <summary>The year buttons: the field's year moved by <paramref name="add"/>, then the report rebuilt; nothing when the field holds no whole number or the step leaves 1-9999.</summary>
     public void MoveYear(int add)
     {
-        if (!DatePicker.TryParse(YearText, out int value) || (long)value + add is < 1 or > 9999)
+        if (!DateInput.TryStepYear(YearText, add, out string stepped))
             return;
-        YearText = (value + add).ToString(CultureInfo.InvariantCulture);
+        YearText = stepped;
         ShowOutput();
     }
 }

@@ -11,15 +11,15 @@ public class DateCalculatorTests
     public void TwoDatesTypedOneAfterTheOtherGiveTheDaysBetweenThem()
     {
         var world = new DateToolsWorld();
-        var view = world.Open<DatePickerView>(MenuCommand.TwoDates);
-        Assert.Contains(DatePicker.TitleFirstDate, world.Shell.Texts());
+        var view = world.Open<DateFieldsDialogView>(MenuCommand.TwoDates);
+        Assert.Contains(DateFieldsDialog.TitleFirstDate, world.Shell.Texts());
         Assert.False(view.MonthViewButton.IsVisible);
 
         world.Type(view.Fields.DayBox, "31");
         world.Click(view.Fields.MonthMinus);
         world.Type(view.Fields.YearBox, "2024");
         world.Click(view.OkButton);
-        Assert.Contains(DatePicker.TitleSecondDate, world.Shell.Texts());
+        Assert.Contains(DateFieldsDialog.TitleSecondDate, world.Shell.Texts());
         Assert.Equal(("31", "Δεκεμβρίου", "2024"), (view.Fields.DayBox.Text, view.Fields.MonthBox.Text, view.Fields.YearBox.Text));
         world.Type(view.Fields.DayBox, "1");
         world.Click(view.Fields.MonthPlus);
@@ -55,19 +55,19 @@ public class DateCalculatorTests
         string[] actions, string weekday, string date, string shownYear)
     {
         var world = new DateToolsWorld();
-        var view = world.Open<DatePickerView>(MenuCommand.AddDays);
+        var view = world.Open<DateFieldsDialogView>(MenuCommand.AddDays);
         world.Type(view.Fields.DayBox, startDay);
         for (int i = 0; i < int.Parse(monthSteps[1..], System.Globalization.CultureInfo.InvariantCulture); i++)
             world.Click(view.Fields.MonthPlus);
         world.Type(view.Fields.YearBox, year);
         world.Click(view.OkButton);
 
-        Assert.Contains(DatePicker.TitleAddDays, world.Shell.Texts());
+        Assert.Contains(DateFieldsDialog.TitleAddDays, world.Shell.Texts());
         Assert.Equal(DateFieldsView.CountLabel, Label(world));
         Assert.Equal("Ἐργάσιμες", view.Fields.MonthBox.Text);
         Assert.Equal("Ἐλλάδα", view.Fields.YearBox.Text);
         Assert.True(view.Fields.YearBox.IsReadOnly);
-        Assert.Equal(DatePicker.TodayCaptionBack, DateToolsWorld.Caption(view.TodayButton));
+        Assert.Equal(DateFieldsDialog.TodayCaptionBack, DateToolsWorld.Caption(view.TodayButton));
         if (actions.Contains("mode"))
             world.Shot("add-days-second-step");
         foreach (var action in actions)
@@ -100,7 +100,7 @@ public class DateCalculatorTests
     public void BackInTheSecondAddDaysStepReturnsToTheStartDate()
     {
         var world = new DateToolsWorld();
-        var view = world.Open<DatePickerView>(MenuCommand.AddDays);
+        var view = world.Open<DateFieldsDialogView>(MenuCommand.AddDays);
         world.Click(view.Fields.DayPlus);
         world.Click(view.OkButton);
         world.Click(view.Fields.YearPlus);
@@ -108,11 +108,11 @@ public class DateCalculatorTests
 
         world.Click(view.TodayButton);
 
-        Assert.Contains(DatePicker.TitleStartDate, world.Shell.Texts());
+        Assert.Contains(DateFieldsDialog.TitleStartDate, world.Shell.Texts());
         Assert.Equal(DateFieldsView.DayLabel, Label(world));
         Assert.Equal(("11", "Ἰανουαρίου", "2024"), (view.Fields.DayBox.Text, view.Fields.MonthBox.Text, view.Fields.YearBox.Text));
         Assert.False(view.Fields.YearBox.IsReadOnly);
-        Assert.Equal(DatePicker.TodayCaptionToday, DateToolsWorld.Caption(view.TodayButton));
+        Assert.Equal(DateFieldsDialog.TodayCaptionToday, DateToolsWorld.Caption(view.TodayButton));
     }
 
     private static string Label(DateToolsWorld world)

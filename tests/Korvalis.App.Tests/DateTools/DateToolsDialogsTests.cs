@@ -11,8 +11,8 @@ public class DateToolsDialogsTests
     public static TheoryData<MenuCommand, Type> Commands => new()
     {
         { MenuCommand.SelectDate, typeof(MonthPanelView) },
-        { MenuCommand.TwoDates, typeof(DatePickerView) },
-        { MenuCommand.AddDays, typeof(DatePickerView) },
+        { MenuCommand.TwoDates, typeof(DateFieldsDialogView) },
+        { MenuCommand.AddDays, typeof(DateFieldsDialogView) },
         { MenuCommand.MonthView, typeof(MonthPanelView) },
         { MenuCommand.YearReport, typeof(YearReportView) },
         { MenuCommand.FixedFeastSearch, typeof(FixedFeastSearchView) },
@@ -67,9 +67,9 @@ public class DateToolsDialogsTests
 
         world.Click(choices.Single(c => (MenuCommand)c.Tag! == MenuCommand.AddDays));
 
-        var picker = world.Top<DatePickerView>();
+        var picker = world.Top<DateFieldsDialogView>();
         Assert.Single(world.Panels);
-        Assert.Contains(DatePicker.TitleStartDate, world.Shell.Texts());
+        Assert.Contains(DateFieldsDialog.TitleStartDate, world.Shell.Texts());
         world.Click(picker.CancelButton);
         Assert.Empty(world.Panels);
     }

@@ -85,7 +85,7 @@ public class SelectDateTests
 
         world.Click(month.FieldsButton);
 
-        var fields = world.Top<DatePickerView>();
+        var fields = world.Top<DateFieldsDialogView>();
         Assert.Single(world.Panels);
         Assert.Equal("20", fields.Fields.DayBox.Text);
         Assert.Equal("Ἰανουαρίου", fields.Fields.MonthBox.Text);
@@ -100,8 +100,8 @@ public class SelectDateTests
         Assert.Contains("Σάββατο", day);
         Assert.Contains("25 Ἰανουαρίου", day);
         Assert.Contains("2025", day);
-        Assert.IsType<DatePickerView>(world.Open<DialogPanel>(MenuCommand.SelectDate));
-        world.Click(world.Top<DatePickerView>().MonthViewButton);
+        Assert.IsType<DateFieldsDialogView>(world.Open<DialogPanel>(MenuCommand.SelectDate));
+        world.Click(world.Top<DateFieldsDialogView>().MonthViewButton);
         Assert.IsType<MonthPanelView>(Assert.Single(world.Panels));
     }
 
@@ -172,9 +172,9 @@ public class SelectDateTests
     }
 
     // The field dialog of plain date selection, as it opens once it was chosen last.
-    private static DatePickerView Fields(DateToolsWorld world)
+    private static DateFieldsDialogView Fields(DateToolsWorld world)
     {
         world.Shell.World.Preferences.SetInt(StoredKeys.LastCalendarView, 0);
-        return world.Open<DatePickerView>(MenuCommand.SelectDate);
+        return world.Open<DateFieldsDialogView>(MenuCommand.SelectDate);
     }
 }

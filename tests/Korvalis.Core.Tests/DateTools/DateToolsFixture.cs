@@ -24,19 +24,19 @@ internal sealed class DateToolsFixture
     public FixedClock Clock => (FixedClock)Context.Clock;
     public FrameScheduler Scheduler => (FrameScheduler)Context.Scheduler;
 
-    public DatePicker Launcher => new(Context, DayScreen);
+    public DateToolsLauncher Launcher => new(Context, DayScreen);
 
     public static DateOnly ParseDate(string iso) => DateOnly.Parse(iso, CultureInfo.InvariantCulture);
 
     /// <summary>Types a date into the day and year fields and steps the month field to it.</summary>
-    public static void Enter(DatePicker picker, DateOnly date)
+    public static void Enter(DateFieldsDialog dialog, DateOnly date)
     {
-        picker.DayText = "1";
-        picker.YearText = date.Year.ToString(CultureInfo.InvariantCulture);
-        picker.ApplyTypedValues();
-        picker.MoveMonth(date.Month - picker.Month);
-        picker.DayText = date.Day.ToString(CultureInfo.InvariantCulture);
-        picker.ApplyTypedValues();
-        Assert.Equal((date.Year, date.Month, date.Day), (picker.Year, picker.Month, picker.Day));
+        dialog.DayText = "1";
+        dialog.YearText = date.Year.ToString(CultureInfo.InvariantCulture);
+        dialog.ApplyTypedValues();
+        dialog.MoveMonth(date.Month - dialog.Month);
+        dialog.DayText = date.Day.ToString(CultureInfo.InvariantCulture);
+        dialog.ApplyTypedValues();
+        Assert.Equal((date.Year, date.Month, date.Day), (dialog.Year, dialog.Month, dialog.Day));
     }
 }

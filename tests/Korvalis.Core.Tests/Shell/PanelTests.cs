@@ -48,7 +48,7 @@ public sealed class PanelTests
         var picker = month.OpenFieldDialog();
         picker.Close();
 
-        Assert.Equal(["DateToolsMenu", "CalendarMonthView", "DatePicker"], stage.Arrivals);
+        Assert.Equal(["DateToolsMenu", "CalendarMonthView", "DateFieldsDialog"], stage.Arrivals);
         Assert.False(picker.IsOpen);
         Assert.Equal(0, stage.Followed);
     }

@@ -1,19 +1,33 @@
 using System.Globalization;
 using Korvalis.Calendar;
+using Korvalis.Calendar.Reckoning;
 using Korvalis.Core.Day;
 using Korvalis.Core.Shell;
-using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.Core.DateTools;
 
-/// <summary>
-/// The date calculator. A launcher (built with the public constructor) opens the dialogs; each opened
-/// field dialog is another instance, the controller of its day, month and year fields, in one of three
-/// flows: select a date, two dates, add days.
-/// </summary>
-public sealed partial class DatePicker : PanelBase
+/// <summary>The flows of the field dialog.</summary>
+public enum DateFlow
 {
+    /// <summary>Go to a date on the day screen.</summary>
+    SelectDate,
 
+    /// <summary>The days between a first and a second date.</summary>
+    TwoDates,
+
+    /// <summary>A start date, then a number of working or calendar days to add to it.</summary>
+    AddDays,
+
+    /// <summary>A day and month without a year field, read by another dialog.</summary>
+    DayAndMonth,
+}
+
+/// <summary>
+/// The field dialog of the date calculator: the controller of its day, month and year fields (typing,
+/// steps, validation, OK and cancel) in one of its flows.
+/// </summary>
+public sealed class DateFieldsDialog : PanelBase
+{
     public const string TitleFirstDate = "- Πρώτη ἡμερομηνία -";
     public const string TitleSecondDate = "- Δεύτερη ἡμερομηνία -";
     public const string TitleStartDate = "- Ἀρχική ἡμερομηνία -";
@@ -31,61 +45,57 @@ public sealed partial class DatePicker : PanelBase
     private readonly KorvalisContext context;
     private readonly DayScreen dayScreen;
 
-    /// <summary>A launcher: it opens the dialogs and shows nothing itself.</summary>
-    public DatePicker(KorvalisContext context, DayScreen dayScreen)
-        : base(isOpen: false)
+    /// <summary>Opens at <paramref name="date"/>, or at the day screen's date when null.</summary>
+    private DateFieldsDialog(KorvalisContext context, DayScreen dayScreen, DateFlow flow, DateOnly? date = null)
     {
         this.context = context;
         this.dayScreen = dayScreen;
+        Flow = flow;
+        Style = context.Run.Style;
+        Title = IsTwoDates ? TitleFirstDate : IsAddDays ? TitleStartDate : "";
+        var start = date ?? dayScreen.ShownDay;
+        (Year, Month, Day) = (HasYearField ? start.Year : NoYearFieldYear, start.Month, start.Day);
+        StepYear(0);
     }
 
-    private DatePicker(KorvalisContext context, DayScreen dayScreen, bool isTwoDates, bool isAddDays, bool hasYearField, int year, int month, int day)
-        : this(context, dayScreen)
-    {
-        IsDialog = true;
-        MarkOpen();
-        this.IsTwoDates = isTwoDates;
-        this.IsAddDays = isAddDays;
-        HasYearField = hasYearField;
-        this.Year = year;
-        this.Month = month;
-        this.Day = day;
-        Start();
-    }
+    /// <summary>Plain date selection, at <paramref name="date"/> or at the day screen's date.</summary>
+    internal static DateFieldsDialog SelectDate(KorvalisContext context, DayScreen dayScreen, DateOnly? date = null) =>
+        new(context, dayScreen, DateFlow.SelectDate, date);
+
+    internal static DateFieldsDialog TwoDates(KorvalisContext context, DayScreen dayScreen) =>
+        new(context, dayScreen, DateFlow.TwoDates);
+
+    internal static DateFieldsDialog AddDays(KorvalisContext context, DayScreen dayScreen) =>
+        new(context, dayScreen, DateFlow.AddDays);
 
     /// <summary>The day-and-month selector of other dialogs: no year field, the year is always 2020.</summary>
-    public static DatePicker DayMonthSelector(KorvalisContext context, DayScreen dayScreen) =>
-        new(context, dayScreen, isTwoDates: false, isAddDays: false, hasYearField: false, -1, -1, -1);
+    public static DateFieldsDialog DayMonthSelector(KorvalisContext context, DayScreen dayScreen) =>
+        new(context, dayScreen, DateFlow.DayAndMonth);
 
-    /// <summary>The field dialog for plain date selection, at the given date.</summary>
-    internal static DatePicker OpenSelect(KorvalisContext context, DayScreen dayScreen, int year, int month, int day) =>
-        new(context, dayScreen, isTwoDates: false, isAddDays: false, hasYearField: true, year, month, day);
+    public DateFlow Flow { get; }
 
-    /// <summary>This instance is an opened field dialog (not a launcher).</summary>
-    public bool IsDialog { get; }
+    public bool IsTwoDates => Flow == DateFlow.TwoDates;
+    public bool IsAddDays => Flow == DateFlow.AddDays;
+    public bool HasYearField => Flow != DateFlow.DayAndMonth;
 
-    public bool IsTwoDates { get; private set; }
-    public bool IsAddDays { get; private set; }
-    public bool HasYearField { get; } = true;
-
-    /// <summary>The current day (in the second add-days step: the days to add), month and year; −1 when not set.</summary>
-    public int Day { get; private set; } = -1;
-    public int Month { get; private set; } = -1;
-    public int Year { get; private set; } = -1;
+    /// <summary>The current day (in the second add-days step: the days to add), month and year.</summary>
+    public int Day { get; private set; }
+    public int Month { get; private set; }
+    public int Year { get; private set; }
 
     /// <summary>The last accepted day and year: a refused entry returns to them.</summary>
     public int LastAcceptedDay { get; private set; }
     public int LastAcceptedYear { get; private set; }
 
     /// <summary>The calendar style in force when the dialog started.</summary>
-    public CalendarStyle Style { get; private set; }
+    public CalendarStyle Style { get; }
 
     public bool IsSecondStep { get; private set; }
 
     /// <summary>The date chosen in the first step, as a style date.</summary>
     public DateOnly FirstDate { get; private set; }
 
-    public string Title { get; private set; } = "";
+    public string Title { get; private set; }
 
     /// <summary>The day field; the view writes what is typed here and then calls <see cref="ApplyTypedValues"/>.</summary>
     public string DayText { get; set; } = "";
@@ -102,7 +112,7 @@ public sealed partial class DatePicker : PanelBase
     /// <summary>The year row (the country in the second add-days step) is shown.</summary>
     public bool YearRowVisible => !IsAddDaysSecondStep || CountingModeId == 0;
 
-    public bool CalendarViewButtonVisible => HasYearField && !IsTwoDates && !IsAddDays;
+    public bool CalendarViewButtonVisible => Flow == DateFlow.SelectDate;
 
     public string TodayCaption { get; private set; } = TodayCaptionToday;
 
@@ -119,62 +129,16 @@ public sealed partial class DatePicker : PanelBase
 
     private IPreferences Preferences => context.Preferences;
 
-    // ---- Launcher ----
-
-    /// <summary>Plain date selection: the month view unless the field dialog was chosen last.</summary>
-    public IPanel ShowDialog()
-    {
-        if (!IsTwoDates && !IsAddDays && Preferences.GetInt(StoredKeys.LastCalendarView, 1) != 0)
-            return OpenMonthView();
-        return new DatePicker(context, dayScreen, IsTwoDates, IsAddDays, hasYearField: true, -1, -1, -1);
-    }
-
-    public DatePicker TwoDates()
-    {
-        IsTwoDates = true;
-        IsAddDays = false;
-        return new DatePicker(context, dayScreen, isTwoDates: true, isAddDays: false, hasYearField: true, -1, -1, -1);
-    }
-
-    public DatePicker AddDays()
-    {
-        IsTwoDates = false;
-        IsAddDays = true;
-        return new DatePicker(context, dayScreen, isTwoDates: false, isAddDays: true, hasYearField: true, -1, -1, -1);
-    }
-
-    public YearReport ShowYearReport() => new(context, dayScreen);
-
     /// <summary>
-    /// Opens the month view at this dialog's date (at the day screen's date from a launcher) and remembers
-    /// the choice; an open field dialog gives way to it.
+    /// Gives way to the month view at this dialog's date (at the day screen's date without a year field),
+    /// which plain date selection then opens.
     /// </summary>
     public CalendarMonthView OpenMonthView()
     {
-        Preferences.SetInt(StoredKeys.LastCalendarView, 1);
-        bool set = IsDialog && HasYearField && Year > 0 && Month > 0 && Day > 0;
-        var view = set ? new CalendarMonthView(context, dayScreen, Year, Month, Day) : new CalendarMonthView(context, dayScreen);
+        var view = new DateToolsLauncher(context, dayScreen).MonthViewAt(HasYearField && DateInput.TryDate(Year, Month, Day, out var date) ? date : null);
         if (IsOpen)
             ReplaceBy(view);
         return view;
-    }
-
-    // ---- Dialog ----
-
-    private void Start()
-    {
-        Style = context.Run.Style;
-        Title = IsTwoDates ? TitleFirstDate : IsAddDays ? TitleStartDate : "";
-        if (Day <= 0 || Month <= 0 || Year <= 0)
-        {
-            var shown = dayScreen.ShownDay;
-            Day = shown.Day;
-            Month = shown.Month;
-            Year = shown.Year;
-        }
-        if (!HasYearField)
-            Year = NoYearFieldYear;
-        StepYear(0);
     }
 
     public void MoveDay(int add)
@@ -204,7 +168,7 @@ public sealed partial class DatePicker : PanelBase
             return;
         }
         // Without a year field the year stays a leap year; a step out of 1-9999 is refused.
-        if (HasYearField && YearInRange((long)Year + add))
+        if (HasYearField && DateInput.IsYear((long)Year + add))
             Year += add;
         YearText = Year.ToString(CultureInfo.InvariantCulture);
         LastAcceptedYear = Year;
@@ -222,7 +186,7 @@ public sealed partial class DatePicker : PanelBase
         }
         int next = Month + add;
         int yearStep = next > 12 ? 1 : next <= 0 ? -1 : 0;
-        if (yearStep != 0 && HasYearField && !YearInRange((long)Year + yearStep))
+        if (yearStep != 0 && HasYearField && !DateInput.IsYear((long)Year + yearStep))
             return;
         Month = yearStep > 0 ? 1 : yearStep < 0 ? 12 : next;
         if (yearStep != 0)
@@ -258,8 +222,6 @@ public sealed partial class DatePicker : PanelBase
     /// <summary>The user typed into the day or year field: accept the values or return to the last accepted ones.</summary>
     public void ApplyTypedValues()
     {
-        if (!IsDialog)
-            return;
         if (IsAddDaysSecondStep)
         {
             ReadDaysToAdd();
@@ -268,13 +230,13 @@ public sealed partial class DatePicker : PanelBase
         }
         if (HasYearField)
         {
-            if (TryParse(YearText, out int year) && YearInRange(year))
+            if (DateInput.TryParse(YearText, out int year) && DateInput.IsYear(year))
                 Year = LastAcceptedYear = year;
             else
                 Year = LastAcceptedYear;
             YearText = Year.ToString(CultureInfo.InvariantCulture);
         }
-        if (TryParse(DayText, out int day) && day >= 1 && day <= DateTime.DaysInMonth(Year, Month))
+        if (DateInput.TryParse(DayText, out int day) && DateInput.TryDate(Year, Month, day, out _))
         {
             Day = LastAcceptedDay = day;
             DayText = Day.ToString(CultureInfo.InvariantCulture);
@@ -290,7 +252,7 @@ public sealed partial class DatePicker : PanelBase
 
     private void ReadDaysToAdd()
     {
-        if (TryParse(DayText, out int count) && count != 0)
+        if (DateInput.TryParse(DayText, out int count) && count != 0)
             Day = LastAcceptedDay = count;
         else
             Day = LastAcceptedDay;
@@ -300,8 +262,6 @@ public sealed partial class DatePicker : PanelBase
     /// <summary>The Today button; in the second add-days step ("Πίσω") it returns to the start date.</summary>
     public void GoToToday()
     {
-        if (!IsDialog)
-            return;
         if (IsAddDaysSecondStep)
         {
             IsSecondStep = false;
@@ -312,7 +272,7 @@ public sealed partial class DatePicker : PanelBase
         }
         else
         {
-            var today = DateOnly.FromDateTime(ChurchCalendar.TodayCurrentCalendar(context.Clock.Now, Style));
+            var today = DateInput.Today(context.Clock, Style);
             (Month, Day) = (today.Month, today.Day);
             if (HasYearField)
                 Year = today.Year;
@@ -334,7 +294,7 @@ public sealed partial class DatePicker : PanelBase
             ApplyAddDays();
             return;
         }
-        if (!TryFieldsDate(out var date))
+        if (!DateInput.TryDate(Year, Month, Day, out var date))
             return;
         if (IsTwoDates)
         {
@@ -422,18 +382,4 @@ public sealed partial class DatePicker : PanelBase
 
     // A stored index out of 0-1 is read as the default.
     private int StoredIndex(string key) => Preferences.GetInt(key, 0) == 1 ? 1 : 0;
-
-    private bool TryFieldsDate(out DateOnly date)
-    {
-        date = default;
-        if (!YearInRange(Year) || Month is < 1 or > 12 || Day < 1 || Day > DateTime.DaysInMonth(Year, Month))
-            return false;
-        date = new DateOnly(Year, Month, Day);
-        return true;
-    }
-
-    private static bool YearInRange(long year) => year is >= 1 and <= 9999;
-
-    internal static bool TryParse(string? text, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 }

@@ -102,14 +102,14 @@ public sealed class BookReader : BooksScreenPart
             BookTitle = book is null
                 ? shortName == BooksScreen.AboutBooksName ? BooksScreen.AboutBooksTitle : ""
                 : book.Title.Count(c => c == '\n') >= 2 ? book.Title.Replace('\n', ' ') : book.Title;
-            ScrollPosition = double.TryParse(prefs.GetString(StoredKeys.BookPosition(fullPath), TopScroll), NumberStyles.Float, CultureInfo.InvariantCulture, out var position)
-                ? position
-                : 0;
+            ScrollPosition = StoredPosition(fullPath);
             ScrollVersion++;
         }
         else
         {
+            // A damaged pack says so rather than leaving the reader blank.
             Context.Log.Write("Book missing: " + fullPath);
+            pages = [MissingText];
         }
         TurnPage(0);
         if (text is not null)
@@ -117,6 +117,20 @@ public sealed class BookReader : BooksScreenPart
             for (int i = 0; i < pages.Count; i++)
                 prefs.DeleteKey(StoredKeys.PreviousPagePosition(i));
         }
+    }
+
+    /// <summary>Shown in place of a text that is missing or unreadable.</summary>
+    public const string MissingText = "Τό κείμενο δέν βρέθηκε.";
+
+    // A stored position is a fraction of the text, about 1 at the top and 0 at the foot; anything else (NaN, infinity, a hand-edited
+    // value) falls back to the top.
+    private double StoredPosition(string path)
+    {
+        var text = Context.Preferences.GetString(StoredKeys.BookPosition(path), TopScroll);
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var position) && position is >= 0 and <= TopScrollPosition)
+            return position;
+        Context.Log.Write($"Reading position of {path} unusable ({text}); from the top");
+        return TopScrollPosition;
     }
 
     public string ReplaceColor(string body) =>

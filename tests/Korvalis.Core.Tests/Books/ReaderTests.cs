@@ -76,6 +76,31 @@ public class ReaderTests
         Assert.Equal(scroll, screen.Reader.ScrollPosition, 4);
     }
 
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("1e39")]
+    [InlineData("-3")]
+    [InlineData("θέση")]
+    public void AnUnusableStoredPositionOpensTheTextAtItsTopAndEverySaveStillWorks(string stored)
+    {
+        var resources = Library(("Sun_Liturgy", "lit", "Λειτουργία", "κείμενο"));
+        var prefs = new PreferencesStore();
+        prefs.SetString("BookPos_Keimena/keimenaTXT/lit", stored);
+        var (screen, _) = Books(resources, prefs);
+        Assert.Equal(BookReader.TopScrollPosition, screen.Reader.ScrollPosition, 4);
+        screen.GoBack();
+        Assert.Equal(BookReader.TopScrollPosition, double.Parse(prefs.GetString("BookPos_Keimena/keimenaTXT/lit"), System.Globalization.CultureInfo.InvariantCulture), 4);
+    }
+
+    [Fact]
+    public void AMissingTextIsSaidInTheReader()
+    {
+        var resources = new MemoryTextResources().Add("Keimena/allkeimena", "lit@Λειτουργία@Sun_Liturgy@10000");
+        var (screen, _) = Books(resources);
+        Assert.Equal((BookReader.MissingText, "Σελίδα 1/1"), (screen.Reader.PageText, screen.Reader.PageLabel));
+    }
+
     [Fact]
     public void TheReadingPositionIsRememberedButForgottenAfter30Days()
     {

@@ -47,6 +47,7 @@ public sealed class ColorSelectionView : UserControl
     /// <param name="table">The run's theme table, for the small samples in the theme list.</param>
     public ColorSelectionView(ColorSelection selection, ColorTheme? table = null)
     {
+        this.RedrawOnChanges(h => selection.Changed += h, h => selection.Changed -= h, Redraw);
         Selection = selection;
         this.table = table;
         // The picker's looks ship with its own package, not with the application's theme.
@@ -211,18 +212,6 @@ public sealed class ColorSelectionView : UserControl
     public ToggleSwitch DarkSwitch { get; }
     public TextBlock DarkLabel { get; }
 
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Selection.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Selection.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
-    }
 
     private void Redraw()
     {

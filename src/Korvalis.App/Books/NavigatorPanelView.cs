@@ -33,6 +33,7 @@ public sealed class NavigatorPanelView : UserControl
 
     public NavigatorPanelView(BookNavigator navigator, PageLook look)
     {
+        this.RedrawOnChanges(navigator, Redraw);
         Navigator = navigator;
         this.look = look;
         subheading = ThemePainter.ToColor(look.Paint.Subheading);
@@ -85,18 +86,6 @@ public sealed class NavigatorPanelView : UserControl
     /// <summary>The entries as drawn: label, whether a tap does anything, and their colour.</summary>
     public IReadOnlyList<(string Label, bool Enabled, Color Color, Control Element)> Shown { get; private set; } = [];
 
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Navigator.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Navigator.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
-    }
 
     private void Redraw()
     {

@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Korvalis.App.Shell;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 

@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Avalonia.Layout;
+using Korvalis.App.Shell;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 

@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using Avalonia.Media;
+using Korvalis.App.Shell;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 

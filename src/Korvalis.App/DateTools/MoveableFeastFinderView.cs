@@ -6,6 +6,7 @@ using Avalonia.Layout;
 using Avalonia.Media;
 using Avalonia.Threading;
 using Avalonia.VisualTree;
+using Korvalis.App.Shell;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 using Korvalis.Calendar.Reckoning;

@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
+using Korvalis.App.Shell;
 using Korvalis.App.Appearance;
 using Korvalis.Core.DateTools;
 

@@ -57,6 +57,7 @@ public sealed class DayScreenView : UserControl
     /// <param name="screen">The day screen's state, already started (the navigator starts its screens).</param>
     public DayScreenView(DayScreen screen)
     {
+        this.RedrawOnChanges(h => screen.Changed += h, h => screen.Changed -= h, Redraw);
         Screen = screen;
         look = new PageLook(screen.Paint);
         Width = MainWindow.LayoutWidth;
@@ -157,20 +158,6 @@ public sealed class DayScreenView : UserControl
 
     /// <summary>The drawn lines of the list, in order.</summary>
     public IEnumerable<Border> LineViews => linesPanel.Children.OfType<Border>();
-
-    // Subscribed only while shown, so a scene that outlives its view does not keep redrawing it.
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Screen.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Screen.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
-    }
 
     private void Redraw()
     {

@@ -6,6 +6,7 @@ using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using Avalonia.Layout;
 using Avalonia.Media;
+using Korvalis.App.Shell;
 using Korvalis.App.Appearance;
 using Korvalis.App.DateTools;
 using Korvalis.Calendar.Numerals;
@@ -38,6 +39,7 @@ public sealed class NumeralsView : DialogPanel
 
     public NumeralsView(NumeralsConverter converter, PageLook look) : base(look)
     {
+        this.RedrawOnChanges(converter, Redraw);
         Converter = converter;
         GreekSwitch = Switch(look, GreekCaption, NumeralsConverter.ShowGreek);
         ArabicSwitch = Switch(look, ArabicCaption, NumeralsConverter.ShowArabic);
@@ -140,19 +142,6 @@ public sealed class NumeralsView : DialogPanel
                 return false;
         }
         return true;
-    }
-
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        Converter.Changed += Redraw;
-        Redraw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        Converter.Changed -= Redraw;
-        base.OnDetachedFromVisualTree(e);
     }
 
     /// <summary>

@@ -78,7 +78,8 @@ public sealed class BooksScreen : IScreen
         context.Platform.KeepDisplayAwake(true);
         // The menu may have been left out by an earlier books screen: it starts put away.
         SideMenu.Slide(false);
-        ShownDay = context.Handoff.TryGetBooksDay(out var day)
+        // A stored day that cannot be reckoned (a hand-edited file) opens the books at today.
+        ShownDay = context.Handoff.TryGetBooksDay(out var day) && DaySheet.TryForStyleDate(day, context.Run.Style, out _)
             ? day
             : DateOnly.FromDateTime(context.Clock.Now);
         var civil = ChurchCalendar.CivilDate(ShownDay, context.Run.Style);

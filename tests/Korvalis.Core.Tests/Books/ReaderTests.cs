@@ -94,6 +94,15 @@ public class ReaderTests
     }
 
     [Fact]
+    public void AStoredDayThatCannotBeReckonedOpensTheBooksAtToday()
+    {
+        var prefs = new PreferencesStore();
+        prefs.SetString("VivliaDate", StoredDate.Format(new DateOnly(1, 6, 1), false));
+        var (screen, _) = Books(Library(("Sun_Liturgy", "lit", "Λειτουργία", "κείμενο")), prefs);
+        Assert.Equal(DateOnly.FromDateTime(Now), screen.ShownDay);
+    }
+
+    [Fact]
     public void AMissingTextIsSaidInTheReader()
     {
         var resources = new MemoryTextResources().Add("Keimena/allkeimena", "lit@Λειτουργία@Sun_Liturgy@10000");

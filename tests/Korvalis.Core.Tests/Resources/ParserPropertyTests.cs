@@ -18,20 +18,22 @@ namespace Korvalis.Core.Tests.Resources;
 /// </summary>
 public class ParserPropertyTests
 {
-    private static readonly long Iterations =
-        long.TryParse(Environment.GetEnvironmentVariable("KORVALIS_FUZZ_ITERATIONS"), NumberStyles.None, CultureInfo.InvariantCulture, out var fromEnvironment)
-            ? fromEnvironment : 2_000;
+    private static readonly long? RequestedIterations =
+        long.TryParse(Environment.GetEnvironmentVariable("KORVALIS_FUZZ_ITERATIONS"), NumberStyles.None, CultureInfo.InvariantCulture, out var requested)
+            ? requested : null;
+
+    private static readonly long Iterations = RequestedIterations ?? 2_000;
 
     // The preferences touch the disk with a flush per write: fewer rounds keep the suite quick.
-    private static readonly long DiskIterations = Math.Max(1, Iterations / 4);
+    private static readonly long DiskIterations = RequestedIterations ?? 1_000;
 
     private static readonly Gen<string> Noise = Gen.Frequency(
         (4, Gen.Char.Select(c => c.ToString())),
         (3, Gen.Char['0', '9'].Array[1, 6].Select(digits => new string(digits))),
         (3, Gen.Char['\u0386', '\u03CE'].Array[1, 6].Select(letters => new string(letters))),
         (1, Gen.Char['\u1F00', '\u1FFE'].Array[1, 3].Select(letters => new string(letters))),
-        (2, Gen.Long.Select(number => number.ToString(CultureInfo.InvariantCulture))),
-        (1, Gen.Double.Select(number => number.ToString("R", CultureInfo.InvariantCulture))),
+        (2, Gen.Long.Select(Invariant)),
+        (1, Gen.Double.Select(Invariant)),
         (2, Gen.OneOf("99999999999999999999", "-2147483649", "2147483648", "1e39", "-1e39", "1e-46", "3.4028236e38",
             "NaN", "Infinity", "-Infinity", "∞", "-0", "0x10", "1_000", "١٢٣")),
         (2, Gen.OneOf("\uD800", "\uDFFF", "\uDC00\uD800", "😀", "\0", "\uFEFF", "\u0305", "\u00A0", "ı", " ", "\t", "\n", "\r\n")));
@@ -46,10 +48,19 @@ public class ParserPropertyTests
 
     // Well-formed files whose keys and values are generated, escapes included, so that the reading goes past the parse.
     private static readonly Gen<string> JsonTexts =
-        Gen.Select(Gen.OneOf("int", "float", "string", "other"), Texts(4, "k", "."), Texts(6, "1", ".", "e", "-", "\"", "null", "true"))
-            .Array[0, 8]
-            .Select(entries => "{" + string.Join(",", entries.GroupBy(entry => entry.Item1).Select(section =>
-                Escape(section.Key) + ":{" + string.Join(",", section.Select(entry => Escape(entry.Item2) + ":" + JsonValueText(entry.Item3))) + "}")) + "}");
+        Gen.Select(
+            Section("int", Gen.Frequency((8, Gen.Int.Select(Invariant)), (1, Gen.OneOf("2147483648", "1.0", "1e3", "-0", "null", "\"1\"")))),
+            Section("float", Gen.Frequency((6, Gen.Float.Select(Invariant)), (2, Gen.Double.Select(Invariant)),
+                (1, Gen.OneOf("1e39", "-1e39", "1e-46", "NaN", "\"NaN\"", "null")))),
+            Section("string", Gen.Frequency((8, Noise.Array[0, 6].Select(pieces => Escape(string.Concat(pieces)))), (1, Gen.OneOf("1", "null", "[]")))),
+            Gen.Int[0, 7],
+            (ints, floats, strings, present) => "{" + string.Join(",", new[] { ints, floats, strings }.Where((_, index) => (present & (1 << index)) != 0)) + "}");
+
+    private static Gen<string> Section(string name, Gen<string> values) =>
+        Gen.Select(Texts(4, "k", "."), values).Array[0, 4]
+            .Select(entries => Escape(name) + ":{" + string.Join(",", entries.Select(entry => Escape(entry.Item1) + ":" + entry.Item2)) + "}");
+
+    private static string Invariant<T>(T number) where T : IFormattable => number.ToString(null, CultureInfo.InvariantCulture);
 
     private static string Escape(string text)
     {
@@ -64,19 +75,12 @@ public class ParserPropertyTests
         return escaped.Append('"').ToString();
     }
 
-    // A value that is a JSON number, literal or string whichever way the generated text reads.
-    private static string JsonValueText(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _) && !text.Contains('"') && text.Trim() == text
-            && text.Length > 0 && (char.IsAsciiDigit(text[0]) || text[0] == '-') && char.IsAsciiDigit(text[^1])
-            ? text
-            : text is "null" or "true" ? text : Escape(text);
-
     [Fact]
     public void APreferencesFileOfAnyContentOpensAndThenKeepsWhatIsSet()
     {
         using var folder = new TempFolder();
         // A file is bytes: some start with a byte order mark or a byte that is no UTF-8 at all.
-        var prefixes = Gen.OneOf<byte[]>([], [], [0xEF, 0xBB, 0xBF], [0xFF], [0xC0, 0x80]);
+        var prefixes = Gen.OneOf<byte[]>([], [], [], [], [], [0xEF, 0xBB, 0xBF], [0xFF], [0xC0, 0x80]);
         Gen.Select(prefixes, Gen.OneOf(JsonishTexts, JsonTexts), Gen.Int).Sample((prefix, content, number) =>
         {
             var directory = Directory.CreateDirectory(Path.Combine(folder.Path, Guid.NewGuid().ToString("N"))).FullName;

@@ -180,18 +180,34 @@ public class ParserPropertyTests
         }, iter: Iterations);
 
     private static readonly Gen<string> LifeReferenceTexts = Texts(20,
-        "kinites", "sunday", "|", "_", "\\", "/", "+", "-", "04", "23", "1", "kinites\\kiniti_7", "10/11_17_10_sunday", "04_23_1");
+        "kinites", "sunday", "|", "_", "\\", "/", "+", "-", "04", "23", "1", "kinites\\kiniti_7", "10/11_17_10_sunday", "04_23_1",
+        "..", "../", "..\\", ".", "~", "//", "C:", "secret", "Sinaxaria", ".txt");
 
+    // A reference is kept in the preferences: whatever it says, it names a life inside the pack and nothing outside.
     [Fact]
-    public void ALifeReferenceOfAnyTextKeepsItAndNamesAResource() =>
+    public void ALifeReferenceOfAnyTextKeepsItAndNamesAResourceInsideThePack()
+    {
+        using var folder = new TempFolder();
+        var pack = Directory.CreateDirectory(Path.Combine(folder.Path, "pack", "Sinaxaria", "4")).Parent!.Parent!.FullName;
+        File.WriteAllText(Path.Combine(pack, "Sinaxaria", "4", "04_23_1.txt"), "ζωή");
+        File.WriteAllText(Path.Combine(folder.Path, "secret.txt"), "secret");
+        var resources = new FolderTextResources(pack);
+
+        void InsideThePack(string name, string folderName)
+        {
+            Assert.StartsWith(folderName, name, StringComparison.Ordinal);
+            Assert.True(resources.Load(name) is null or "ζωή", name);
+        }
+
         LifeReferenceTexts.Sample(text =>
         {
             var reference = LifeReference.Parse(text);
             Assert.Equal(text, reference.Text);
             Assert.Equal(text, reference.ToString());
-            Assert.StartsWith("Sinaxaria/", reference.ResourceName(secondEdition: false), StringComparison.Ordinal);
-            Assert.StartsWith("SinaxariaNikodimou/", reference.ResourceName(secondEdition: true), StringComparison.Ordinal);
+            InsideThePack(reference.ResourceName(secondEdition: false), "Sinaxaria/");
+            InsideThePack(reference.ResourceName(secondEdition: true), "SinaxariaNikodimou/");
         }, iter: Iterations);
+    }
 
     private static readonly Gen<string> CatalogueTexts = Texts(40,
         "|", "@", "@@", "@@@", "1/", ".txt", "01_", BookCatalogue.GospelPrefix, BookCatalogue.ApostlePrefix, "Ἑσπερινός", "42", "007", "-3");

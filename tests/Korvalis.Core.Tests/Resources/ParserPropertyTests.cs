@@ -123,6 +123,8 @@ public class ParserPropertyTests
             var value = RomanNumerals.Parse(text);
             if (text.Length == 0)
                 Assert.Equal(0, value);
+            if (text.ToUpperInvariant().Any(c => !RomanNumerals.LetterValues.ContainsKey(c) && c is not '(' and not ')'))
+                Assert.Null(value);
         }, iter: Iterations);
 
     [Fact]

@@ -43,6 +43,9 @@ public static class RomanNumerals
     {
         if (roman.Length == 0)
             return 0;
+        // Only the Latin letters: upper-casing would turn the dotless ı into an I.
+        if (!System.Text.Ascii.IsValid(roman))
+            return null;
         var text = roman.ToUpperInvariant();
         long total;
         if (text[0] == '(')

@@ -82,6 +82,7 @@ public class NumeralsConverterTests
     [InlineData("M(", null)]
     [InlineData("(V)(I)", null)]
     [InlineData(")", null)]
+    [InlineData("ıv", null)]
     [InlineData("(V", null)]
     [InlineData("((V))", null)]
     [InlineData("MA", null)]

@@ -15,7 +15,7 @@ public static class Paging
     /// <param name="reopenTag">The opening tag that reopens a passage still open at a break; null not to carry passages.</param>
     public static List<string> Split(string body, int budget, string? breakMarker = null, string? reopenTag = null)
     {
-        var lines = body.Split('\n');
+        var lines = CutOverlongLines(body.Split('\n'), budget);
         var pages = new List<string>();
         var page = new StringBuilder();
         int count = 0;
@@ -68,6 +68,41 @@ public static class Paging
             return i;
         }
         return start;
+    }
+
+    /// <summary>A line this many budgets long is cut into pages; a shorter one keeps a page of its own.</summary>
+    public const int OverlongLineBudgets = 4;
+
+    /// <summary>
+    /// Lines of <see cref="OverlongLineBudgets"/> pages or more are cut (at a space where there is one, never
+    /// inside a tag or a surrogate pair) into pieces under the budget: a huge one-line text would otherwise
+    /// become one page that the reader must lay out whole.
+    /// </summary>
+    private static string[] CutOverlongLines(string[] lines, int budget)
+    {
+        long overlong = (long)budget * OverlongLineBudgets;
+        if (budget < 2 || lines.All(line => line.Length < overlong))
+            return lines;
+        var cutLines = new List<string>(lines.Length);
+        foreach (var line in lines)
+        {
+            int start = 0;
+            while (line.Length >= overlong && line.Length - start >= budget)
+            {
+                int end = start + budget - 1;
+                int space = line.LastIndexOf(' ', end - 1, end - start - 1);
+                int cut = space > start ? space + 1 : end;
+                int tagOpen = line.LastIndexOf('<', cut - 1, cut - start);
+                if (tagOpen > start && line.IndexOf('>', tagOpen, cut - tagOpen) < 0)
+                    cut = tagOpen;
+                if (char.IsHighSurrogate(line[cut - 1]) && cut - 1 > start)
+                    cut--;
+                cutLines.Add(line[start..cut]);
+                start = cut;
+            }
+            cutLines.Add(line[start..]);
+        }
+        return cutLines.ToArray();
     }
 
     /// <summary>"Σελίδα n/N".</summary>

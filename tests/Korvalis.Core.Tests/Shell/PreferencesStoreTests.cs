@@ -63,6 +63,21 @@ public class PreferencesStoreTests
         Assert.Equal(5, PreferencesStore.Open(folder.Path, NullLog.Instance).GetInt("a"));
     }
 
+    [Theory]
+    [InlineData(100_000, "[", "]")]
+    [InlineData(5_000_000, "{\"int\":{\"", "\":1}}")]
+    public void AHugeOrDeeplyNestedFileIsKeptAside(int size, string before, string after)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, PreferencesStore.FileName);
+        File.WriteAllText(file, before.Length == 1 ? new string(before[0], size) + new string(after[0], size) : before + new string('κ', size) + after);
+        var store = PreferencesStore.Open(folder.Path, NullLog.Instance, new FixedClock(new DateTime(2024, 1, 10, 8, 0, 0)));
+        // The deep one cannot be read; the long key is a key like any other.
+        Assert.Equal(before.Length == 1, File.Exists(file + ".corrupt-20240110-080000"));
+        store.SetInt("a", 5);
+        Assert.Equal(5, PreferencesStore.Open(folder.Path, NullLog.Instance).GetInt("a"));
+    }
+
     [Fact]
     public void NumbersJsonCannotHoldAreRefusedAndEverySaveSucceeds()
     {

@@ -11,7 +11,7 @@ namespace Korvalis.App.Day;
 
 /// <summary>
 /// The side menu over the day screen: a panel at <see cref="SideMenu.Position"/> and the cover over the
-/// rest of the page (a tap on it closes the menu). Entries this build cannot open yet are grey and inert.
+/// rest of the page (a tap on it closes the menu).
 /// </summary>
 public sealed class SideMenuView : Canvas
 {

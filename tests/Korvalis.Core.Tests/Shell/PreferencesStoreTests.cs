@@ -79,6 +79,21 @@ public class PreferencesStoreTests
     }
 
     [Fact]
+    public void AFolderThatCannotBeWrittenKeepsTheValuesForTheRunAndSaysSo()
+    {
+        // A file where the folder should be: no save can succeed (permissions do not stop root, this does).
+        using var folder = new TempFolder();
+        var blocked = Path.Combine(folder.Path, "not-a-folder");
+        File.WriteAllText(blocked, "");
+        var log = new MemoryLog();
+        var store = PreferencesStore.Open(Path.Combine(blocked, "korvalis"), log);
+        store.SetInt("a", 5);
+        store.SetString("b", "κείμενο");
+        Assert.Equal((5, "κείμενο"), (store.GetInt("a"), store.GetString("b")));
+        Assert.Contains(log.Lines, l => l.StartsWith("Preferences not saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void NumbersJsonCannotHoldAreRefusedAndEverySaveSucceeds()
     {
         using var folder = new TempFolder();

@@ -75,6 +75,9 @@ public class DateToolsCommandsTests
     [InlineData("11", "5", "5", "1924", false, "[1929,2002,2013,2024,2097]")]
     [InlineData("0", "30", "6", "2025", false, "[2097,2154,2165,2176,2211,2222]")]
     [InlineData("2", "1", "1", "2025", false, "[]")]
+    // Clean Monday on 29 February: the years without the day are passed over, in both styles.
+    [InlineData("18", "29", "2", "1927", false, "[1960,2112]")]
+    [InlineData("18", "29", "2", "1927", true, "[2000,2084]")]
     public void FeastYears(string feast, string day, string month, string baseYear, bool old, string expected)
     {
         var args = new List<string> { "feast-years", "--feast", feast, "--day", day, "--month", month, "--base-year", baseYear, "--json" };

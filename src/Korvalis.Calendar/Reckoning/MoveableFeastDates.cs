@@ -49,8 +49,8 @@ public static class MoveableFeastDates
 
     /// <summary>
     /// Every year of the 200 from <paramref name="baseYear"/> in which the style date (Y, <paramref name="month"/>,
-    /// <paramref name="day"/>) lies <paramref name="daysAfterPascha"/> days after Pascha. The search ends at the first year
-    /// in which the day is no date (29 February) or whose Pascha cannot be computed.
+    /// <paramref name="day"/>) lies <paramref name="daysAfterPascha"/> days after Pascha. A year without the day (29 February)
+    /// is passed over; the search ends at the first year that cannot be reckoned.
     /// </summary>
     public static List<int> MatchingYears(int day, int month, int daysAfterPascha, int baseYear, bool wednesdayOrFriday, CalendarStyle style) =>
         Search(day, month, daysAfterPascha, baseYear, wednesdayOrFriday, style).ToList();
@@ -61,7 +61,12 @@ public static class MoveableFeastDates
         for (long y = baseYear; y < (long)baseYear + WindowYears; y++)
         {
             if (!ChurchCalendar.IsValidDate((int)y, month, day, out var styleDate))
+            {
+                // 29 February is looked for in the leap years only.
+                if (y is >= 1000 and <= 9999 && month == 2 && day == 29)
+                    continue;
                 yield break;
+            }
             if (!ChurchCalendar.TryAddDays(styleDate, style == CalendarStyle.Old ? ChurchCalendar.OldStyleOffsetDays : 0, out var civil)
                 || !ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
                 yield break;

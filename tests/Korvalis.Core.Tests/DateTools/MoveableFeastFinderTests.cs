@@ -117,10 +117,11 @@ public class MoveableFeastFinderTests
     }
 
     [Fact]
-    public void TheSearchEndsAtAYearItCannotReckon()
+    public void YearsWithout29FebruaryArePassedOverAndTheSearchEndsAtAYearItCannotReckon()
     {
-        // Clean Monday fell on 29 February 1960; 1961 has no such day and ends the search.
-        Assert.Equal([1960], MoveableFeastDates.MatchingYears(29, 2, -48, 1960, false, CalendarStyle.New));
+        // Clean Monday fell on 29 February 1960 (and will in 2112); the years without the day are passed over.
+        Assert.Equal([1960, 2112], MoveableFeastDates.MatchingYears(29, 2, -48, 1927, false, CalendarStyle.New));
+        Assert.Equal(new DateOnly(1960, 2, 29), MoveableFeastDates.FirstMatchingDate(29, 2, -48, 1927, false));
         // 5175 is the first year without a computable Pascha.
         var late = MoveableFeastDates.MatchingYears(1, 5, 0, 5100, false, CalendarStyle.New);
         Assert.NotEmpty(late);

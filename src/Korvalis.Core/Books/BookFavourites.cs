@@ -50,10 +50,14 @@ public sealed class BookFavourites : BooksScreenPart
         Screen.RebuildItems();
     }
 
+    /// <summary>Forgets every favourite: the open text's button and star, and an open favourites panel, follow.</summary>
     public void Clear()
     {
         Names.Clear();
         Save();
+        SetButton(false);
+        if (Screen.Navigator is { IsOpen: true, IsFavourites: true } navigator)
+            navigator.ShowFavourites([]);
     }
 
     /// <summary>The reader's favourites button: marks or unmarks the open text.</summary>

@@ -66,6 +66,9 @@ public sealed class BookNavigator : PanelBase
         IsFavourites = true;
         BackVisible = false;
         entries = favourites.Select(TextEntry).ToList();
+        // An empty list says so rather than showing a blank card.
+        if (entries.Count == 0)
+            entries.Add(new NavigatorEntry(BookFavourites.EmptyFavouritesText, null, false, () => { }));
         OnChanged();
     }
 

@@ -194,6 +194,26 @@ public class FavouritesTests
     }
 
     [Fact]
+    public void AfterRemovingAllTheOpenTextsButtonStarAndPanelShowNoFavourites()
+    {
+        var (screen, prefs) = Books();
+        screen.Reader.ShowBook("f/a");
+        screen.Favourites.Toggle();
+        screen.Favourites.Show();
+        Assert.True(screen.Navigator.IsFavourites);
+        YesNoDialog? asked = null;
+        screen.Favourites.DialogRequested += d => asked = d;
+        screen.Navigator.RemoveAllFavourites();
+        asked!.OkAction();
+
+        Assert.Equal(("Προσθήκη στά ἀγαπημένα", false), (screen.Favourites.ButtonText, screen.Favourites.StarVisible));
+        Assert.Equal([(BookFavourites.EmptyFavouritesText, false)], screen.Navigator.Entries.Select(e => (e.Label, e.Enabled)));
+        // The button now adds the text again, as its caption says.
+        screen.Favourites.Toggle();
+        Assert.Equal(1, prefs.GetInt("FavBooksNum"));
+    }
+
+    [Fact]
     public void FavouritesMissingFromTheCatalogueAreLeftOutAndOpenAllOpensTheLast()
     {
         var prefs = new PreferencesStore();

@@ -230,7 +230,10 @@ public sealed class WebTextFileChecker
             context.Preferences.SetInt(StoredKeys.PreviousNoticeNumber, noticeNumber);
         var caption = lines[3].Trim();
         var body = string.Concat(lines.Skip(5).Select(line => line + "\n"));
-        var panel = new NoticePanel(this, "InfoPanel" + panelNumber, lines[0], lines[1].Trim(), caption.Length > 0 ? caption : null, noticeNumber >= 0, body);
+        // An action button only where its link can be followed; otherwise it would merely close the panel.
+        var link = lines[1].Trim();
+        var action = caption.Length > 0 && CanOpen(link) ? caption : null;
+        var panel = new NoticePanel(this, "InfoPanel" + panelNumber, lines[0], link, action, noticeNumber >= 0, body);
         panelNumber++;
         NoticeShown?.Invoke(panel);
         return true;
@@ -239,13 +242,15 @@ public sealed class WebTextFileChecker
     internal void OpenLink(string link)
     {
         if (link == StoreLink)
-        {
             About.OpenStore(context);
-            return;
-        }
-        if (Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        else if (CanOpen(link))
             context.Platform.OpenAddress(link);
         else
             context.Log.Write($"Notice link refused: {link}");
     }
+
+    /// <summary>A notice link the panel can follow: a web page, or the store page.</summary>
+    internal static bool CanOpen(string link) =>
+        link == StoreLink
+        || (Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps));
 }

@@ -83,6 +83,8 @@ public class NoticeDecisionTests
         shown[1].OpenSite();
         Assert.Equal([ShellAddresses.Defaults.StorePage], ((FakePlatform)context.Platform).Opened);
         Assert.Contains("Notice link refused: file:///etc/passwd", ((MemoryLog)context.Log).Lines);
+        // A link that cannot be followed gets no action button, which would only close the panel.
+        Assert.Equal(("Δεῖτε", null), (shown[0].ActionCaption, shown[1].ActionCaption));
     }
 
     [Fact]

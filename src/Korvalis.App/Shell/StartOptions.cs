@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvalis.Calendar;
 
 namespace Korvalis.App.Shell;
 
@@ -29,10 +30,12 @@ public sealed record StartOptions(DateOnly? StartDate, string? ResourcesFolder, 
             }
             if (name == "--date")
             {
-                if (DateOnly.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed))
-                    date = parsed;
-                else
+                if (!DateOnly.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed))
                     problems.Add($"--date {value} is not a date of the form YYYY-MM-DD; starting at today");
+                else if (!DaySheet.TryForStyleDate(parsed, CalendarStyle.New, out _))
+                    problems.Add($"--date {value} cannot be reckoned (year 1, or a year without a computable Pascha); starting at today");
+                else
+                    date = parsed;
             }
             else
             {

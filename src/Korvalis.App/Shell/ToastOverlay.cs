@@ -26,7 +26,8 @@ public sealed class ToastOverlay : Border
             TextAlignment = TextAlignment.Center,
         };
         Child = text;
-        Background = new SolidColorBrush(Color.FromArgb(0xE0, 0x2E, 0x22, 0x18));
+        // Opaque: the page under a message must not show through it.
+        Background = new SolidColorBrush(Color.FromRgb(0x2E, 0x22, 0x18));
         CornerRadius = new CornerRadius(36);
         Padding = new Thickness(48, 24);
         Margin = new Thickness(80, 0, 80, 220);

@@ -1,3 +1,4 @@
+using Avalonia.VisualTree;
 using Avalonia.Headless.XUnit;
 using Korvalis.App.Shell;
 using Korvalis.Core.Shell;
@@ -61,6 +62,9 @@ public class DesktopPlatformTests
         platform.ShowToast("Ἀντιγράφηκε");
 
         Assert.Contains("Ἀντιγράφηκε", VisualText.Visible(window));
+        // Opaque, so that the page under it never shows through.
+        var toast = window.GetVisualDescendants().OfType<ToastOverlay>().Single(t => t.IsVisible);
+        Assert.Equal(255, ((Avalonia.Media.ISolidColorBrush)toast.Background!).Color.A);
         scheduler.RunFrame(ToastOverlay.Duration - 0.05);
         Assert.Contains("Ἀντιγράφηκε", VisualText.Visible(window));
         scheduler.RunFrame(ToastOverlay.Duration);

@@ -15,7 +15,10 @@ public class StartOptionsTests
         { ["--date", "10/01/2024"], null, null, 1 },
         { ["--date"], null, null, 1 },
         { ["--date", "--resources", "/r"], null, "/r", 1 },
-        { ["--colour", "red", "--date", "0001-01-01"], "0001-01-01", null, 2 },
+        { ["--colour", "red", "--date", "2024-05-05"], "2024-05-05", null, 2 },
+        // A day the calendar cannot reckon is said, like a malformed one.
+        { ["--date", "0001-01-01"], null, null, 1 },
+        { ["--date", "9999-12-31"], null, null, 1 },
     };
 
     [Theory]

@@ -80,6 +80,10 @@ public static class ChurchCalendar
     public static DateOnly CivilDate(DateOnly styleDate, CalendarStyle style) =>
         style == CalendarStyle.Old ? styleDate.AddDays(OldStyleOffsetDays) : styleDate;
 
+    /// <summary>The civil date of a style date; false for the last 13 days of year 9999 in the old style.</summary>
+    public static bool TryCivilDate(DateOnly styleDate, CalendarStyle style, out DateOnly civilDate) =>
+        TryAddDays(styleDate, style == CalendarStyle.Old ? OldStyleOffsetDays : 0, out civilDate);
+
     /// <summary>The current local moment, moved back 13 days in the old style.</summary>
     public static DateTime TodayCurrentCalendar(DateTime localNow, CalendarStyle style) =>
         style == CalendarStyle.Old ? localNow.AddDays(-OldStyleOffsetDays) : localNow;

@@ -40,10 +40,8 @@ public sealed record DaySheet(
     public static bool TryForStyleDate(DateOnly styleDate, CalendarStyle style, out DaySheet sheet)
     {
         sheet = null!;
-        if (style == CalendarStyle.Old && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
-            return false;
-        var civil = ChurchCalendar.CivilDate(styleDate, style);
-        if (styleDate.Year < ChurchCalendar.FirstReckonedYear || civil.Year < ChurchCalendar.FirstReckonedYear
+        if (!ChurchCalendar.TryCivilDate(styleDate, style, out var civil)
+            || styleDate.Year < ChurchCalendar.FirstReckonedYear || civil.Year < ChurchCalendar.FirstReckonedYear
             || !ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
             return false;
         try

@@ -67,7 +67,7 @@ public static class MoveableFeastDates
                     continue;
                 yield break;
             }
-            if (!ChurchCalendar.TryAddDays(styleDate, style == CalendarStyle.Old ? ChurchCalendar.OldStyleOffsetDays : 0, out var civil)
+            if (!ChurchCalendar.TryCivilDate(styleDate, style, out var civil)
                 || !ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
                 yield break;
             if (ChurchCalendar.DaysBetween(civil, pascha) == daysAfterPascha

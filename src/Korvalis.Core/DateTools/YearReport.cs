@@ -56,7 +56,7 @@ public sealed class YearReport : PanelBase
                 string text = "<color=blue>(" + holiday.Name + ")</color>\n" + ChurchCalendar.WeekdayName((int)date.DayOfWeek)
                     + " " + DayCount.DateText(date) + "\n";
                 // The holidays are civil dates; the day screen takes style dates (none before 14 January of year 1).
-                var styleDate = ChurchCalendar.TryAddDays(date, style == CalendarStyle.Old ? -ChurchCalendar.OldStyleOffsetDays : 0, out var moved) ? moved : DateOnly.MinValue;
+                var styleDate = ChurchCalendar.TryStyleDate(date, style, out var moved) ? moved : DateOnly.MinValue;
                 var tap = new ReturnFromSearch(dayScreen, PanelName, Close) { Date = styleDate, YearDoesNotMatter = false };
                 entries.Add(new ResultLine(text, tap));
             }

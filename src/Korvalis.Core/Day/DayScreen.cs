@@ -2,6 +2,7 @@ using Korvalis.Core.Appearance;
 using Korvalis.Calendar;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Commemorations;
+using Korvalis.Calendar.Reckoning;
 
 namespace Korvalis.Core.Day;
 
@@ -279,9 +280,7 @@ public sealed class DayScreen : IScreen
     /// <summary>Shows the day whose style date is given; false (nothing changes) when it cannot be reckoned.</summary>
     public bool ShowDay(DateOnly styleDate)
     {
-        if (Style == CalendarStyle.Old && styleDate.DayNumber > DateOnly.MaxValue.DayNumber - ChurchCalendar.OldStyleOffsetDays)
-            return false;
-        return Show(styleDate, ChurchCalendar.CivilDate(styleDate, Style), fromClock: false);
+        return ChurchCalendar.TryCivilDate(styleDate, Style, out var civil) && Show(styleDate, civil, fromClock: false);
     }
 
     /// <summary>The style date (year, month 1-12, day); false when it is no date.</summary>
@@ -326,7 +325,7 @@ public sealed class DayScreen : IScreen
 
     /// <summary>The message of a day asked for that cannot be reckoned; today is shown instead.</summary>
     public static string UnreckonedDayText(DateOnly civil) =>
-        "Ἡ ἡμέρα " + civil.ToString("dd/MM/yyyy", System.Globalization.CultureInfo.InvariantCulture) + " δέν ὑπολογίζεται· δείχνεται ἡ σημερινή.";
+        "Ἡ ἡμέρα " + DayCount.DateText(civil) + " δέν ὑπολογίζεται· δείχνεται ἡ σημερινή.";
 
     private bool Show(DateOnly styleDate, DateOnly civil, bool fromClock)
     {

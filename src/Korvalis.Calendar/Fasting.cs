@@ -49,13 +49,8 @@ public static class Fasting
         bool greatLent = daysAfterPascha is >= -48 and <= -1;
 
         string rule = NoFast;
-        if (wedFri && daysAfterPascha is not (>= 0 and <= 7))
-        {
-            bool freeWeek = (month == 12 && day >= 25) || (month == 1 && day <= 4)
-                            || daysAfterPascha is >= 50 and <= 55 || daysAfterPascha is >= -69 and <= -64;
-            if (!freeWeek)
-                rule = StrictFast;
-        }
+        if (wedFri && !IsFastFreeWeek(month, day, daysAfterPascha))
+            rule = StrictFast;
         if ((month == 11 && day >= 15) || (month == 12 && day <= 24))
             rule = wedFri ? StrictFast : Fish;
         if (month == 12 && day is >= 18 and <= 23 && !wedFri)
@@ -95,6 +90,14 @@ public static class Fasting
         }
         return rule;
     }
+
+    /// <summary>
+    /// The weeks without the Wednesday and Friday fast: the Twelve Days, Bright Week, the week after Pentecost
+    /// and the week of the Publican and the Pharisee.
+    /// </summary>
+    public static bool IsFastFreeWeek(int month, int day, int daysAfterPascha) =>
+        (month == 12 && day >= 25) || (month == 1 && day <= 4)
+        || daysAfterPascha is >= 0 and <= 7 or >= 50 and <= 55 or >= -69 and <= -64;
 
     private static bool IsFishFeastOnFastDay(int month, int day) => (month, day) switch
     {

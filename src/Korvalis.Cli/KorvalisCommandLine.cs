@@ -89,6 +89,7 @@ public static class KorvalisCommandLine
             root.Subcommands.Add(command);
         foreach (var command in TextCommands(output, error, OpenResources, jsonOption))
             root.Subcommands.Add(command);
+        root.Subcommands.Add(PrintCommand.Create(output, error, OpenResources, TimeProvider.System));
         // Arguments are texts: one that starts with "@" is not the name of a file to read them from.
         var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (result.Errors.Count > 0)

@@ -20,15 +20,22 @@ public static class CalendarPrinter
             Creation = created.UtcDateTime,
             Modified = created.UtcDateTime,
         };
-        using var fonts = new PageFonts();
-        using var document = SKDocument.CreatePdf(output, metadata);
-        foreach (var month in months)
+        // Skia writes into memory, and only then is the file written: a target that fails is then an ordinary
+        // exception here, never a write failing inside the native document.
+        using var buffer = new MemoryStream();
+        using (var fonts = new PageFonts())
+        using (var document = SKDocument.CreatePdf(buffer, metadata))
         {
-            var canvas = document.BeginPage(MonthPage.Width, MonthPage.Height);
-            MonthPage.Draw(canvas, fonts, month);
-            document.EndPage();
+            foreach (var month in months)
+            {
+                var canvas = document.BeginPage(MonthPage.Width, MonthPage.Height);
+                MonthPage.Draw(canvas, fonts, month);
+                document.EndPage();
+            }
+            document.Close();
         }
-        document.Close();
+        buffer.Position = 0;
+        buffer.CopyTo(output);
     }
 
     /// <summary>One month as a PNG picture at 150 dpi.</summary>
@@ -42,7 +49,8 @@ public static class CalendarPrinter
         MonthPage.Draw(surface.Canvas, fonts, month);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        data.SaveTo(output);
+        using var encoded = data.AsStream();
+        encoded.CopyTo(output);
     }
 
     private static string TitleOfYear(IReadOnlyList<PrintedMonth> months) =>

@@ -33,6 +33,7 @@ public static class PanelViews
         View<DateToolsMenu>((menu, scene) => new DateToolsMenuView(menu, new PageLook(scene.Paint))),
         View<DateFieldsDialog>((dialog, scene) => new DateFieldsDialogView(dialog, new PageLook(scene.Paint))),
         View<CalendarMonthView>((month, scene) => new MonthPanelView(month, new PageLook(scene.Paint))),
+        View<PrintMonthDialog>((dialog, scene) => new PrintMonthDialogView(dialog, new PageLook(scene.Paint))),
         View<Results>((results, scene) => new ResultsView(results, new PageLook(scene.Paint))),
         View<YearReport>((report, scene) => new YearReportView(report, new PageLook(scene.Paint))),
         View<FixedFeastSearch>((search, scene) => new FixedFeastSearchView(search, new PageLook(scene.Paint))),

@@ -277,6 +277,9 @@ public sealed class DayScreen : IScreen
         Redraw();
     }
 
+    /// <summary>The commemorations of every day, as this screen lists them.</summary>
+    public DayListing Listing => dayListing ??= new DayListing(services.Resources, services.Log);
+
     /// <summary>Shows the day whose style date is given; false (nothing changes) when it cannot be reckoned.</summary>
     public bool ShowDay(DateOnly styleDate)
     {

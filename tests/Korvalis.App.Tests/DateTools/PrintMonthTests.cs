@@ -1,0 +1,29 @@
+using Avalonia.Headless.XUnit;
+using Korvalis.App.DateTools;
+using Korvalis.Core.Day;
+
+namespace Korvalis.App.Tests.DateTools;
+
+public class PrintMonthTests
+{
+    [AvaloniaFact]
+    public void TheMonthViewOffersItsMonthOrItsYearForPrinting()
+    {
+        var world = new DateToolsWorld();
+        var month = world.Open<MonthPanelView>(MenuCommand.MonthView);
+        world.Click(month.NextMonth);
+        world.Click(month.PrintButton);
+
+        var print = world.Top<PrintMonthDialogView>();
+        Assert.Equal(("ΦΕΒΡΟΥΑΡΙΟΣ 2024", "Ὅλο τό ἔτος 2024"), (DateToolsWorld.Caption(print.MonthToggle), DateToolsWorld.Caption(print.YearToggle)));
+        Assert.Equal((true, false), (print.MonthToggle.IsChecked, print.YearToggle.IsChecked));
+        world.Click(print.YearToggle);
+        Assert.Equal((false, true, "korvalis-2024.pdf"), (print.MonthToggle.IsChecked, print.YearToggle.IsChecked, print.Dialog.SuggestedFileName));
+        // A second press leaves the choice as it is: one of the two is always on.
+        world.Click(print.YearToggle);
+        Assert.True(print.YearToggle.IsChecked);
+
+        world.Click(print.CancelButton);
+        Assert.IsType<MonthPanelView>(Assert.Single(world.Panels));
+    }
+}

@@ -68,19 +68,17 @@ public sealed class PrintMonthDialogView : DialogPanel
         return toggle;
     }
 
-    private Task SaveAsync() => FileSaving.SaveAsync(
-        this,
-        new FilePickerSaveOptions
-        {
-            Title = PrintMonthDialog.Title,
-            SuggestedFileName = Dialog.SuggestedFileName,
-            DefaultExtension = "pdf",
-            ShowOverwritePrompt = true,
-            FileTypeChoices = [new FilePickerFileType("PDF") { Patterns = ["*.pdf"], MimeTypes = ["application/pdf"] }],
-        },
-        Dialog.PathIn,
-        (stream, where) => Dialog.Save(stream, where),
-        Dialog.SaveFailed);
+    /// <summary>Asks for the file given its suggested name; the desktop's save dialog unless a test sets another.</summary>
+    public Func<string, Task<Stream?>>? OpenTarget { get; set; }
+
+    private Task SaveAsync() => Dialog.SaveAsync(OpenTarget ?? (name => FileSaving.OpenAsync(this, new FilePickerSaveOptions
+    {
+        Title = PrintMonthDialog.Title,
+        SuggestedFileName = name,
+        DefaultExtension = "pdf",
+        ShowOverwritePrompt = true,
+        FileTypeChoices = [new FilePickerFileType("PDF") { Patterns = ["*.pdf"], MimeTypes = ["application/pdf"] }],
+    })));
 
     private void Redraw()
     {

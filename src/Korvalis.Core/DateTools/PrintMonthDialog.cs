@@ -50,42 +50,40 @@ public sealed class PrintMonthDialog : PanelBase
         OnChanged();
     }
 
-    /// <summary>Writes the chosen pages into the file the user picked and closes; on failure says so and stays.</summary>
-    /// <param name="where">The file's name or path, for the message that it was saved.</param>
-    public bool Save(Stream target, string where)
+    /// <summary>
+    /// Writes the chosen pages into the file the user picks and closes; on failure says so and stays.
+    /// Nothing happens when the user cancels the choice of the file.
+    /// </summary>
+    /// <param name="openTarget">Asks for the file, given the suggested name; null when the user cancels.</param>
+    public async Task<bool> SaveAsync(Func<string, Task<Stream?>> openTarget)
     {
         try
         {
             var months = WholeYear
                 ? PrintedMonth.BuildYear(listing, Year, Style)
                 : [PrintedMonth.Build(listing, Year, Month, Style)];
-            CalendarPrinter.WritePdf(target, months, new DateTimeOffset(context.Clock.Now));
-            context.Platform.ShowToast(SavedText + where);
+            using var pdf = new MemoryStream();
+            CalendarPrinter.WritePdf(pdf, months, new DateTimeOffset(context.Clock.Now));
+            var target = await openTarget(SuggestedFileName);
+            if (target is null)
+                return false;
+            await using (target)
+            {
+                pdf.Position = 0;
+                await pdf.CopyToAsync(target);
+            }
+            context.Platform.ShowToast(SavedText + SuggestedFileName);
             Close();
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
             SaveFailed(e.Message);
             return false;
         }
     }
 
-    /// <summary>
-    /// Where the file goes when the desktop offers no file picker: the suggested name in <paramref name="folder"/>,
-    /// numbered so that no file already there is replaced.
-    /// </summary>
-    public string PathIn(string folder)
-    {
-        string stem = Path.GetFileNameWithoutExtension(SuggestedFileName);
-        string path = Path.Combine(folder, SuggestedFileName);
-        for (int n = 2; File.Exists(path); n++)
-            path = Path.Combine(folder, FormattableString.Invariant($"{stem}-{n}.pdf"));
-        return path;
-    }
-
-    /// <summary>The file could not be opened for writing: the reason is shown and the dialog stays.</summary>
-    public void SaveFailed(string reason)
+    private void SaveFailed(string reason)
     {
         context.Log.Write("Printing failed: " + reason);
         Message = FailedText + " " + reason;

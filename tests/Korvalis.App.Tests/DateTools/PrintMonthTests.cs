@@ -26,4 +26,30 @@ public class PrintMonthTests
         world.Click(print.CancelButton);
         Assert.IsType<MonthPanelView>(Assert.Single(world.Panels));
     }
+
+    [AvaloniaFact]
+    public void SavingWritesThePdfAndClosesTheDialogAndAFailureIsShownInIt()
+    {
+        var world = new DateToolsWorld();
+        var month = world.Open<MonthPanelView>(MenuCommand.MonthView);
+        world.Click(month.PrintButton);
+        var print = world.Top<PrintMonthDialogView>();
+
+        print.OpenTarget = _ => throw new NotSupportedException("No save dialog on this desktop.");
+        world.Click(print.SaveButton);
+        Assert.Contains("No save dialog on this desktop.", print.ShownMessage);
+        Assert.Same(print, world.Top<PrintMonthDialogView>());
+
+        var written = new MemoryStream();
+        string? asked = null;
+        print.OpenTarget = name =>
+        {
+            asked = name;
+            return Task.FromResult<Stream?>(written);
+        };
+        world.Click(print.SaveButton);
+        Assert.Equal("korvalis-2024-01.pdf", asked);
+        Assert.StartsWith("%PDF-", System.Text.Encoding.ASCII.GetString(written.ToArray(), 0, 5));
+        Assert.IsType<MonthPanelView>(Assert.Single(world.Panels));
+    }
 }

@@ -17,50 +17,42 @@ public partial class PrintMonthDialogTests
     }
 
     [Fact]
-    public void TheShownMonthOrItsYearIsSavedAndSaid()
+    public async Task TheShownMonthOrItsYearIsSavedAndSaid()
     {
         var (dialog, fixture) = Open();
         Assert.Equal(("ΑΠΡΙΛΙΟΣ 2025", "Ὅλο τό ἔτος 2025", "korvalis-2025-04.pdf"), (dialog.MonthChoice, dialog.YearChoice, dialog.SuggestedFileName));
-        using (var month = new MemoryStream())
-        {
-            Assert.True(dialog.Save(month, "april.pdf"));
-            Assert.Equal(1, Pages(month));
-        }
+        var month = new MemoryStream();
+        Assert.True(await dialog.SaveAsync(name => Task.FromResult<Stream?>(name == "korvalis-2025-04.pdf" ? month : null)));
+        Assert.Equal(1, Pages(month));
         Assert.False(dialog.IsOpen);
-        Assert.Equal(PrintMonthDialog.SavedText + "april.pdf", ((FakePlatform)fixture.Context.Platform).Toasts[^1]);
+        Assert.Equal(PrintMonthDialog.SavedText + "korvalis-2025-04.pdf", ((FakePlatform)fixture.Context.Platform).Toasts[^1]);
 
         var (yearDialog, _) = Open(CalendarStyle.Old);
         yearDialog.ChooseWholeYear(true);
         Assert.Equal("korvalis-2025.pdf", yearDialog.SuggestedFileName);
-        using var year = new MemoryStream();
-        Assert.True(yearDialog.Save(year, "2025.pdf"));
+        var year = new MemoryStream();
+        Assert.True(await yearDialog.SaveAsync(_ => Task.FromResult<Stream?>(year)));
         Assert.Equal(12, Pages(year));
     }
 
     [Fact]
-    public void AFileThatCannotBeWrittenIsSaidAndTheDialogStays()
+    public async Task ACancelledOrUnwritableFileLeavesTheDialogOpenWithTheReason()
     {
         var (dialog, fixture) = Open();
-        using var readOnly = new MemoryStream([], writable: false);
-        Assert.False(dialog.Save(readOnly, "x.pdf"));
+        Assert.False(await dialog.SaveAsync(_ => Task.FromResult<Stream?>(null)));
+        Assert.Equal((true, ""), (dialog.IsOpen, dialog.Message));
+
+        Assert.False(await dialog.SaveAsync(_ => Task.FromResult<Stream?>(new MemoryStream([], writable: false))));
         Assert.True(dialog.IsOpen);
         Assert.StartsWith(PrintMonthDialog.FailedText, dialog.Message);
+        Assert.False(await dialog.SaveAsync(_ => throw new NotSupportedException("No save dialog on this desktop.")));
+        Assert.EndsWith("No save dialog on this desktop.", dialog.Message);
         Assert.Empty(((FakePlatform)fixture.Context.Platform).Toasts);
         dialog.ChooseWholeYear(true);
         Assert.Equal("", dialog.Message);
     }
 
-    [Fact]
-    public void WithoutAFilePickerNoFileAlreadyThereIsReplaced()
-    {
-        using var folder = new TempFolder();
-        var (dialog, _) = Open();
-        Assert.Equal(Path.Combine(folder.Path, "korvalis-2025-04.pdf"), dialog.PathIn(folder.Path));
-        File.WriteAllText(Path.Combine(folder.Path, "korvalis-2025-04.pdf"), "mine");
-        File.WriteAllText(Path.Combine(folder.Path, "korvalis-2025-04-2.pdf"), "mine too");
-        Assert.Equal(Path.Combine(folder.Path, "korvalis-2025-04-3.pdf"), dialog.PathIn(folder.Path));
-    }
-
+    // A closed memory stream still gives its bytes.
     private static int Pages(MemoryStream pdf) => PageObject().Count(Encoding.Latin1.GetString(pdf.ToArray()));
 
     [GeneratedRegex(@"/Type\s*/Page(?![a-zA-Z])")]

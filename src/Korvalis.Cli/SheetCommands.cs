@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Text.Json;
 using Korvalis.Calendar;
 using Korvalis.Calendar.Books;
 using Korvalis.Calendar.Commemorations;
@@ -124,7 +125,7 @@ internal static class SheetCommands
         {
             if (!ChurchCalendar.TryStyleDate(civil, style, out var styleDate) || styleDate.Year < ChurchCalendar.FirstReckonedYear)
                 throw new UsageException($"The day {Iso(civil)} cannot be reckoned: the reckoning starts in the year {ChurchCalendar.FirstReckonedYear}.");
-            if (!DaySheet.TryForStyleDate(styleDate, style, out _))
+            if (!DaySheet.CanReckon(styleDate, style))
                 throw new UsageException($"The day {Iso(civil)} cannot be reckoned: its year has no computable Pascha.");
         }
         return Days(from, to);
@@ -141,29 +142,49 @@ internal static class SheetCommands
         }
     }
 
+    private static class DayFields
+    {
+        public static readonly JsonEncodedText Civil = JsonEncodedText.Encode("civil");
+        public static readonly JsonEncodedText Style = JsonEncodedText.Encode("style");
+        public static readonly JsonEncodedText StyleDate = JsonEncodedText.Encode("styleDate");
+        public static readonly JsonEncodedText Weekday = JsonEncodedText.Encode("weekday");
+        public static readonly JsonEncodedText DateText = JsonEncodedText.Encode("dateText");
+        public static readonly JsonEncodedText YearText = JsonEncodedText.Encode("yearText");
+        public static readonly JsonEncodedText Info = JsonEncodedText.Encode("info");
+        public static readonly JsonEncodedText Fasting = JsonEncodedText.Encode("fasting");
+        public static readonly JsonEncodedText Tone = JsonEncodedText.Encode("tone");
+        public static readonly JsonEncodedText Eothinon = JsonEncodedText.Encode("eothinon");
+        public static readonly JsonEncodedText DaysFromPascha = JsonEncodedText.Encode("daysFromPascha");
+        public static readonly JsonEncodedText Lines = JsonEncodedText.Encode("lines");
+        public static readonly JsonEncodedText Text = JsonEncodedText.Encode("text");
+        public static readonly JsonEncodedText Synaxarion = JsonEncodedText.Encode("synaxarion");
+        public static readonly JsonEncodedText Verses = JsonEncodedText.Encode("verses");
+    }
+
+    // Most of a day record repeats from year to year: those texts are escaped once a run.
     private static void WriteDayJson(Utf8Output output, DaySheet sheet, List<DayLine> lines, string verses) => output.WriteJsonLine(json =>
     {
-        json.WriteString("civil", Iso(sheet.Civil));
-        json.WriteString("style", sheet.Style == CalendarStyle.Old ? "old" : "new");
-        json.WriteString("styleDate", Iso(sheet.StyleDate));
-        json.WriteString("weekday", sheet.Weekday);
-        json.WriteString("dateText", sheet.DateText);
-        json.WriteString("yearText", sheet.YearText);
-        json.WriteString("info", sheet.Info);
-        json.WriteString("fasting", sheet.FastingRule);
-        json.WriteNumber("tone", sheet.Tone);
-        json.WriteNumber("eothinon", sheet.Eothinon);
-        json.WriteNumber("daysFromPascha", sheet.DaysToPascha);
-        json.WriteStartArray("lines");
+        json.WriteString(DayFields.Civil, Iso(sheet.Civil));
+        json.WriteString(DayFields.Style, sheet.Style == CalendarStyle.Old ? "old" : "new");
+        json.WriteString(DayFields.StyleDate, Iso(sheet.StyleDate));
+        json.WriteString(DayFields.Weekday, output.Repeated(sheet.Weekday));
+        json.WriteString(DayFields.DateText, output.Repeated(sheet.DateText));
+        json.WriteString(DayFields.YearText, sheet.YearText);
+        json.WriteString(DayFields.Info, output.Repeated(sheet.Info));
+        json.WriteString(DayFields.Fasting, output.Repeated(sheet.FastingRule));
+        json.WriteNumber(DayFields.Tone, sheet.Tone);
+        json.WriteNumber(DayFields.Eothinon, sheet.Eothinon);
+        json.WriteNumber(DayFields.DaysFromPascha, sheet.DaysToPascha);
+        json.WriteStartArray(DayFields.Lines);
         foreach (var line in lines)
         {
             json.WriteStartObject();
-            json.WriteString("text", line.Text);
-            json.WriteString("synaxarion", line.Synaxarion);
+            json.WriteString(DayFields.Text, output.Repeated(line.Text));
+            json.WriteString(DayFields.Synaxarion, output.Repeated(line.Synaxarion));
             json.WriteEndObject();
         }
         json.WriteEndArray();
-        json.WriteString("verses", verses);
+        json.WriteString(DayFields.Verses, output.Repeated(verses));
     });
 
     private static void WriteDayText(Utf8Output output, DaySheet sheet, List<DayLine> lines, string verses)

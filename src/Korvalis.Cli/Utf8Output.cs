@@ -24,6 +24,10 @@ public sealed class Utf8Output : TextWriter
     private readonly Encoder encoder = Utf8.GetEncoder();
     private readonly Utf8JsonWriter json;
 
+    // The texts that come back record after record (weekdays, saints, verses) are escaped once.
+    private const int MostRepeatedTexts = 1 << 16;
+    private readonly Dictionary<string, JsonEncodedText> repeated = new(StringComparer.Ordinal);
+
     public Utf8Output(Stream target)
     {
         this.target = target;
@@ -41,6 +45,17 @@ public sealed class Utf8Output : TextWriter
         json.WriteEndObject();
         json.Flush();
         WriteLine();
+    }
+
+    /// <summary>The JSON form of a text that recurs in many records, escaped on its first use only.</summary>
+    public JsonEncodedText Repeated(string text)
+    {
+        if (repeated.TryGetValue(text, out var encoded))
+            return encoded;
+        encoded = JsonEncodedText.Encode(text, JsonOptions.Encoder);
+        if (repeated.Count < MostRepeatedTexts)
+            repeated[text] = encoded;
+        return encoded;
     }
 
     public override void Write(char value) => Write(new ReadOnlySpan<char>(in value));

@@ -31,6 +31,9 @@ internal sealed class CommandContext(Utf8Output output, TextWriter error, Option
     /// <summary>The local date of the clock the run was given ("today", "tomorrow").</summary>
     public DateOnly Today => DateOnly.FromDateTime(time.GetLocalNow().DateTime);
 
+    /// <summary>The dates that may be given by name instead of YYYY-MM-DD.</summary>
+    public static readonly string[] NamedDates = ["today", "tomorrow"];
+
     /// <summary>A date argument or option: YYYY-MM-DD, "today" or "tomorrow".</summary>
     public DateOnly ParseDate(string? text, string name) => text switch
     {
@@ -60,9 +63,12 @@ internal sealed class DateRangeOptions
     public Option<string?> From { get; } = new("--from") { Description = "First civil date, YYYY-MM-DD, today or tomorrow" };
     public Option<string?> To { get; } = new("--to") { Description = "Last civil date (default: the first)" };
 
-    /// <summary>Adds the date argument and the two options to the command.</summary>
+    /// <summary>Adds the date argument and the two options to the command; the shell completes the named dates.</summary>
     public void AddTo(Command command)
     {
+        Date.CompletionSources.Add(CommandContext.NamedDates);
+        From.CompletionSources.Add(CommandContext.NamedDates);
+        To.CompletionSources.Add(CommandContext.NamedDates);
         command.Arguments.Add(Date);
         command.Options.Add(From);
         command.Options.Add(To);

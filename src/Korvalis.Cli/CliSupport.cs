@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Text.Json;
 using Korvalis.Calendar;
 using Korvalis.Calendar.Resources;
 
@@ -109,6 +110,24 @@ internal static class CliSupport
             : throw new UsageException($"{name}: not a date of the form YYYY-MM-DD: {text}");
 
     public static string Iso(DateOnly date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>A date property, YYYY-MM-DD as <see cref="Iso"/> gives it, written without a string in between.</summary>
+    public static void WriteIso(Utf8JsonWriter json, JsonEncodedText name, DateOnly date)
+    {
+        Span<byte> text = stackalloc byte[10];
+        Digits(text[..4], date.Year);
+        text[4] = (byte)'-';
+        Digits(text.Slice(5, 2), date.Month);
+        text[7] = (byte)'-';
+        Digits(text.Slice(8, 2), date.Day);
+        json.WriteString(name, text);
+
+        static void Digits(Span<byte> into, int value)
+        {
+            for (int i = into.Length - 1; i >= 0; i--, value /= 10)
+                into[i] = (byte)('0' + value % 10);
+        }
+    }
 
     /// <summary>Runs a command; unusable input becomes a message and exit code 2, never a stack trace.</summary>
     public static int Guard(TextWriter error, Func<int> action)

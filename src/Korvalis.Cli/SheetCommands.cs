@@ -159,14 +159,16 @@ internal static class SheetCommands
         public static readonly JsonEncodedText Text = JsonEncodedText.Encode("text");
         public static readonly JsonEncodedText Synaxarion = JsonEncodedText.Encode("synaxarion");
         public static readonly JsonEncodedText Verses = JsonEncodedText.Encode("verses");
+        public static readonly JsonEncodedText Old = JsonEncodedText.Encode("old");
+        public static readonly JsonEncodedText New = JsonEncodedText.Encode("new");
     }
 
     // Most of a day record repeats from year to year: those texts are escaped once a run.
     private static void WriteDayJson(Utf8Output output, DaySheet sheet, List<DayLine> lines, string verses) => output.WriteJsonLine(json =>
     {
-        json.WriteString(DayFields.Civil, Iso(sheet.Civil));
-        json.WriteString(DayFields.Style, sheet.Style == CalendarStyle.Old ? "old" : "new");
-        json.WriteString(DayFields.StyleDate, Iso(sheet.StyleDate));
+        WriteIso(json, DayFields.Civil, sheet.Civil);
+        json.WriteString(DayFields.Style, sheet.Style == CalendarStyle.Old ? DayFields.Old : DayFields.New);
+        WriteIso(json, DayFields.StyleDate, sheet.StyleDate);
         json.WriteString(DayFields.Weekday, output.Repeated(sheet.Weekday));
         json.WriteString(DayFields.DateText, output.Repeated(sheet.DateText));
         json.WriteString(DayFields.YearText, sheet.YearText);

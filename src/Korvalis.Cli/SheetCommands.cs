@@ -18,22 +18,11 @@ internal static class SheetCommands
 
     private static Option<bool> OldOption() => new("--old") { Description = "Number the days in the old (Julian) style" };
 
-    public static Command Day(CommandContext context)
-    {
-        var range = new DateRangeOptions();
-        var old = OldOption();
-        var json = JsonOption();
-        var command = new Command("day", "The day sheet of every civil date in a range");
-        range.AddTo(command);
-        command.Options.Add(old);
-        command.Options.Add(json);
-        command.SetAction(parse => context.Guard(() =>
+    public static Command Day(CommandContext context) => context.WithExamples(
+        OverRange(context, "day", "The day sheet of every civil date in a range", (parse, days, style, asJson) =>
         {
-            var (from, to) = range.Parse(parse, context);
             var listing = new DayListing(context.OpenResources(parse), NullLog.Instance);
-            var style = StyleOf(parse.GetValue(old));
-            bool asJson = parse.GetValue(json);
-            foreach (var civil in CheckedDays(from, to, style))
+            foreach (var civil in days)
             {
                 var sheet = DaySheet.ForStyleDate(ChurchCalendar.StyleDate(civil, style), style);
                 var (lines, verses) = listing.ForDay(sheet.StyleDate, sheet.Civil, style, BodyColorOfDefaultTheme);
@@ -42,32 +31,20 @@ internal static class SheetCommands
                 else
                     WriteDayText(context.Output, sheet, lines, verses);
             }
-            return 0;
-        }));
-        return context.WithExamples(command,
-            "korvalis day 2024-05-05",
-            "korvalis day today --old",
-            "korvalis day --from 2024-01-01 --to 2024-12-31 --json");
-    }
+        }),
+        "korvalis day 2024-05-05",
+        "korvalis day today --old",
+        "korvalis day --from 2024-01-01 --to 2024-12-31 --json");
 
-    public static Command Books(CommandContext context)
-    {
-        var range = new DateRangeOptions();
-        var old = OldOption();
-        var json = JsonOption();
-        var command = new Command("books", "The texts read on every civil date of a range");
-        range.AddTo(command);
-        command.Options.Add(old);
-        command.Options.Add(json);
-        command.SetAction(parse => context.Guard(() =>
+    public static Command Books(CommandContext context) => context.WithExamples(
+        OverRange(context, "books", "The texts read on every civil date of a range", (parse, days, style, asJson) =>
         {
-            var (from, to) = range.Parse(parse, context);
             var resources = context.OpenResources(parse);
-            var style = StyleOf(parse.GetValue(old));
-            bool asJson = parse.GetValue(json);
-            var catalogue = BookCatalogue.Load(resources);
-            foreach (var civil in CheckedDays(from, to, style))
+            BookCatalogue? catalogue = null;
+            foreach (var civil in days)
             {
+                // Read once the range has passed its check: a refused range reads nothing.
+                catalogue ??= BookCatalogue.Load(resources);
                 var styleDate = ChurchCalendar.StyleDate(civil, style);
                 int daysToPascha = ChurchCalendar.DaysToPascha(civil, civil.Year);
                 int tone = Tone.OfWeek(civil);
@@ -79,12 +56,33 @@ internal static class SheetCommands
                 else
                     WriteBooksText(context.Output, civil, styleDate, catalogue.DayTexts);
             }
+        }),
+        "korvalis books 2024-05-05",
+        "korvalis books tomorrow --old",
+        "korvalis books --from 2024-04-28 --to 2024-05-05 --json");
+
+    /// <summary>
+    /// A command over the days of a range (DATE or --from, and --to), in a style (--old), as text or JSON lines
+    /// (--json). The days are checked before the first is written.
+    /// </summary>
+    private static Command OverRange(CommandContext context, string name, string description,
+        Action<ParseResult, IEnumerable<DateOnly>, CalendarStyle, bool> write)
+    {
+        var range = new DateRangeOptions();
+        var old = OldOption();
+        var json = JsonOption();
+        var command = new Command(name, description);
+        range.AddTo(command);
+        command.Options.Add(old);
+        command.Options.Add(json);
+        command.SetAction(parse => context.Guard(() =>
+        {
+            var (from, to) = range.Parse(parse, context);
+            var style = StyleOf(parse.GetValue(old));
+            write(parse, CheckedDays(from, to, style), style, parse.GetValue(json));
             return 0;
         }));
-        return context.WithExamples(command,
-            "korvalis books 2024-05-05",
-            "korvalis books tomorrow --old",
-            "korvalis books --from 2024-04-28 --to 2024-05-05 --json");
+        return command;
     }
 
     public static Command Pascha(CommandContext context)
@@ -118,7 +116,8 @@ internal static class SheetCommands
         return context.WithExamples(command, "korvalis pascha 2025", "korvalis pascha 2025 --old --json");
     }
 
-    // The whole range is checked before its first day is given, so that a refused range prints nothing.
+    // The whole range is checked when the first day is asked for, before it is given, so that a refused range
+    // prints nothing.
     private static IEnumerable<DateOnly> CheckedDays(DateOnly from, DateOnly to, CalendarStyle style)
     {
         foreach (var civil in Days(from, to))
@@ -128,7 +127,8 @@ internal static class SheetCommands
             if (!DaySheet.CanReckon(styleDate, style))
                 throw new UsageException($"The day {Iso(civil)} cannot be reckoned: its year has no computable Pascha.");
         }
-        return Days(from, to);
+        foreach (var civil in Days(from, to))
+            yield return civil;
     }
 
     // From one date to the other, both included; the last date of the calendar ends the walk without stepping past it.

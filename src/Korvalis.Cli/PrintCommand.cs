@@ -12,7 +12,7 @@ namespace Korvalis.Cli;
 /// <summary>`korvalis print`: a month or a year as an A4 church calendar, PDF or PNG.</summary>
 internal static class PrintCommand
 {
-    public static Command Create(TextWriter output, TextWriter error, Func<ParseResult, ITextResources> openResources, TimeProvider clock)
+    public static Command Create(CommandContext context)
     {
         var month = new Option<string?>("--month") { Description = "The month to print, YYYY-MM" };
         var year = new Option<string?>("--year") { Description = "The year to print, twelve pages" };
@@ -23,11 +23,11 @@ internal static class PrintCommand
         {
             month, year, old, png, file,
         };
-        command.SetAction(parse => Guard(error, () =>
+        command.SetAction(parse => context.Guard(() =>
         {
             var (printedYear, printedMonth) = WhatToPrint(parse.GetValue(month), parse.GetValue(year));
             var style = StyleOf(parse.GetValue(old));
-            var listing = new DayListing(openResources(parse), NullLog.Instance);
+            var listing = new DayListing(context.OpenResources(parse), NullLog.Instance);
             var months = printedMonth is int single
                 ? [PrintedMonth.Build(listing, printedYear, single, style)]
                 : PrintedMonth.BuildYear(listing, printedYear, style);
@@ -44,17 +44,18 @@ internal static class PrintCommand
                 {
                     string path = months.Count == 1 ? target : PagePath(target, months[i].Month);
                     WriteFile(path, stream => CalendarPrinter.WritePng(stream, months[i]));
-                    output.WriteLine(path);
+                    context.Output.WriteLine(path);
                 }
             }
             else
             {
-                WriteFile(target, stream => CalendarPrinter.WritePdf(stream, months, clock.GetLocalNow()));
-                output.WriteLine(target);
+                WriteFile(target, stream => CalendarPrinter.WritePdf(stream, months, context.Now));
+                context.Output.WriteLine(target);
             }
             return 0;
         }));
-        return command;
+        return context.WithExamples(command, "korvalis print --month 2025-04", "korvalis print --year 2025 --old -o 2025.pdf",
+            "korvalis print --month 2025-04 --png -o april.png");
     }
 
     private static (int Year, int? Month) WhatToPrint(string? month, string? year)

@@ -90,7 +90,11 @@ public class CommandLineTests
     [InlineData("day", "--from", "0001-01-01", "--to", "0001-01-01", "--old")]
     [InlineData("books", "--from", "0002-01-05", "--to", "0002-01-05", "--old")]
     [InlineData("books", "--from", "9999-12-31", "--to", "9999-12-31", "--old")]
-    [InlineData("day", "--from", "2024-01-01")]
+    [InlineData("day")]
+    [InlineData("books", "--old")]
+    [InlineData("day", "2024-01-01", "--from", "2024-01-01")]
+    [InlineData("day", "2024-01-02", "--to", "2024-01-01")]
+    [InlineData("day", "yesterday")]
     [InlineData("day", "--from", "2024-01-01", "--to", "2024-01-02", "--resources", "/no/such/folder")]
     [InlineData("nonsense")]
     public void UnusableInputGivesAMessageAndExitCode2(params string[] args)

@@ -30,6 +30,9 @@ public sealed class BookCatalogue
     private readonly List<Book> allBooks = [];
     private readonly Dictionary<string, Book> byId = new(StringComparer.Ordinal);
 
+    // The titles the day list prefixed, with their catalogue form, so that a new day can start from a clean catalogue.
+    private readonly List<(Book Book, string Title)> prefixed = [];
+
     public IReadOnlyList<Book> Books => allBooks;
 
     /// <summary>The day list the rules append to.</summary>
@@ -47,6 +50,7 @@ public sealed class BookCatalogue
     {
         allBooks.Clear();
         byId.Clear();
+        prefixed.Clear();
         foreach (var record in text.Split('|'))
         {
             var fields = record.Split('@');
@@ -56,6 +60,18 @@ public sealed class BookCatalogue
             allBooks.Add(book);
             byId.TryAdd(book.Id, book);
         }
+    }
+
+    /// <summary>
+    /// Empties the day list and gives every title the day list prefixed its catalogue form again: the catalogue is
+    /// then as a fresh load, without reading and parsing it again. The command line starts each day so.
+    /// </summary>
+    public void StartAfresh()
+    {
+        DayTexts.Clear();
+        for (int i = prefixed.Count - 1; i >= 0; i--)
+            prefixed[i].Book.Title = prefixed[i].Title;
+        prefixed.Clear();
     }
 
     public Book? FindById(string id) => byId.GetValueOrDefault(id);
@@ -76,7 +92,10 @@ public sealed class BookCatalogue
         }
         var bare = titlePrefix.Replace("-", "", StringComparison.Ordinal);
         if (!book.Title.Contains(bare, StringComparison.Ordinal))
+        {
+            prefixed.Add((book, book.Title));
             book.Title = titlePrefix + " " + book.Title;
+        }
         DayTexts.Add(book);
         return true;
     }

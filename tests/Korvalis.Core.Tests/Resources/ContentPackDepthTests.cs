@@ -136,6 +136,8 @@ public partial class ContentPackDepthTests
         double expected = 5.0 * common.Length / (5 * (common.Length + "Ἰδιαίτερο 1·".Length) + "Μόνο ἐδῶ.".Length);
         Assert.Equal(expected, RepeatedShare(texts), 6);
         Assert.Equal(0, RepeatedShare(texts.Take(4).ToList()));
+        // A reference is one sentence: five chapters of one epistle share nothing.
+        Assert.Equal(0, RepeatedShare(Enumerable.Range(1, 5).Select(n => $"Πρὸς Ῥωμαίους, κεφ. {n}, 1-7, μὲ προκείμενο σὲ ἦχο πλ. δ΄ (Ψαλμ. {n}).").ToList()));
     }
 
     /// <summary>The share of the characters of the texts that lie in sentences found in five or more of them;
@@ -161,8 +163,9 @@ public partial class ContentPackDepthTests
     [GeneratedRegex(@"</?(?:color|size|u)[^>]*>")]
     private static partial Regex Markup();
 
-    // A full stop, a Greek question mark, an exclamation mark or an upper stop ends a sentence.
-    [GeneratedRegex(@"(?<=[.;!·])\s+")]
+    // A full stop, a Greek question mark, an exclamation mark or an upper stop ends a sentence, but not the stop
+    // of an abbreviation the texts use in references ("κεφ. α΄", "Ἦχος πλ. δ΄", "Ψαλμ. ριζ΄ 24").
+    [GeneratedRegex(@"(?<=[.;!·])(?<!(?:^|[\s(])(?:κεφ|πλ|Ψαλμ|ψαλμ|βλ|αἰ|στίχ|Στίχ|Ματθ|Μάρκ|Λουκ|Ἰω|Ἰωάν|Ἔξοδ|Δευτ|Βασ|Δαν|Ἡσ|Πράξ|Ῥωμ|Κορ|Γαλ|Ἐφ|Φιλ|Κολ|Θεσ|Τιμ|Ἑβρ|Γεν)\.)\s+")]
     private static partial Regex SentenceEnd();
 
     [GeneratedRegex(@"^(\d\d)_(\d\d)\+(\d+)$")]

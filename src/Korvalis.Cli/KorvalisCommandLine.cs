@@ -87,6 +87,7 @@ public static class KorvalisCommandLine
         var root = new RootCommand("Korvalis: the Greek Orthodox church calendar") { resourcesOption, strictOption, day, books, pascha };
         foreach (var command in DateToolsCommands.Create(output, error, resourcesOption))
             root.Subcommands.Add(command);
+        root.Subcommands.Add(IcalCommand.Create(output, error, OpenResources));
         foreach (var command in TextCommands(output, error, OpenResources, jsonOption))
             root.Subcommands.Add(command);
         // Arguments are texts: one that starts with "@" is not the name of a file to read them from.

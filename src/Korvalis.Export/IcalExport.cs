@@ -55,9 +55,10 @@ public sealed class IcalExport
     /// <param name="clock">Gives the DTSTAMP of the events.</param>
     public IcalExport(ITextResources resources, ILog log, TimeProvider clock)
     {
-        this.resources = resources;
+        // The reading tables are asked for on every day of the range.
+        this.resources = new RememberingTextResources(resources);
         this.clock = clock;
-        listing = new DayListing(resources, log);
+        listing = new DayListing(this.resources, log);
     }
 
     /// <summary>The calendar's name as calendar programs show it.</summary>

@@ -1,15 +1,9 @@
+using static Korvalis.Cli.Tests.CliRun;
+
 namespace Korvalis.Cli.Tests;
 
 public class IcalCommandTests
 {
-    private static (int Code, string Output, string Error) Run(params string[] args)
-    {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        int code = KorvalisCommandLine.Run(args, output, error);
-        return (code, output.ToString(), error.ToString());
-    }
-
     private static IEnumerable<string> Values(string text, string property) => text
         .Replace("\r\n ", "", StringComparison.Ordinal).Split("\r\n")
         .Where(line => line.StartsWith(property + ":", StringComparison.Ordinal))

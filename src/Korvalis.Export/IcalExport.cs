@@ -47,6 +47,9 @@ public sealed class IcalExport
     // The host part of every UID: the same day and kind give the same UID on every export.
     private const string UidDomain = "korvalis";
 
+    // Any colour: only its presence tells the fixed lines apart.
+    private const uint FixedLineColor = 0;
+
     private readonly ITextResources resources;
     private readonly DayListing listing;
     private readonly TimeProvider clock;
@@ -103,10 +106,10 @@ public sealed class IcalExport
             string day = civil.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
             if (options.Saints != SaintsInExport.None)
             {
-                var (lines, _) = listing.ForDay(sheet.StyleDate, civil, options.Style, 0);
+                var (lines, _) = listing.ForDay(sheet.StyleDate, civil, options.Style, FixedLineColor);
                 if (lines.Count > 0)
                 {
-                    var entry = AllDay("day-" + day, civil, civil, LineText(lines[0]), IsFeast(lines[0], sheet) ? FeastCategory : SaintCategory);
+                    var entry = AllDay("day-" + day, civil, civil, LineText(lines[0]), IsFeast(lines[0]) ? FeastCategory : SaintCategory);
                     var description = new List<string>();
                     if (options.Saints == SaintsInExport.All)
                         description.AddRange(lines.Select(LineText));
@@ -144,9 +147,9 @@ public sealed class IcalExport
         return calendar;
     }
 
-    // The moveable line of the day (the first, when the day has one) names a feast; so does a Sunday's title.
-    private bool IsFeast(DayLine line, DaySheet sheet) =>
-        listing.MoveableCommemorations.Any(m => m.DaysAfterPascha == -sheet.DaysToPascha && m.Title == line.Text);
+    // The fixed commemorations carry the body colour they were given; the moveable feasts, the Sundays' titles and
+    // the special Sundays are drawn in the list's own feast colour, and name the feast of the day.
+    private static bool IsFeast(DayLine line) => line.Color is null;
 
     private static string LineText(DayLine line) => RichText.Plain(line.Text).Replace('\n', ' ').Trim();
 

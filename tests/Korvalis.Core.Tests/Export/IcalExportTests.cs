@@ -66,6 +66,14 @@ public class IcalExportTests
             Assert.True(Encoding.UTF8.GetByteCount(line) <= 75, line);
         });
         Assert.Contains(physical, line => line.StartsWith(' '));
+        // A fold never cuts a character in two: each line is whole UTF-8 by itself.
+        var strict = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+        var bytes = Encoding.UTF8.GetBytes(text);
+        for (int start = 0, end; start < bytes.Length; start = end + 2)
+        {
+            end = bytes.AsSpan(start).IndexOf("\r\n"u8) + start;
+            strict.GetString(bytes, start, end - start);
+        }
 
         // Unfolded, every TEXT value escapes backslash, comma and semicolon, and says a newline as \n.
         var logical = text.Replace("\r\n ", "", StringComparison.Ordinal).Split("\r\n");

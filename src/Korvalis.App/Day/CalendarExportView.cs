@@ -97,7 +97,7 @@ public sealed class CalendarExportView : DialogPanel
     public string MessageText => message.Text ?? "";
 
     /// <summary>Opens the file the user picks, or gives null when the user cancels; the window's save dialog when not set.</summary>
-    public Func<string, Task<Stream?>>? OpenTarget { get; set; }
+    public Func<string, Task<ExportTarget?>>? OpenTarget { get; set; }
 
     /// <summary>The save in progress, if any (a test awaits it).</summary>
     public Task Saving { get; private set; } = Task.CompletedTask;
@@ -116,23 +116,34 @@ public sealed class CalendarExportView : DialogPanel
         return Saving = Dialog.SaveAsync(Open);
     }
 
-    private Task<Stream?> Open(string suggestedName) =>
+    private Task<ExportTarget?> Open(string suggestedName) =>
         OpenTarget is { } open ? open(suggestedName)
         : TopLevel.GetTopLevel(this) is { } window ? PickFile(window.StorageProvider, suggestedName)
         : throw new InvalidOperationException("The dialog is not in a window.");
 
-    private static async Task<Stream?> PickFile(IStorageProvider storage, string suggestedName)
+    private static async Task<ExportTarget?> PickFile(IStorageProvider storage, string suggestedName)
     {
         if (!storage.CanSave)
             throw new NotSupportedException("No save dialog on this system.");
-        var file = await storage.SaveFilePickerAsync(new FilePickerSaveOptions
+        try
         {
-            Title = CalendarExportDialog.Title,
-            SuggestedFileName = suggestedName,
-            DefaultExtension = "ics",
-            FileTypeChoices = [new FilePickerFileType("iCalendar") { Patterns = ["*.ics"], MimeTypes = ["text/calendar"] }],
-        });
-        return file is null ? null : await file.OpenWriteAsync();
+            var file = await storage.SaveFilePickerAsync(new FilePickerSaveOptions
+            {
+                Title = CalendarExportDialog.Title,
+                SuggestedFileName = suggestedName,
+                DefaultExtension = "ics",
+                FileTypeChoices = [new FilePickerFileType("iCalendar") { Patterns = ["*.ics"], MimeTypes = ["text/calendar"] }],
+            });
+            if (file is null)
+                return null;
+            using (file)
+                return new ExportTarget(await file.OpenWriteAsync(), file.Name);
+        }
+        catch (Exception e) when (e is not (IOException or UnauthorizedAccessException))
+        {
+            // The system's dialog (a portal, GTK) may fail in ways of its own; to the user it is a file not written.
+            throw new IOException("The save dialog failed: " + e.Message, e);
+        }
     }
 
     private static int? Typed(TextBox box) =>

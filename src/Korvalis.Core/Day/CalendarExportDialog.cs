@@ -7,6 +7,9 @@ using Korvalis.Export;
 
 namespace Korvalis.Core.Day;
 
+/// <summary>The file the user picked: open for writing, and its name as the user knows it.</summary>
+public sealed record ExportTarget(Stream Stream, string Name);
+
 /// <summary>
 /// The dialog that saves the feasts and fasts of a range of years as an iCalendar file for other calendar programs:
 /// the years, the style, the parts to include, then a file the user picks.
@@ -70,7 +73,7 @@ public sealed class CalendarExportDialog : PanelBase
     /// Writes the file to the target the user picks; <paramref name="openTarget"/> asks for it with the suggested
     /// name and gives null when the user cancels. A target that cannot be written is said, never thrown.
     /// </summary>
-    public async Task SaveAsync(Func<string, Task<Stream?>> openTarget)
+    public async Task SaveAsync(Func<string, Task<ExportTarget?>> openTarget)
     {
         if (Problem() is { } problem)
         {
@@ -89,15 +92,15 @@ public sealed class CalendarExportDialog : PanelBase
         }
         try
         {
-            var stream = await openTarget(SuggestedFileName);
-            if (stream is null)
+            var target = await openTarget(SuggestedFileName);
+            if (target is null)
                 return;
-            await using (stream)
+            await using (target.Stream)
             {
                 var bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text);
-                await stream.WriteAsync(bytes);
+                await target.Stream.WriteAsync(bytes);
             }
-            Say(SavedMessage + SuggestedFileName, saved: true);
+            Say(SavedMessage + target.Name, saved: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {

@@ -39,7 +39,7 @@ public static class SideMenuEntries
         new(MenuCommand.MoveableFeastFinder, "Κινητές ἑορτές"),
         new(MenuCommand.Numerals, "Μετατροπή ἀριθμῶν"),
         new(MenuCommand.CalendarChooser, "Νέο ἤ παλαιό ἡμερολόγιο"),
-        new(MenuCommand.CalendarExport, "Ἑορτές καί νηστεῖες σέ ἀρχεῖο ἡμερολογίου"),
+        new(MenuCommand.CalendarExport, "Ἐξαγωγή ἑορτῶν καί νηστειῶν"),
         new(MenuCommand.ColourSettings, "Χρώματα κειμένου"),
         new(MenuCommand.Help, "Βοήθεια"),
         new(MenuCommand.About, "Σχετικά"),

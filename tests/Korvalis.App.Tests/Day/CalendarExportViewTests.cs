@@ -15,10 +15,10 @@ public class CalendarExportViewTests
         public MemoryStream Written { get; } = new();
         public Exception? Refusal { get; set; }
 
-        public Task<Stream?> Open(string name)
+        public Task<ExportTarget?> Open(string name)
         {
             Offered.Add(name);
-            return Refusal is { } refusal ? Task.FromException<Stream?>(refusal) : Task.FromResult<Stream?>(Written);
+            return Refusal is { } refusal ? Task.FromException<ExportTarget?>(refusal) : Task.FromResult<ExportTarget?>(new(Written, "feasts.ics"));
         }
     }
 
@@ -29,7 +29,7 @@ public class CalendarExportViewTests
         shell.Settle();
         shell.Keys("F10");
         shell.Frames(6);
-        shell.Tap("Ἑορτές καί νηστεῖες σέ ἀρχεῖο ἡμερολογίου");
+        shell.Tap("Ἐξαγωγή ἑορτῶν καί νηστειῶν");
         var view = Assert.IsType<CalendarExportView>(shell.Panel<CalendarExportView>());
         var target = new FakeTarget();
         view.OpenTarget = target.Open;
@@ -53,7 +53,7 @@ public class CalendarExportViewTests
         Assert.Equal(["korvalis-2024-2025-old.ics"], target.Offered);
         var text = Encoding.UTF8.GetString(target.Written.ToArray());
         Assert.Contains("DTSTART;VALUE=DATE:20250107", text, StringComparison.Ordinal);
-        Assert.Contains(CalendarExportDialog.SavedMessage + "korvalis-2024-2025-old.ics", shell.Texts());
+        Assert.Contains(CalendarExportDialog.SavedMessage + "feasts.ics", shell.Texts());
 
         shell.Tap(CalendarExportView.CloseCaption);
         Assert.Empty(shell.Window.Host.Panels);

@@ -37,7 +37,7 @@ public class CalendarExportDialogTests
         await dialog.SaveAsync(name =>
         {
             offered = name;
-            return Task.FromResult<Stream?>(target);
+            return Task.FromResult<ExportTarget?>(new(target, "/home/reader/feasts.ics"));
         });
         Assert.Equal("korvalis-2025-old.ics", offered);
         var text = Encoding.UTF8.GetString(target.ToArray());
@@ -45,27 +45,27 @@ public class CalendarExportDialogTests
         Assert.Contains("DTSTART;VALUE=DATE:20250107", text, StringComparison.Ordinal);
         Assert.Contains("DTSTAMP:20261222T110000Z", text, StringComparison.Ordinal);
         Assert.True(dialog.Saved);
-        Assert.Equal(CalendarExportDialog.SavedMessage + "korvalis-2025-old.ics", dialog.Message);
+        Assert.Equal(CalendarExportDialog.SavedMessage + "/home/reader/feasts.ics", dialog.Message);
     }
 
     [Fact]
     public async Task ACancelledPickerWritesNothingAndSaysNothing()
     {
         var dialog = Dialog();
-        await dialog.SaveAsync(_ => Task.FromResult<Stream?>(null));
+        await dialog.SaveAsync(_ => Task.FromResult<ExportTarget?>(null));
         Assert.Equal(("", false), (dialog.Message, dialog.Saved));
     }
 
-    public static TheoryData<Func<string, Task<Stream?>>> UnwritableTargets => new()
+    public static TheoryData<Func<string, Task<ExportTarget?>>> UnwritableTargets => new()
     {
         _ => throw new UnauthorizedAccessException("read-only folder"),
-        _ => Task.FromResult<Stream?>(new MemoryStream([], writable: false)),
-        _ => Task.FromException<Stream?>(new IOException("disk full")),
+        _ => Task.FromResult<ExportTarget?>(new(new MemoryStream([], writable: false), "feasts.ics")),
+        _ => Task.FromException<ExportTarget?>(new IOException("disk full")),
     };
 
     [Theory]
     [MemberData(nameof(UnwritableTargets))]
-    public async Task ATargetThatCannotBeWrittenIsSaidInGreek(Func<string, Task<Stream?>> target)
+    public async Task ATargetThatCannotBeWrittenIsSaidInGreek(Func<string, Task<ExportTarget?>> target)
     {
         var dialog = Dialog();
         await dialog.SaveAsync(target);
@@ -87,7 +87,7 @@ public class CalendarExportDialogTests
         await dialog.SaveAsync(_ =>
         {
             asked = true;
-            return Task.FromResult<Stream?>(new MemoryStream());
+            return Task.FromResult<ExportTarget?>(new(new MemoryStream(), "feasts.ics"));
         });
         Assert.Equal((message, false), (dialog.Message, asked));
         dialog.SetToYear(from);

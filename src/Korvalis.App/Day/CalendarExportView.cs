@@ -21,8 +21,8 @@ public sealed class CalendarExportView : DialogPanel
 {
     public const string FromCaption = "Ἀπό τό ἔτος";
     public const string ToCaption = "Ἕως τό ἔτος";
-    public const string NewStyleCaption = "Νέο ἡμερολόγιο";
-    public const string OldStyleCaption = "Παλαιό ἡμερολόγιο";
+    public const string NewStyleCaption = CalendarChooserView.NewStyleCaption;
+    public const string OldStyleCaption = CalendarChooserView.OldStyleCaption;
     public const string AllSaintsCaption = "Ὅλες οἱ μνῆμες";
     public const string PrincipalCaption = "Ἡ κύρια μνήμη";
     public const string NoSaintsCaption = "Χωρίς μνῆμες";
@@ -30,7 +30,7 @@ public sealed class CalendarExportView : DialogPanel
     public const string FastingDaysCaption = "Ἡ νηστεία κάθε ἡμέρας";
     public const string ReadingsCaption = "Ἀναγνώσματα";
     public const string SaveCaption = "Ἀποθήκευση";
-    public const string CloseCaption = "Κλείσιμο";
+    public const string CloseCaption = CalendarChooserView.CloseCaption;
 
     private readonly TextBlock message;
     private readonly List<(ToggleButton Toggle, Func<bool> IsOn)> toggles = [];

@@ -29,11 +29,14 @@ internal sealed class CommandContext(Utf8Output output, TextWriter error, Option
     /// <summary>The pack the run is pointed at; each text is read at most once in a run.</summary>
     public ITextResources OpenResources(ParseResult parse) => openResources(parse);
 
+    /// <summary>The clock the run was given.</summary>
+    public TimeProvider Time { get; } = time;
+
     /// <summary>The moment of the clock the run was given.</summary>
-    public DateTimeOffset Now => time.GetLocalNow();
+    public DateTimeOffset Now => Time.GetLocalNow();
 
     /// <summary>The local date of the clock the run was given ("today", "tomorrow").</summary>
-    public DateOnly Today => DateOnly.FromDateTime(time.GetLocalNow().DateTime);
+    public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);
 
     /// <summary>The dates that may be given by name instead of YYYY-MM-DD.</summary>
     public static readonly string[] NamedDates = ["today", "tomorrow"];

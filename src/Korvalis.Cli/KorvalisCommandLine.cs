@@ -28,6 +28,7 @@ public static class KorvalisCommandLine
         DateToolsCommands.Numerals(context),
         TextCommands.Fold(context),
         TextCommands.Search(context),
+        IcalCommand.Create(context),
         PrintCommand.Create(context),
     ];
 

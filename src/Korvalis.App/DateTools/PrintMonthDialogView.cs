@@ -6,6 +6,7 @@ using Avalonia.Platform.Storage;
 using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.DateTools;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.DateTools;
 
@@ -69,7 +70,7 @@ public sealed class PrintMonthDialogView : DialogPanel
     }
 
     /// <summary>Asks for the file given its suggested name; the desktop's save dialog unless a test sets another.</summary>
-    public Func<string, Task<Stream?>>? OpenTarget { get; set; }
+    public Func<string, Task<SaveTarget?>>? OpenTarget { get; set; }
 
     private Task SaveAsync() => Dialog.SaveAsync(OpenTarget ?? (name => FileSaving.OpenAsync(this, new FilePickerSaveOptions
     {

@@ -311,6 +311,7 @@ public sealed class DayScreenView : UserControl
         switch (command)
         {
             case MenuCommand.CalendarChooser: OpenCalendarChooser(); break;
+            case MenuCommand.CalendarExport: OpenCalendarExport(); break;
             case MenuCommand.Help: OpenWalkThrough(); break;
             default:
                 if (DateTools.DateToolsDialogs.Opens(command) && keys.Host is { } host)
@@ -323,6 +324,9 @@ public sealed class DayScreenView : UserControl
 
     /// <summary>The calendar-style chooser, as a panel over the screen.</summary>
     public CalendarChooserView? OpenCalendarChooser() => Open<CalendarChooserView>(Screen.OpenCalendarChooser);
+
+    /// <summary>The export of feasts and fasts, as a panel over the screen.</summary>
+    public CalendarExportView? OpenCalendarExport() => Open<CalendarExportView>(Screen.OpenCalendarExport);
 
     /// <summary>The help bubbles of the day screen, from the first entry of its stretch.</summary>
     public HelpBubbleView? OpenHelpBubbles() => Open<HelpBubbleView>(() =>

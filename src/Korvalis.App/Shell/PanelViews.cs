@@ -28,6 +28,7 @@ public static class PanelViews
         View<YesNoDialog>((dialog, scene) => new YesNoDialogView(dialog, new PageLook(scene.Paint))),
         View<NoticePanel>((notice, scene) => new NoticePanelView(notice, scene.Paint)),
         View<CalendarStyleChooser>((chooser, scene) => new CalendarChooserView(chooser, new PageLook(scene.Paint))),
+        View<CalendarExportDialog>((dialog, scene) => new CalendarExportView(dialog, new PageLook(scene.Paint))),
         View<BubbleHelp>((help, scene) => new HelpBubbleView(help, new PageLook(scene.Paint))),
         View<WalkThrough>((walk, scene) => new WalkThroughView(walk, new PageLook(scene.Paint))),
         View<DateToolsMenu>((menu, scene) => new DateToolsMenuView(menu, new PageLook(scene.Paint))),

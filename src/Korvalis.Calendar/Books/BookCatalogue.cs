@@ -81,6 +81,13 @@ public sealed class BookCatalogue
     /// <summary>When set, collects the identifiers asked for that the catalogue lacks (content checks).</summary>
     public HashSet<string>? MissingIds { get; set; }
 
+    /// <summary>The title as the day list shows it: the prefix before it, unless the title already says it.</summary>
+    public static string PrefixedTitle(string title, string titlePrefix)
+    {
+        var bare = titlePrefix.Replace("-", "", StringComparison.Ordinal);
+        return title.Contains(bare, StringComparison.Ordinal) ? title : titlePrefix + " " + title;
+    }
+
     /// <summary>Appends the first entry with <paramref name="id"/> to the day list, prefixing its title once.</summary>
     public bool AddToDayTexts(string id, string titlePrefix = "")
     {
@@ -90,11 +97,11 @@ public sealed class BookCatalogue
             MissingIds?.Add(id);
             return false;
         }
-        var bare = titlePrefix.Replace("-", "", StringComparison.Ordinal);
-        if (!book.Title.Contains(bare, StringComparison.Ordinal))
+        string title = PrefixedTitle(book.Title, titlePrefix);
+        if (!ReferenceEquals(title, book.Title))
         {
             prefixed.Add((book, book.Title));
-            book.Title = titlePrefix + " " + book.Title;
+            book.Title = title;
         }
         DayTexts.Add(book);
         return true;

@@ -55,7 +55,7 @@ public sealed class PrintMonthDialog : PanelBase
     /// Nothing happens when the user cancels the choice of the file.
     /// </summary>
     /// <param name="openTarget">Asks for the file, given the suggested name; null when the user cancels.</param>
-    public async Task<bool> SaveAsync(Func<string, Task<Stream?>> openTarget)
+    public async Task<bool> SaveAsync(Func<string, Task<SaveTarget?>> openTarget)
     {
         try
         {
@@ -67,12 +67,12 @@ public sealed class PrintMonthDialog : PanelBase
             var target = await openTarget(SuggestedFileName);
             if (target is null)
                 return false;
-            await using (target)
+            await using (target.Stream)
             {
                 pdf.Position = 0;
-                await pdf.CopyToAsync(target);
+                await pdf.CopyToAsync(target.Stream);
             }
-            context.Platform.ShowToast(SavedText + SuggestedFileName);
+            context.Platform.ShowToast(SavedText + target.Name);
             Close();
             return true;
         }

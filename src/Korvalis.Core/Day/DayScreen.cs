@@ -210,6 +210,10 @@ public sealed class DayScreen : IScreen
     public CalendarStyleChooser OpenCalendarChooser() =>
         new(this, services.Handoff.Style);
 
+    /// <summary>The export of feasts and fasts, offering the shown day's year in the style in force.</summary>
+    public CalendarExportDialog OpenCalendarExport() =>
+        new(services, ChurchCalendar.CivilDate(ShownDay, Style).Year, Style);
+
     internal void OpenAddress(string address)
     {
         if (ShellAddresses.IsOpenable(address))

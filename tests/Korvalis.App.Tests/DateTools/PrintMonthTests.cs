@@ -1,6 +1,7 @@
 using Avalonia.Headless.XUnit;
 using Korvalis.App.DateTools;
 using Korvalis.Core.Day;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.App.Tests.DateTools;
 
@@ -45,7 +46,7 @@ public class PrintMonthTests
         print.OpenTarget = name =>
         {
             asked = name;
-            return Task.FromResult<Stream?>(written);
+            return Task.FromResult<SaveTarget?>(new SaveTarget(written, name));
         };
         world.Click(print.SaveButton);
         Assert.Equal("korvalis-2024-01.pdf", asked);

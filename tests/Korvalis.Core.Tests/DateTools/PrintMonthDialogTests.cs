@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Korvalis.Calendar;
 using Korvalis.Core.DateTools;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.Core.Tests.DateTools;
 
@@ -22,16 +23,16 @@ public partial class PrintMonthDialogTests
         var (dialog, fixture) = Open();
         Assert.Equal(("ΑΠΡΙΛΙΟΣ 2025", "Ὅλο τό ἔτος 2025", "korvalis-2025-04.pdf"), (dialog.MonthChoice, dialog.YearChoice, dialog.SuggestedFileName));
         var month = new MemoryStream();
-        Assert.True(await dialog.SaveAsync(name => Task.FromResult<Stream?>(name == "korvalis-2025-04.pdf" ? month : null)));
+        Assert.True(await dialog.SaveAsync(name => Task.FromResult<SaveTarget?>(name == "korvalis-2025-04.pdf" ? new SaveTarget(month, "april.pdf") : null)));
         Assert.Equal(1, Pages(month));
         Assert.False(dialog.IsOpen);
-        Assert.Equal(PrintMonthDialog.SavedText + "korvalis-2025-04.pdf", ((FakePlatform)fixture.Context.Platform).Toasts[^1]);
+        Assert.Equal(PrintMonthDialog.SavedText + "april.pdf", ((FakePlatform)fixture.Context.Platform).Toasts[^1]);
 
         var (yearDialog, _) = Open(CalendarStyle.Old);
         yearDialog.ChooseWholeYear(true);
         Assert.Equal("korvalis-2025.pdf", yearDialog.SuggestedFileName);
         var year = new MemoryStream();
-        Assert.True(await yearDialog.SaveAsync(_ => Task.FromResult<Stream?>(year)));
+        Assert.True(await yearDialog.SaveAsync(_ => Task.FromResult<SaveTarget?>(new SaveTarget(year, "2025.pdf"))));
         Assert.Equal(12, Pages(year));
     }
 
@@ -39,10 +40,10 @@ public partial class PrintMonthDialogTests
     public async Task ACancelledOrUnwritableFileLeavesTheDialogOpenWithTheReason()
     {
         var (dialog, fixture) = Open();
-        Assert.False(await dialog.SaveAsync(_ => Task.FromResult<Stream?>(null)));
+        Assert.False(await dialog.SaveAsync(_ => Task.FromResult<SaveTarget?>(null)));
         Assert.Equal((true, ""), (dialog.IsOpen, dialog.Message));
 
-        Assert.False(await dialog.SaveAsync(_ => Task.FromResult<Stream?>(new MemoryStream([], writable: false))));
+        Assert.False(await dialog.SaveAsync(_ => Task.FromResult<SaveTarget?>(new SaveTarget(new MemoryStream([], writable: false), "x.pdf"))));
         Assert.True(dialog.IsOpen);
         Assert.StartsWith(PrintMonthDialog.FailedText, dialog.Message);
         Assert.False(await dialog.SaveAsync(_ => throw new NotSupportedException("No save dialog on this desktop.")));

@@ -33,6 +33,8 @@ public sealed class PageLook
     public const double DialogContentWidth = DialogCardWidth - 2 * DialogCardPadding - 8;
 
     private static readonly Color BlueOnDark = Color.FromRgb(0x8C, 0xB4, 0xFF);
+    private static readonly Color ErrorOnLight = Color.FromRgb(0xC0, 0x20, 0x20);
+    private static readonly Color ErrorOnDark = Color.FromRgb(0xFF, 0x8A, 0x80);
 
     public PageLook(ThemePaint paint)
     {
@@ -53,6 +55,8 @@ public sealed class PageLook
         Backdrop = Palette.BackdropBrush;
         Veil = Palette.VeilBrush;
         Blue = new SolidColorBrush(IsDark ? BlueOnDark : Color.FromRgb(0x00, 0x00, 0xFF));
+        ErrorColor = IsDark ? ErrorOnDark : ErrorOnLight;
+        Error = new SolidColorBrush(ErrorColor);
     }
 
     /// <summary>The look of a screen starting now: the stored theme, applied.</summary>
@@ -88,6 +92,11 @@ public sealed class PageLook
 
     /// <summary>Today's blue, lightened on a dark paper.</summary>
     public IBrush Blue { get; }
+
+    /// <summary>The red of a message saying why an entry was not taken, lightened on a dark paper.</summary>
+    public Color ErrorColor { get; }
+
+    public IBrush Error { get; }
 
     /// <summary>The shadow a card casts.</summary>
     public static BoxShadows CardShadow { get; } = new(new BoxShadow { OffsetY = 12, Blur = 40, Color = PagePalette.CastShadow });
@@ -151,20 +160,26 @@ public sealed class PageLook
         TextWrapping = TextWrapping.Wrap,
     };
 
-    /// <summary>The markup drawn as inlines; on a dark paper its blue and black are lightened so that they stay readable.</summary>
+    /// <summary>
+    /// The markup drawn as inlines; on a dark paper its blue and black are lightened, and any colour that would
+    /// not read on this paper is moved towards the ink until it does.
+    /// </summary>
     public void Rich(TextBlock block, string markup)
     {
         RichTextInlines.Fill(block, markup);
-        if (!IsDark || block.Inlines is null)
+        if (block.Inlines is null)
             return;
+        var paper = Contrast.Paper(IsDark);
         foreach (var run in block.Inlines.OfType<Run>())
         {
             if (run.Foreground is not ISolidColorBrush { Color: var colour })
                 continue;
-            if (colour == Colors.Blue)
+            if (IsDark && colour == Colors.Blue)
                 run.Foreground = Blue;
-            else if (colour.R < 0x40 && colour.G < 0x40 && colour.B < 0x40)
+            else if (IsDark && colour.R < 0x40 && colour.G < 0x40 && colour.B < 0x40)
                 run.Foreground = Text;
+            else if (!Contrast.Reads(ThemePainter.ToThemeColor(colour), paper))
+                run.Foreground = ThemePainter.Brush(Contrast.Readable(ThemePainter.ToThemeColor(colour), paper));
         }
     }
 

@@ -150,6 +150,21 @@ public sealed class PageLook
         return paragraph;
     }
 
+    /// <summary>
+    /// The line under a dialog's fields that says why an entry or OK was not taken, in the error red; with
+    /// <paramref name="lines"/> it keeps room for that many lines, so that nothing under it moves when it speaks.
+    /// </summary>
+    public TextBlock DialogMessage(int lines = 0, double size = 34) => new()
+    {
+        FontSize = size,
+        LineHeight = size * 1.3,
+        MinHeight = lines * size * 1.3,
+        Foreground = Error,
+        TextAlignment = TextAlignment.Center,
+        TextWrapping = TextWrapping.Wrap,
+        Margin = new Thickness(0, 12, 0, 0),
+    };
+
     /// <summary>A dialog's centred text in the general text colour, its words given later (often as markup).</summary>
     public TextBlock DialogParagraph(double size = 44) => new()
     {

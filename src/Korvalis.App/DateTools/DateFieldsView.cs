@@ -43,11 +43,19 @@ public sealed class DateFieldsView : StackPanel
         Children.Add(dayRow);
         Children.Add(monthRow);
         Children.Add(yearRow);
+        Message = look.DialogMessage(lines: 2);
+        Message.Width = fieldWidth + 2 * 130;
+        Children.Add(Message);
         this.RedrawOnChanges(dialog, Redraw);
         Redraw();
     }
 
     public DateFieldsDialog Dialog { get; }
+
+    /// <summary>Why the last entry or OK was not taken.</summary>
+    public TextBlock Message { get; }
+
+    public string ShownMessage => Message.Text ?? "";
     public TextBox DayBox { get; }
     public TextBox MonthBox { get; }
     public TextBox YearBox { get; }
@@ -92,6 +100,7 @@ public sealed class DateFieldsView : StackPanel
         SteppedField.Show(YearBox, Dialog.YearText);
         YearBox.IsReadOnly = !Dialog.YearEditable;
         yearRow.IsVisible = Dialog.HasYearField && Dialog.YearRowVisible;
+        Message.Text = Dialog.Message;
     }
 
     private static (Control Row, TextBlock Label) Row(PageLook look, Button minus, TextBox box, Button plus)

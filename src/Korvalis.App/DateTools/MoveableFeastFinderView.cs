@@ -82,6 +82,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
         YearBox.TextChanged += (_, _) => finder.YearText = YearBox.Text ?? "";
         JumpButton = look.DialogButton(JumpCaption, finder.Confirm, filled: true, width: 340);
         var jumpRow = PageLook.Row(16, YearMinus, YearBox, YearPlus, JumpButton);
+        Message = look.DialogMessage();
 
         Selector = new DateFieldsView(finder.Selector, look, 360) { Spacing = 10 };
         FutureOnly = look.Toggle(FutureOnlyCaption, 440, 100, 36);
@@ -101,6 +102,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
                 FeastList,
                 Section(look, JumpHeading),
                 jumpRow,
+                Message,
                 Section(look, SearchHeading),
                 searchArea,
                 CancelButton,
@@ -121,6 +123,10 @@ public sealed class MoveableFeastFinderView : DialogPanel
     public IReadOnlyList<Button> Entries => entries;
 
     public TextBox YearBox { get; }
+
+    /// <summary>Why the last jump was not made.</summary>
+    public TextBlock Message { get; }
+
     public Button YearMinus { get; }
     public Button YearPlus { get; }
     public Button JumpButton { get; }
@@ -178,6 +184,8 @@ public sealed class MoveableFeastFinderView : DialogPanel
     private void Redraw()
     {
         SteppedField.Show(YearBox, Finder.YearText);
+        Message.Text = Finder.Message;
+        Message.IsVisible = Finder.Message.Length > 0;
         if (FutureOnly.IsChecked != Finder.FutureOnly)
             FutureOnly.IsChecked = Finder.FutureOnly;
         var palette = Look.Palette;

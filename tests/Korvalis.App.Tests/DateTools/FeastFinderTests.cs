@@ -91,6 +91,24 @@ public class FeastFinderTests
     }
 
     [AvaloniaFact]
+    public void AYearTheCalendarDoesNotReckonKeepsTheFinderOpenAndSaysWhy()
+    {
+        var world = new DateToolsWorld();
+        var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
+        Assert.False(finder.Message.IsVisible);
+
+        world.Type(finder.YearBox, "5175");
+        world.Click(finder.JumpButton);
+
+        Assert.Same(finder, world.Top<MoveableFeastFinderView>());
+        Assert.True(finder.Message.IsVisible);
+        Assert.Equal("Τό ἔτος 5175 δέν ὑπολογίζεται: τό Πάσχα του θά ἔπεφτε μετά τίς 31 Μαΐου.", finder.Message.Text);
+        world.Shot("feast-finder-year-5175");
+        world.Click(finder.YearMinus);
+        Assert.False(finder.Message.IsVisible);
+    }
+
+    [AvaloniaFact]
     public void TheKeyboardChoosesTheFeastAndStepsTheYear()
     {
         var world = new DateToolsWorld();

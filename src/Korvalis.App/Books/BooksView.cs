@@ -148,6 +148,7 @@ public sealed class BooksView : UserControl
             VerticalScrollBarVisibility = ScrollBarVisibility.Auto,
             Content = listItems,
         };
+        WheelScrolling.Attach(listScroll);
         ListPanel = new Border
         {
             Width = Right - Left,

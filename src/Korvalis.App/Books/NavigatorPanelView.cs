@@ -56,6 +56,7 @@ public sealed class NavigatorPanelView : UserControl
             VerticalScrollBarVisibility = ScrollBarVisibility.Auto,
             Content = entries,
         };
+        WheelScrolling.Attach(scroll);
         SearchButton = look.Button(SearchCaption, navigator.Search, filled: true, width: 380, fontSize: 42);
         OpenAllButton = look.Button(OpenAllCaption, navigator.OpenAllFavourites, filled: true, width: 380, fontSize: 42);
         RemoveAllButton = look.Button(RemoveAllCaption, navigator.RemoveAllFavourites, filled: false, width: 380, fontSize: 42);

@@ -19,9 +19,6 @@ namespace Korvalis.App.Books;
 /// </summary>
 public sealed class ReaderText : UserControl
 {
-    /// <summary>Lines scrolled by one notch of the mouse wheel.</summary>
-    public const double WheelLines = 3;
-
     private readonly Grid content;
     private int applying;
     private double? pending;
@@ -58,7 +55,7 @@ public sealed class ReaderText : UserControl
                 ApplyPosition(position);
             }
         };
-        Scroll.AddHandler(PointerWheelChangedEvent, OnWheel, RoutingStrategies.Tunnel);
+        WheelScrolling.Attach(Scroll, () => WheelScrolling.LineOf(Text.FontSize));
         Content = Scroll;
         MarkerColor = Marker(look);
     }
@@ -175,14 +172,6 @@ public sealed class ReaderText : UserControl
     /// <summary>The markers now drawn, in the text's space.</summary>
     public IReadOnlyList<Rect> MarkerBoxes => Markers.Children
         .Select(c => new Rect(Canvas.GetLeft(c), Canvas.GetTop(c), c.Width, c.Height)).ToList();
-
-    private void OnWheel(object? sender, PointerWheelEventArgs e)
-    {
-        double line = Text.FontSize * 1.2;
-        double y = Math.Clamp(Scroll.Offset.Y - e.Delta.Y * WheelLines * line, 0, ScrollRange);
-        Scroll.Offset = new Vector(Scroll.Offset.X, y);
-        e.Handled = true;
-    }
 
     private void Quietly(Action action)
     {

@@ -53,6 +53,7 @@ public sealed class FixedFeastSearchView : DialogPanel
             Margin = new Thickness(0, 10, 0, 0),
             Content = lines,
         };
+        WheelScrolling.Attach(Results);
         CloseButton = look.DialogButton(FixedFeastSearch.CloseCaption, search.Close, filled: false, width: 440);
         CloseButton.Margin = new Thickness(0, 36, 0, 0);
         Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), inputArea, error, Results, CloseButton } });

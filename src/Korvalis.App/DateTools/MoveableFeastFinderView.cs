@@ -41,6 +41,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
             Height = 480,
             Content = list,
         };
+        WheelScrolling.Attach(Feasts);
         var feastList = new Border
         {
             Focusable = true,

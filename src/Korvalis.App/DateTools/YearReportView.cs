@@ -39,6 +39,7 @@ public sealed class YearReportView : DialogPanel
             Height = 1120,
             Content = new StackPanel { Children = { heading, entries } },
         };
+        WheelScrolling.Attach(List);
         CloseButton = look.DialogButton(CloseCaption, report.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 30, 0, 0);
         EnterAction = Commit;

@@ -144,7 +144,7 @@ public sealed class DayScreenView : UserControl
         _ = new SwipeInput(this, screen.Scheduler, screen.MousePressed, screen.MouseMoved, screen.MouseReleased, screen.TouchFrame);
         keys = new ScreenKeys(this, KeyPressed, KeyLifted);
         // The page is scaled down: the scroll view's own wheel step would crawl, so the screen takes the wheel.
-        AddHandler(PointerWheelChangedEvent, Wheel, RoutingStrategies.Tunnel);
+        WheelScrolling.Attach(scroll, () => WheelScrolling.ListLine, this, () => !SideMenu.IsVisible);
     }
 
     public DayScreen Screen { get; }
@@ -247,14 +247,6 @@ public sealed class DayScreenView : UserControl
 
     private Point ScreenPoint(PointerEventArgs e) =>
         TopLevel.GetTopLevel(this) is { } top ? e.GetPosition(top) * top.RenderScaling : e.GetPosition(this);
-
-    private void Wheel(object? sender, PointerWheelEventArgs e)
-    {
-        if (e.Handled || SideMenu.IsVisible)
-            return;
-        ScrollBy(-e.Delta.Y * ScrollStep);
-        e.Handled = true;
-    }
 
     private void ScrollBy(double units)
     {

@@ -168,11 +168,7 @@ public sealed class SynaxarionView : UserControl
         _ = new SwipeInput(this, screen.Scheduler, screen.MousePressed, screen.MouseMoved, screen.MouseReleased, screen.TouchFrame);
         keys = new ScreenKeys(this, KeyPressed);
         // The page is scaled down: the scroll view's own wheel step would crawl, so the screen takes the wheel.
-        AddHandler(PointerWheelChangedEvent, (_, e) =>
-        {
-            ScrollBy(-e.Delta.Y * ScrollStep);
-            e.Handled = true;
-        }, Avalonia.Interactivity.RoutingStrategies.Tunnel);
+        WheelScrolling.Attach(scroll, () => WheelScrolling.LineOf(text.FontSize), this);
         Redraw();
     }
 

@@ -323,7 +323,7 @@ public sealed class BooksView : UserControl
         if (shownTextSize != reading.TextSize)
         {
             shownTextSize = reading.TextSize;
-            Reader.Text.FontSize = reading.TextSize;
+            Reader.TextSize = reading.TextSize;
             layoutNeeded = true;
         }
         if (shownScrollVersion != reading.ScrollVersion)

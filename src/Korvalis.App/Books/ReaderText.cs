@@ -22,6 +22,7 @@ public sealed class ReaderText : UserControl
     private readonly Grid content;
     private int applying;
     private double? pending;
+    private double textSize = 50;
 
     public ReaderText(PageLook look)
     {
@@ -56,11 +57,23 @@ public sealed class ReaderText : UserControl
             }
         };
         WheelScrolling.Attach(Scroll, () => WheelScrolling.LineOf(Text.FontSize));
+        TextFloor.Follow(Text, () => textSize, drawn => Text.FontSize = drawn);
         Content = Scroll;
         MarkerColor = Marker(look);
     }
 
     public TextBlock Text { get; }
+
+    /// <summary>The reader's type size; drawn larger where the window would make it too small to read.</summary>
+    public double TextSize
+    {
+        get => textSize;
+        set
+        {
+            textSize = value;
+            Text.FontSize = TextFloor.Drawn(Text, value);
+        }
+    }
     public Canvas Markers { get; }
     public ScrollViewer Scroll { get; }
     public Color MarkerColor { get; }

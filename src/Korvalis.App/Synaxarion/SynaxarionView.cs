@@ -169,6 +169,7 @@ public sealed class SynaxarionView : UserControl
         keys = new ScreenKeys(this, KeyPressed);
         // The page is scaled down: the scroll view's own wheel step would crawl, so the screen takes the wheel.
         WheelScrolling.Attach(scroll, () => WheelScrolling.LineOf(text.FontSize), this);
+        TextFloor.Follow(text, () => Screen.TextSize, _ => SetSize(Screen.TextSize));
         Redraw();
     }
 
@@ -259,8 +260,9 @@ public sealed class SynaxarionView : UserControl
 
     private void SetSize(double size)
     {
-        text.FontSize = size;
-        text.LineHeight = Math.Round(size * 1.4);
+        double drawn = TextFloor.Drawn(text, size);
+        text.FontSize = drawn;
+        text.LineHeight = Math.Round(drawn * 1.4);
     }
 
     // The reader keeps its place in the text: the same fraction of the way down, after the new layout.

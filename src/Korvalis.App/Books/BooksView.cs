@@ -32,6 +32,9 @@ public sealed class BooksView : UserControl
 
     private const double Left = 50;
     private const double Right = MainWindow.LayoutWidth - 50;
+    private const double ReaderTop = 650;
+    private const double ReaderHeight = 990;
+    private const double NextFoundTop = 1520;
 
     private readonly KorvalisContext context;
     private readonly Canvas page;
@@ -164,9 +167,9 @@ public sealed class BooksView : UserControl
         Place(ListPanel, Left, 295);
 
         // The reader.
-        Reader = new ReaderText(Look) { Width = Right - Left + 20, Height = 990 };
+        Reader = new ReaderText(Look) { Width = Right - Left + 20, Height = ReaderHeight };
         Reader.UserScrolled += position => Books.Reader.ScrollPosition = position;
-        Place(Reader, Left - 10, 650);
+        Place(Reader, Left - 10, ReaderTop);
 
         // Third row: copy, type size, days.
         CopyButton = Look.Button("", CopyVisibleText, filled: false, width: 280, fontSize: 36);
@@ -199,7 +202,7 @@ public sealed class BooksView : UserControl
         NextFoundButton.MinHeight = 96;
         NextFoundButton.Padding = new Thickness(16, 8);
         Place(FavouriteButton, (MainWindow.LayoutWidth - 720) / 2, 1772);
-        Place(NextFoundButton, Right - 480 - 30, 1520);
+        Place(NextFoundButton, Right - 480 - 30, NextFoundTop);
 
         // The side menu, over everything of the screen, and the cover beside it.
         MenuCover = new Border { Background = Look.Veil, IsVisible = false };
@@ -299,6 +302,8 @@ public sealed class BooksView : UserControl
         titleStar.IsVisible = favourites.StarVisible;
         favouriteCaption.Text = favourites.ButtonText;
         NextFoundButton.IsVisible = search.NextFoundVisible;
+        // The text ends above the next-find button while it is shown, so that the button hides none of it.
+        Reader.Height = search.NextFoundVisible ? NextFoundTop - 12 - ReaderTop : ReaderHeight;
         nextFoundCaption.Text = search.NextFindButtonText.Length > 0
             ? search.NextFindButtonText
             : "Ἑπόμενη εὕρεση";

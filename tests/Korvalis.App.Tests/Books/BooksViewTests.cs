@@ -86,6 +86,12 @@ public class BooksViewTests
         Assert.Empty(shell.Window.Host.Panels);
         int finds = books.Search.FoundPositions.Count;
         Assert.Equal(4, finds);
+        shell.Layout();
+        // The next-find button hides no line of the text: the text ends above it.
+        Assert.True(view.NextFoundButton.IsVisible);
+        var buttonBox = view.NextFoundButton.Bounds;
+        var readerBox = view.Reader.Bounds;
+        Assert.True(readerBox.Bottom <= buttonBox.Top, $"reader {readerBox}, button {buttonBox}");
         var captions = new List<string>();
         for (int step = 0; step <= finds; step++)
         {

@@ -6,6 +6,7 @@ using Avalonia.Input;
 using Avalonia.Input.TextInput;
 using Avalonia.Layout;
 using Avalonia.Media;
+using Avalonia.Threading;
 using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
@@ -51,6 +52,7 @@ public sealed class BooksView : UserControl
 
     private readonly ScreenKeys keys;
     private IReadOnlyList<BookListItem>? shownItems;
+    private Button? markedItem;
     private string? shownPage;
     private int shownTextSize = -1;
     private int shownScrollVersion = -1;
@@ -290,6 +292,7 @@ public sealed class BooksView : UserControl
     {
         if (!ReferenceEquals(shownItems, Books.Items))
             RebuildList();
+        MarkOpenItem();
         var reading = Books.Reader;
         var search = Books.Search;
         var favourites = Books.Favourites;
@@ -361,9 +364,35 @@ public sealed class BooksView : UserControl
         Reader.ApplyPosition(position);
     }
 
+    /// <summary>The entry of the open text, marked and scrolled into view; null when no entry is open.</summary>
+    public Button? MarkedEntry => markedItem;
+
+    // The open text's entry is tinted and set in bold; a newly opened one (a text just added at the foot) comes into view.
+    private void MarkOpenItem()
+    {
+        int open = Books.OpenItemIndex;
+        var entry = open >= 0 ? ListButtons.ElementAtOrDefault(open) : null;
+        if (ReferenceEquals(entry, markedItem))
+            return;
+        if (markedItem is not null)
+        {
+            markedItem.Background = Brushes.Transparent;
+            if (markedItem.Content is DockPanel { Children: [_, TextBlock oldLabel] })
+                oldLabel.FontWeight = FontWeight.Normal;
+        }
+        markedItem = entry;
+        if (entry is null)
+            return;
+        entry.Background = new SolidColorBrush(Look.ChromeColor, Look.IsDark ? 0.2 : 0.14);
+        if (entry.Content is DockPanel { Children: [_, TextBlock label] })
+            label.FontWeight = FontWeight.SemiBold;
+        Dispatcher.UIThread.Post(() => entry.BringIntoView(), DispatcherPriority.Loaded);
+    }
+
     private void RebuildList()
     {
         shownItems = Books.Items;
+        markedItem = null;
         listItems.Children.Clear();
         EmptyNote.IsVisible = Books.Items.Count == 0;
         foreach (var item in Books.Items)

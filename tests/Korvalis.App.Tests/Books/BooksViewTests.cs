@@ -276,8 +276,10 @@ public class BooksViewTests
         var navigator = shell.Panel<NavigatorPanelView>();
         Assert.Equal(BookCode.Level1Names.Split('|'), navigator.Shown.Select(e => e.Label));
         Assert.False(navigator.BackButton.IsVisible);
+        Assert.Equal("Ὅλα τά βιβλία", navigator.ShownHeading);
         ((Button)navigator.Shown[0].Element).Press();
         Assert.True(navigator.BackButton.IsVisible);
+        Assert.Equal("ΜΗΝΑΙΟΝ", navigator.ShownHeading);
         Assert.Equal(BookCode.MenaionLevel2Names.Split('|'), navigator.Shown.Select(e => e.Label));
         navigator.BackButton.Press();
         Assert.Equal(13, navigator.Shown.Count);
@@ -300,6 +302,16 @@ public class BooksViewTests
         Assert.Equal("Ἰνδίκτου", view.ShownTitle);
         Assert.Equal("Ἰνδίκτου", LabelOf(view.ListButtons[^1]));
         Assert.Equal(BooksWorld.DayTexts.Length + 1, view.ListButtons.Count);
+        // The added text's entry is marked as the open one and scrolled into the list's view.
+        shell.Frame();
+        shell.Layout();
+        Assert.Same(view.ListButtons[^1], view.MarkedEntry);
+        var entryTop = view.MarkedEntry!.TranslatePoint(default, view.ListPanel)!.Value;
+        var entryBox = new Rect(entryTop, view.MarkedEntry!.Bounds.Size);
+        Assert.True(entryBox.Top >= 0 && entryBox.Bottom <= view.ListPanel.Bounds.Height + 1, $"entry {entryBox} in a list of {view.ListPanel.Bounds.Height}");
+        view.ListButtons[1].Press();
+        shell.Layout();
+        Assert.Same(view.ListButtons[1], view.MarkedEntry);
         shell.Window.Close();
     }
 

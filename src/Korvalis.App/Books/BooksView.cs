@@ -34,6 +34,9 @@ public sealed class BooksView : UserControl
     private const double Left = 50;
     private const double Right = MainWindow.LayoutWidth - 50;
     private const double ReaderTop = 650;
+    private const double TitleSize = 42;
+    private const double SmallestTitleSize = 26;
+    private const double TitleRowHeight = 120;
     private const double ReaderHeight = 990;
     private const double NextFoundTop = 1520;
 
@@ -108,13 +111,11 @@ public sealed class BooksView : UserControl
         NextPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.Reader.TurnPage(1), 120);
         title = new TextBlock
         {
-            FontSize = 42,
+            FontSize = TitleSize,
             FontWeight = FontWeight.SemiBold,
             Foreground = Look.HeadingBrush,
             TextAlignment = TextAlignment.Center,
             TextWrapping = TextWrapping.Wrap,
-            MaxLines = 2,
-            TextTrimming = TextTrimming.CharacterEllipsis,
             VerticalAlignment = VerticalAlignment.Center,
         };
         titleStar = BookIcons.Picture(Look, BookIcons.Star, 44, filled: true);
@@ -129,7 +130,7 @@ public sealed class BooksView : UserControl
             VerticalAlignment = VerticalAlignment.Center,
             Children = { titleStar, title },
         };
-        var titleCell = new Border { Width = 700, Height = 120, Child = titleRow };
+        var titleCell = new Border { Width = 700, Height = TitleRowHeight, Child = titleRow };
         Place(PreviousPageButton, Left, 160);
         Place(titleCell, 190, 160);
         Place(NextPageButton, Right - 120, 160);
@@ -297,7 +298,11 @@ public sealed class BooksView : UserControl
         var search = Books.Search;
         var favourites = Books.Favourites;
 
-        title.Text = reading.BookTitle;
+        if (title.Text != reading.BookTitle)
+        {
+            title.Text = reading.BookTitle;
+            FitTitle();
+        }
         pageLabel.Text = reading.PageLabel;
         PreviousPageButton.IsVisible = reading.PreviousPageVisible;
         NextPageButton.IsVisible = reading.NextPageVisible;
@@ -387,6 +392,22 @@ public sealed class BooksView : UserControl
         if (entry.Content is DockPanel { Children: [_, TextBlock label] })
             label.FontWeight = FontWeight.SemiBold;
         Dispatcher.UIThread.Post(() => entry.BringIntoView(), DispatcherPriority.Loaded);
+    }
+
+    /// <summary>
+    /// The whole title between the page buttons: the largest type from the usual size down to a floor at which it
+    /// fits the row, on as many lines as it needs.
+    /// </summary>
+    private void FitTitle()
+    {
+        for (double size = TitleSize; ; size -= 2)
+        {
+            title.FontSize = size;
+            title.InvalidateMeasure();
+            title.Measure(new Size(title.MaxWidth, double.PositiveInfinity));
+            if (size <= SmallestTitleSize || title.DesiredSize.Height <= TitleRowHeight)
+                return;
+        }
     }
 
     private void RebuildList()

@@ -266,6 +266,31 @@ public class BooksViewTests
         shell.Window.Close();
     }
 
+    [AvaloniaTheory]
+    [InlineData("Ὄρθρος Κυριακῆς", 42)]
+    [InlineData("Μηναῖον 25 Δεκεμβρίου: Ἡ κατὰ σάρκα Γέννησις τοῦ Κυρίου καὶ Θεοῦ καὶ Σωτῆρος ἡμῶν Ἰησοῦ Χριστοῦ", 0)]
+    public void TheReadersTitleIsShownWholeShrinkingTheTypeIfItMust(string heading, double size)
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        shell.World.Resources.Add(Korvalis.Calendar.Books.BookCatalogue.TextsFolder + "long/title", "Εὐλογητός ὁ Θεός ἡμῶν.");
+        var book = new Korvalis.Calendar.Books.Book("long/title", heading, "long", "30100");
+        view.Books.AppendItem(book, openImmediately: true, addToDayTexts: true);
+        shell.Layout();
+
+        var title = view.TitleBlock;
+        Assert.Equal(heading, view.ShownTitle);
+        // Every character is laid out (no ellipsis), within the title's row.
+        Assert.DoesNotContain(title.TextLayout.TextLines, l => l.HasCollapsed);
+        Assert.True(title.TextLayout.TextLines.Sum(l => l.Length) >= heading.Length);
+        Assert.True(title.Bounds.Height <= 120, $"title {title.Bounds.Height} high at {title.FontSize}");
+        if (size > 0)
+            Assert.Equal(size, title.FontSize);
+        else
+            Assert.InRange(title.FontSize, 26, 40);
+        shell.Window.Close();
+    }
+
     [AvaloniaFact]
     public void TheNavigatorOpensOverTheScreenEscapeClosesItFirstAndATextJoinsTheList()
     {

@@ -265,7 +265,7 @@ public class FavouritesTests
         YesNoDialog? shown = null;
         screen.Favourites.DialogRequested += d => shown = d;
         screen.Favourites.Show();
-        Assert.Equal(("Ἡ λίστα με τά ἀγαπημένα βιβλία εἶναι κενή.", true), (shown!.Body, shown.OkOnly));
+        Assert.Equal(("Πληροφορία", "Ἡ λίστα με τά ἀγαπημένα βιβλία εἶναι κενή.", true), (shown!.Title, shown.Body, shown.OkOnly));
         Assert.False(screen.Navigator.IsOpen);
     }
 }

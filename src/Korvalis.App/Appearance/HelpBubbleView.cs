@@ -173,7 +173,10 @@ public sealed class HelpBubbleView : UserControl
         else
         {
             text.Width = box.Width - 2 * (CornerPadding + BubbleBorder);
-            ((TextBlock)NextButton.Content!).Text = Help.NextVisible ? NextCaption : CloseCaption;
+            // A new caption, not the old one retitled: the old one kept the width measured for the shorter word.
+            string caption = Help.NextVisible ? NextCaption : CloseCaption;
+            if (NextButton.Content is not TextBlock { Text: var shown } || shown != caption)
+                NextButton.Content = new TextBlock { Text = caption, TextAlignment = TextAlignment.Center, TextWrapping = TextWrapping.Wrap };
             PlaceCornerArrow(box, entry.Arrow);
         }
     }

@@ -198,6 +198,30 @@ public sealed class PageLook
         }
     }
 
+    /// <summary>
+    /// Gives <paramref name="block"/> the height of the tallest of <paramref name="texts"/> at <paramref name="width"/>,
+    /// so that a dialog whose text changes among them keeps its size and its buttons their place.
+    /// </summary>
+    public static void ReserveRoom(TextBlock block, double width, params string[] texts)
+    {
+        double tallest = 0;
+        foreach (var text in texts)
+        {
+            var probe = new TextBlock
+            {
+                Text = text,
+                FontFamily = block.IsSet(TextBlock.FontFamilyProperty) ? block.FontFamily : UiFonts.Serif,
+                FontSize = block.FontSize,
+                FontWeight = block.FontWeight,
+                LineHeight = block.LineHeight,
+                TextWrapping = block.TextWrapping,
+            };
+            probe.Measure(new Size(width, double.PositiveInfinity));
+            tallest = Math.Max(tallest, probe.DesiredSize.Height);
+        }
+        block.MinHeight = tallest;
+    }
+
     /// <summary>A whole page of this look: paper, frame and the content laid over them.</summary>
     public void Dress(UserControl page, Control content)
     {

@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Layout;
 using Korvalis.App.Shell;
@@ -23,6 +24,7 @@ public sealed class DateFieldsView : StackPanel
     private readonly TextBlock monthLabel;
     private readonly TextBlock yearLabel;
     private readonly Control yearRow;
+    private readonly Border yearSlot;
 
     public DateFieldsView(DateFieldsDialog dialog, PageLook look, double fieldWidth = 420)
     {
@@ -42,7 +44,10 @@ public sealed class DateFieldsView : StackPanel
         (yearRow, yearLabel) = Row(look, YearMinus, YearBox, YearPlus);
         Children.Add(dayRow);
         Children.Add(monthRow);
-        Children.Add(yearRow);
+        // The year row's room stays when the second add-days step hides it, so the buttons below keep their place.
+        yearRow.Measure(Size.Infinity);
+        yearSlot = new Border { MinHeight = yearRow.DesiredSize.Height, Child = yearRow };
+        Children.Add(yearSlot);
         Message = look.DialogMessage(lines: 2);
         Message.Width = fieldWidth + 2 * 130;
         Children.Add(Message);
@@ -97,9 +102,11 @@ public sealed class DateFieldsView : StackPanel
         yearLabel.Text = counting ? CountryLabel : YearLabel;
         SteppedField.Show(DayBox, Dialog.DayText);
         SteppedField.Show(MonthBox, Dialog.MonthText);
+        SteppedField.FitText(MonthBox);
         SteppedField.Show(YearBox, Dialog.YearText);
         YearBox.IsReadOnly = !Dialog.YearEditable;
         yearRow.IsVisible = Dialog.HasYearField && Dialog.YearRowVisible;
+        yearSlot.IsVisible = Dialog.HasYearField;
         Message.Text = Dialog.Message;
     }
 

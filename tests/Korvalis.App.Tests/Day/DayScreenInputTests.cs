@@ -174,8 +174,12 @@ public class DayScreenInputTests
         var chooser = Assert.IsType<CalendarChooserView>(shell.Panel<CalendarChooserView>());
         Assert.True(chooser.NewStyleToggle.IsChecked);
         Assert.Contains(CalendarStyleChooser.NewStyleInfo, shell.Texts());
+        // The buttons stay where they were while the note changes under the pointer.
+        List<double> Tops() => shell.Buttons(chooser).Select(b => b.TranslatePoint(default, shell.Window)!.Value.Y).ToList();
+        var tops = Tops();
         shell.Tap(CalendarChooserView.OldStyleCaption);
         Assert.Contains(CalendarStyleChooser.OldStyleInfo, shell.Texts());
+        Assert.Equal(tops, Tops());
         Assert.Equal((false, true), (chooser.NewStyleToggle.IsChecked, chooser.OldStyleToggle.IsChecked));
         shell.Tap(CalendarChooserView.JulianLink);
         Assert.Contains("open " + CalendarStyleChooser.JulianArticle, shell.World.Platform.Calls);

@@ -35,6 +35,7 @@ public sealed class DayScreenView : UserControl
 
     private const double PageWidth = MainWindow.LayoutWidth;
     private const double SideMargin = 70;
+    private const double VerseInset = 36;
     private const double RuleWidth = PageWidth - 2 * (SideMargin + 120);
 
     private readonly PageLook look;
@@ -89,7 +90,8 @@ public sealed class DayScreenView : UserControl
         {
             Stretch = Stretch.Uniform,
             StretchDirection = StretchDirection.DownOnly,
-            Margin = new Thickness(0, 36, 0, 60),
+            // Room on either side for the scroll bar, so that a long line never runs under it.
+            Margin = new Thickness(VerseInset, 36, VerseInset, 60),
             Child = verses,
         };
         scroll = new ScrollViewer
@@ -152,6 +154,9 @@ public sealed class DayScreenView : UserControl
     public SideMenuView SideMenu { get; }
 
     public ScrollViewer List => scroll;
+
+    /// <summary>The day's verses, fitted to the page.</summary>
+    public Control VersesBox => fittedVerses;
 
     /// <summary>The tappable area over the date.</summary>
     public Control DateArea => dateArea;

@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
+using Avalonia.VisualTree;
 using Korvalis.App.Appearance;
 using Korvalis.App.Day;
 using Korvalis.Core.Appearance;
@@ -349,6 +350,28 @@ public class DayScreenInputTests
         shell.Key(PhysicalKey.Enter);
         Assert.True(shell.Navigator.IsSwitching);
         Assert.Equal("01_10_1", shell.World.Preferences.GetString(StoredKeys.Life));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(1200, 1000)]
+    [InlineData(420, 740)]
+    public void TheLongestVerseLineKeepsClearOfTheScrollBar(double width, double height)
+    {
+        var shell = new RunningShell(width: width, height: height);
+        var many = string.Join("$", Enumerable.Range(1, 30).Select(i => $"Ἅγιος {i}|1-10|"));
+        shell.World.Resources.Add("Sinaxaria/allagioi", many);
+        shell.World.Resources.Add("Keimena/keimenaTXT/1/Stixoi/10_01_stixoi",
+            "Στίχος πολύ μακρύς πού γεμίζει ὅλο τό πλάτος τῆς σελίδας καί ἀκόμη περισσότερο ἀπό αὐτό.\nΔεύτερος.");
+        shell.Navigator.Restart(ScreenNames.Day);
+        shell.Settle();
+        var day = shell.Day();
+        shell.Layout();
+        var list = day.List;
+        var bar = list.GetVisualDescendants().OfType<Avalonia.Controls.Primitives.ScrollBar>().First(b => b.Orientation == Avalonia.Layout.Orientation.Vertical);
+        var verses = day.VersesBox;
+        double versesRight = verses.TranslatePoint(new Point(verses.Bounds.Width, 0), list)!.Value.X;
+        double barLeft = bar.TranslatePoint(default, list)!.Value.X;
+        Assert.True(barLeft - versesRight >= 20, $"verses end at {versesRight}, the bar starts at {barLeft}");
     }
 
     [AvaloniaFact]

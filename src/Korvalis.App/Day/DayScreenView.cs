@@ -207,8 +207,12 @@ public sealed class DayScreenView : UserControl
             Child = text,
             Tag = line,
         };
-        if (line.Synaxarion.Trim().Length == 0)
+        if (!line.OpensLife)
             return box;
+        // A line that opens a life is underlined faintly in dots, firmly under the pointer and the keyboard's focus.
+        var quiet = LifeMark(dotted: true);
+        var firm = LifeMark(dotted: false);
+        text.TextDecorations = quiet;
         box.Cursor = Hand;
         ToolTip.SetTip(box, LifeTip);
         // Reachable from the keyboard too: Tab to the line, Enter to open its life.
@@ -222,8 +226,18 @@ public sealed class DayScreenView : UserControl
                 Screen.ShowSynaxarion(line);
             }
         };
-        box.PointerEntered += (_, _) => box.Background = look.Hover;
-        box.PointerExited += (_, _) => box.Background = Brushes.Transparent;
+        box.PointerEntered += (_, _) =>
+        {
+            box.Background = look.Hover;
+            text.TextDecorations = firm;
+        };
+        box.PointerExited += (_, _) =>
+        {
+            box.Background = Brushes.Transparent;
+            text.TextDecorations = box.IsFocused ? firm : quiet;
+        };
+        box.GotFocus += (_, _) => text.TextDecorations = firm;
+        box.LostFocus += (_, _) => text.TextDecorations = box.IsPointerOver ? firm : quiet;
         box.PointerPressed += (_, e) => Pressed(box, e);
         box.PointerReleased += (_, e) =>
         {
@@ -232,6 +246,26 @@ public sealed class DayScreenView : UserControl
         };
         return box;
     }
+
+    /// <summary>The underline of a line that opens a life, in the frame's colour: dotted and faint, or solid.</summary>
+    private TextDecorationCollection LifeMark(bool dotted) =>
+    [
+        new TextDecoration
+        {
+            Location = TextDecorationLocation.Underline,
+            Stroke = new SolidColorBrush(look.ChromeColor, dotted ? 0.7 : 1),
+            StrokeThickness = dotted ? 3 : 2.5,
+            StrokeThicknessUnit = TextDecorationUnit.Pixel,
+            StrokeDashArray = dotted ? [0.6, 2.4] : null,
+            StrokeLineCap = PenLineCap.Round,
+            StrokeOffset = 6,
+            StrokeOffsetUnit = TextDecorationUnit.Pixel,
+        },
+    ];
+
+    /// <summary>Whether the line opens a life as drawn: its underline (dotted at rest).</summary>
+    public static bool ShowsLifeMark(Border line) =>
+        line.Child is TextBlock { TextDecorations: [{ Location: TextDecorationLocation.Underline }] };
 
     private void Pressed(Control target, PointerPressedEventArgs e)
     {

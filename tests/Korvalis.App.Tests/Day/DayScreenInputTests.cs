@@ -353,6 +353,27 @@ public class DayScreenInputTests
     }
 
     [AvaloniaTheory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void OnlyTheLinesThatOpenALifeAreMarkedAndTheMarkFirmsUnderThePointer(int theme)
+    {
+        var shell = ShellInput.WithSaints(theme);
+        shell.Layout();
+        shell.Window.CaptureRenderedFrame()?.Dispose();
+        var lines = shell.Day().LineViews.ToList();
+        Assert.Equal([SaintsFixture.Gregory, SaintsFixture.Dometian], lines.Select(l => VisualText.TextOf((TextBlock)l.Child!)));
+        Assert.Equal([true, false], lines.Select(DayScreenView.ShowsLifeMark));
+        var mark = ((TextBlock)lines[0].Child!).TextDecorations![0];
+        Assert.NotNull(mark.StrokeDashArray);
+
+        shell.Window.MouseMove(lines[0].TranslatePoint(new Point(lines[0].Bounds.Width / 2, lines[0].Bounds.Height / 2), shell.Window)!.Value);
+        shell.Layout();
+        Assert.Null(((TextBlock)lines[0].Child!).TextDecorations![0].StrokeDashArray);
+        Assert.False(DayScreenView.ShowsLifeMark(lines[1]));
+    }
+
+    [AvaloniaTheory]
     [InlineData(1200, 1000)]
     [InlineData(420, 740)]
     public void TheLongestVerseLineKeepsClearOfTheScrollBar(double width, double height)

@@ -125,6 +125,9 @@ public sealed class HelpBubbleView : UserControl
     /// <summary>The visible corner arrow's number, or −1.</summary>
     public int ShownArrow => Array.FindIndex(cornerArrows, a => a.IsVisible);
 
+    /// <summary>Where the shown corner arrow points, in page units.</summary>
+    public Point ShownArrowTip { get; private set; }
+
     /// <summary>Where an aimed arrow starts and where it points, in page units.</summary>
     public (Point From, Point To) ArrowLine { get; private set; }
 
@@ -205,6 +208,14 @@ public sealed class HelpBubbleView : UserControl
         };
         Canvas.SetLeft(cornerArrows[arrow], corner.X);
         Canvas.SetTop(cornerArrows[arrow], corner.Y);
+        // The head's point in its 180 × 180 box (see the arrows' paths).
+        ShownArrowTip = corner + arrow switch
+        {
+            0 => new Vector(150, 150),
+            1 => new Vector(30, 150),
+            2 => new Vector(30, 30),
+            _ => new Vector(150, 30),
+        };
     }
 
     // Each corner arrow in its own 180 × 180 box, the head at the outer end.

@@ -220,11 +220,19 @@ public class DayScreenInputTests
         var help = Assert.IsType<HelpBubbleView>(shell.Panel<HelpBubbleView>());
         Assert.True(shell.Day().Screen.HelpIsOn);
         var seen = new List<(string Text, int Arrow, double Top, double Left)>();
+        var firstSaint = shell.Day().LineViews.First();
         for (int i = 0; i < 4; i++)
         {
             shell.Keys("ArrowRight");
             shell.Layout();
             seen.Add((help.Help.Shown!.Text, help.ShownArrow, Canvas.GetTop(help.Bubble), Canvas.GetLeft(help.Bubble)));
+            if (i == 2)
+            {
+                // The saint's bubble points at a saint's line, not at the info line above them.
+                var lineTop = firstSaint.TranslatePoint(default, shell.Day())!.Value;
+                var lineBox = new Rect(lineTop, firstSaint.Bounds.Size);
+                Assert.True(lineBox.Contains(help.ShownArrowTip), $"the arrow points at {help.ShownArrowTip}, the first saint is at {lineBox}");
+            }
             Assert.Contains(help.Help.Shown.Text, shell.Texts());
             shell.Tap(i < 3 ? HelpBubbleView.NextCaption : HelpBubbleView.CloseCaption);
         }
@@ -232,7 +240,7 @@ public class DayScreenInputTests
         Assert.Equal(BubbleHelp.Table.Take(4).Select(e => e.Text), seen.Select(s => s.Text));
         Assert.Equal([2, 2, 2, 2], seen.Select(s => s.Arrow));
         // The table's y grows upward from the top of the page: −470 is 470 units down.
-        Assert.Equal([470, 238, 706, 206], seen.Select(s => s.Top));
+        Assert.Equal([470, 238, 870, 206], seen.Select(s => s.Top));
         // 532 wide, its middle 186 right of the page's.
         Assert.Equal(460, seen[0].Left);
         Assert.Empty(shell.Window.Host.Panels);

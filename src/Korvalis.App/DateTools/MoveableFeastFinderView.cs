@@ -83,7 +83,8 @@ public sealed class MoveableFeastFinderView : DialogPanel
         YearBox.TextChanged += (_, _) => finder.YearText = YearBox.Text ?? "";
         JumpButton = look.DialogButton(JumpCaption, finder.Confirm, filled: true, width: 340);
         var jumpRow = PageLook.Row(16, YearMinus, YearBox, YearPlus, JumpButton);
-        Message = look.DialogMessage();
+        // Its room is kept, so that the buttons stay put when it speaks.
+        Message = look.DialogMessage(lines: 2);
 
         Selector = new DateFieldsView(finder.Selector, look, 360) { Spacing = 10 };
         FutureOnly = look.Toggle(FutureOnlyCaption, 440, 100, 36);
@@ -186,7 +187,6 @@ public sealed class MoveableFeastFinderView : DialogPanel
     {
         SteppedField.Show(YearBox, Finder.YearText);
         Message.Text = Finder.Message;
-        Message.IsVisible = Finder.Message.Length > 0;
         if (FutureOnly.IsChecked != Finder.FutureOnly)
             FutureOnly.IsChecked = Finder.FutureOnly;
         var palette = Look.Palette;

@@ -27,7 +27,7 @@ public sealed class YearReportView : DialogPanel
         YearBox.LostFocus += (_, _) => Commit();
         var yearRow = PageLook.Row(20, YearMinus, YearBox, YearPlus);
         yearRow.Margin = new Thickness(0, 0, 0, 24);
-        Message = look.DialogMessage();
+        Message = look.DialogMessage(lines: 2);
         Message.Margin = new Thickness(0, 0, 0, 20);
 
         heading = look.DialogParagraph(44);
@@ -83,7 +83,6 @@ public sealed class YearReportView : DialogPanel
     {
         SteppedField.Show(YearBox, Report.YearText);
         Message.Text = Report.Message;
-        Message.IsVisible = Report.Message.Length > 0;
         Look.Rich(heading, Report.HeadingText.TrimEnd('\n'));
         entries.Children.Clear();
         foreach (var line in Report.PanelScrollTexts)

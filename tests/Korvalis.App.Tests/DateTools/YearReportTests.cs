@@ -30,7 +30,6 @@ public class YearReportTests
         // The figures stay those of 1960, which the heading names, and the dialog says why.
         Assert.Equal(entries1960, report.Entries.Select(DateToolsWorld.Caption));
         Assert.Contains(world.Shell.Texts(), t => t.StartsWith("Ἔτος 1960\n", StringComparison.Ordinal));
-        Assert.True(report.Message.IsVisible);
         Assert.Equal("Τό ἔτος πρέπει νά εἶναι ἀριθμός.", report.Message.Text);
         world.Shot("year-report-unusable-year");
         world.Click(report.YearBox);

@@ -13,6 +13,8 @@ public class FrameBenchmarks
 {
     private HeadlessWindow day = null!;
     private HeadlessWindow books = null!;
+    private Avalonia.Controls.Window bare = null!;
+    private Avalonia.Controls.Border bareCover = null!;
     private int step;
 
     [Params("420x740", "1600x1200")]
@@ -25,6 +27,18 @@ public class FrameBenchmarks
         double width = double.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
         double height = double.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
         day = new HeadlessWindow(width, height);
+        bareCover = new Avalonia.Controls.Border { Background = Avalonia.Media.Brushes.White, IsHitTestVisible = false };
+        bare = new Avalonia.Controls.Window
+        {
+            Width = width,
+            Height = height,
+            Content = new Avalonia.Controls.Grid
+            {
+                Children = { new Avalonia.Controls.TextBlock { Text = "Korvalis" }, bareCover },
+            },
+        };
+        bare.Show();
+        HeadlessWindow.Draw();
         books = new HeadlessWindow(width, height);
         books.GoTo(ScreenNames.Books);
         if (books.Window.Screen is not BooksView view)
@@ -41,6 +55,15 @@ public class FrameBenchmarks
     {
         step = (step + 1) % 14;
         day.Window.Host.Cover.Opacity = 0.07 * (step + 1);
+        HeadlessWindow.Draw();
+    }
+
+    /// <summary>The same step over a bare window with one line of text: the floor of a fade frame.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareFadeFrame()
+    {
+        step = (step + 1) % 14;
+        bareCover.Opacity = 0.07 * (step + 1);
         HeadlessWindow.Draw();
     }
 

@@ -36,8 +36,14 @@ public static class PaperBrushes
                 new Vector(96 * pixelsPerUnit, 96 * pixelsPerUnit));
             using (var context = bitmap.CreateDrawingContext())
                 sheet.Draw(context);
+            // Enlarged once to the page's own size, as the brush would enlarge it on every paint: each
+            // paint is then a plain copy instead of a filtered scaling of the whole sheet.
+            var page = new RenderTargetBitmap(new PixelSize((int)Width, (int)Height));
+            using (var context = page.CreateDrawingContext())
+                context.DrawImage(bitmap, new Rect(bitmap.PixelSize.ToSize(1)), new Rect(0, 0, Width, Height));
+            bitmap.Dispose();
             // A card smaller than the page shows a piece of the sheet, not a squeezed one.
-            return new ImageBrush(bitmap) { Stretch = Stretch.UniformToFill };
+            return new ImageBrush(page) { Stretch = Stretch.UniformToFill };
         }
         catch (InvalidOperationException)
         {

@@ -120,7 +120,12 @@ public sealed class ScreenHost : Grid
         }
     }
 
-    public void ShowScreen(Control? screen) => screenLayer.Child = screen;
+    public void ShowScreen(Control? screen)
+    {
+        if (screen is UserControl page)
+            page.Template = PaperSurface.PageTemplate;
+        screenLayer.Child = screen;
+    }
 
     /// <summary>From now on shows the navigator's current screen, through <paramref name="views"/>, and its cover.</summary>
     public void Follow(ScreenNavigator screens, Func<IScreen, Control> views)

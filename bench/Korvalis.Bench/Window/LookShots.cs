@@ -21,6 +21,14 @@ public static class LookShots
             window.Window.Host.Cover.Opacity = 0.49;
             Shot(window, folder, "fade-" + size);
             window.Window.Host.Cover.Opacity = 0;
+            if (window.Window.Screen is Korvalis.App.Day.DayScreenView day)
+            {
+                Korvalis.App.DateTools.DateToolsDialogs.Open(Korvalis.Core.Day.MenuCommand.AddDays, window.Window.Host, window.Context, day.Screen);
+                window.Frame();
+                Shot(window, folder, "dialog-" + size);
+                window.Navigator.Restart(ScreenNames.Day);
+                window.Settle();
+            }
             window.GoTo(ScreenNames.Books);
             Shot(window, folder, "books-" + size);
             if (window.Window.Screen is Korvalis.App.Books.BooksView view)

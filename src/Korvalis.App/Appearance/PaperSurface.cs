@@ -52,6 +52,42 @@ public sealed class PaperSurface : Control
         },
     });
 
+    /// <summary>Rounds the painted paper's corners, this far inside its edge.</summary>
+    public (double Inset, double Radius) Rounding { get; init; }
+
+    /// <summary>
+    /// A card of the paper: its frame, shadow and padding as a border draws them, the sheet under its
+    /// content painted by a <see cref="PaperSurface"/> where the border's background would lie.
+    /// </summary>
+    public static Border Card(Control content, IBrush paper, Thickness padding, Thickness frame, CornerRadius corners)
+    {
+        // The sheet lies where a border lays its background, under the middle of the frame, and shows inside it.
+        double half = frame.Top / 2;
+        var surface = new PaperSurface { Paper = paper, Rounding = (half, corners.TopLeft - half) };
+        var card = new Border
+        {
+            // Transparent, not none: the card still takes the taps meant for the dimmed page around it.
+            Background = Brushes.Transparent,
+            BorderThickness = frame,
+            CornerRadius = corners,
+            Padding = padding,
+        };
+        void Reach() => surface.Margin = new Thickness(-(card.Padding.Left + half), -(card.Padding.Top + half),
+            -(card.Padding.Right + half), -(card.Padding.Bottom + half));
+        Reach();
+        card.PropertyChanged += (_, e) =>
+        {
+            if (e.Property == Decorator.PaddingProperty)
+                Reach();
+        };
+        card.Child = new Panel { Children = { surface, content } };
+        return card;
+    }
+
+    /// <summary>The paper a card made by <see cref="Card"/> is drawn on; its own background only takes taps.</summary>
+    public static IBrush? PaperOf(Border card) =>
+        card.Child is Panel { Children: [PaperSurface surface, ..] } ? surface.Paper : card.Background;
+
     public override void Render(DrawingContext context)
     {
         var area = new Rect(Bounds.Size);
@@ -59,13 +95,25 @@ public sealed class PaperSurface : Control
         {
             case null:
                 return;
-            case ImageBrush { Source: Bitmap sheet, Stretch: Stretch.UniformToFill, TileMode: TileMode.None, Opacity: 1, Transform: null }
-                when sheet.Size == area.Size:
-                using (context.PushRenderOptions(PixelByPixel))
-                    context.DrawImage(sheet, new Rect(sheet.Size), area);
-                return;
+            case ImageBrush { Source: Bitmap sheet, Stretch: Stretch.UniformToFill, TileMode: TileMode.None, Opacity: 1, Transform: null }:
+                {
+                    // Laid over the area and centred on it, as the brush lays it.
+                    double scale = Math.Max(area.Width / sheet.Size.Width, area.Height / sheet.Size.Height);
+                    var size = sheet.Size * scale;
+                    var laid = new Rect(area.Center.X - size.Width / 2, area.Center.Y - size.Height / 2, size.Width, size.Height);
+                    using var clip = Rounding.Radius > 0
+                        ? context.PushClip(new RoundedRect(area.Deflate(Rounding.Inset), Rounding.Radius))
+                        : context.PushClip(area);
+                    // At the sheet's own size the brush copies it pixel by pixel; scaled, it filters.
+                    using var options = scale == 1 ? context.PushRenderOptions(PixelByPixel) : default(DrawingContext.PushedState?);
+                    context.DrawImage(sheet, new Rect(sheet.Size), laid);
+                    return;
+                }
             default:
-                context.FillRectangle(Paper, area);
+                if (Rounding.Radius > 0)
+                    context.DrawRectangle(Paper, null, new RoundedRect(area.Deflate(Rounding.Inset), Rounding.Radius));
+                else
+                    context.FillRectangle(Paper, area);
                 return;
         }
     }

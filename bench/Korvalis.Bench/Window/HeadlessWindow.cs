@@ -104,7 +104,7 @@ public sealed class HeadlessWindow
             : Path.Combine(folder.FullName, "resources");
     }
 
-    private sealed class QuietPlatform : IPlatform
+    internal sealed class QuietPlatform : IPlatform
     {
         public void SetClipboardText(string text) { }
         public void OpenAddress(string address) { }

@@ -31,6 +31,24 @@ public sealed class PaperSurface : Control
         set => SetValue(PaperProperty, value);
     }
 
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property != PaperProperty)
+            return;
+        // A sheet drawn after the first frame arrives in the brush it was promised to.
+        if (change.OldValue is ImageBrush before)
+            before.PropertyChanged -= PaperChanged;
+        if (change.NewValue is ImageBrush after)
+            after.PropertyChanged += PaperChanged;
+    }
+
+    private void PaperChanged(object? sender, AvaloniaPropertyChangedEventArgs change)
+    {
+        if (change.Property == ImageBrush.SourceProperty)
+            InvalidateVisual();
+    }
+
     /// <summary>
     /// The look of a screen: its content over a <see cref="PaperSurface"/> that paints the screen's
     /// <see cref="TemplatedControl.Background"/>, laid out as the theme's own page would be.

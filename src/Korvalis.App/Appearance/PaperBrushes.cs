@@ -70,16 +70,11 @@ public static class PaperBrushes
     private static RenderTargetBitmap PageBitmap(DrawingGroup sheet)
     {
         const double pixelsPerUnit = 2.0 / 3;
-        using var bitmap = new RenderTargetBitmap(new PixelSize((int)(Width * pixelsPerUnit), (int)(Height * pixelsPerUnit)),
+        var bitmap = new RenderTargetBitmap(new PixelSize((int)(Width * pixelsPerUnit), (int)(Height * pixelsPerUnit)),
             new Vector(96 * pixelsPerUnit, 96 * pixelsPerUnit));
         using (var context = bitmap.CreateDrawingContext())
             sheet.Draw(context);
-        // Enlarged once to the page's own size, as the brush would enlarge it on every paint: each
-        // paint is then a plain copy instead of a filtered scaling of the whole sheet.
-        var page = new RenderTargetBitmap(new PixelSize((int)Width, (int)Height));
-        using (var context = page.CreateDrawingContext())
-            context.DrawImage(bitmap, new Rect(bitmap.PixelSize.ToSize(1)), new Rect(0, 0, Width, Height));
-        return page;
+        return bitmap;
     }
 
     private static DrawingGroup Sheet(Color centre, Color edge, Color fibre, int seed)

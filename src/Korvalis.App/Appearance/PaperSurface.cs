@@ -9,10 +9,9 @@ using Avalonia.Media.Imaging;
 namespace Korvalis.App.Appearance;
 
 /// <summary>
-/// Paints a page's background. A paper bitmap of exactly the page's size is copied straight onto the
-/// dirty part of the window; painted as a brush, the whole sheet would first be copied into a scratch
-/// bitmap on every redraw, however small the change. The pixels are the same: the brush samples its
-/// copy pixel by pixel too.
+/// Paints a page's background. A paper bitmap is drawn straight from the sheet onto the dirty part of the
+/// window; painted as a brush, the whole sheet would first be scaled into a scratch bitmap of the page's
+/// size on every redraw, however small the change.
 /// </summary>
 public sealed class PaperSurface : Control
 {
@@ -123,8 +122,8 @@ public sealed class PaperSurface : Control
                         ? context.PushClip(new RoundedRect(area.Deflate(Rounding.Inset), Rounding.Radius))
                         : context.PushClip(area);
                     // At the sheet's own size the brush copies it pixel by pixel; scaled, it filters.
-                    using var options = scale == 1 ? context.PushRenderOptions(PixelByPixel) : default(DrawingContext.PushedState?);
-                    context.DrawImage(sheet, new Rect(sheet.Size), laid);
+                    using var options = sheet.PixelSize.ToSize(1) == laid.Size ? context.PushRenderOptions(PixelByPixel) : default(DrawingContext.PushedState?);
+                    context.DrawImage(sheet, new Rect(sheet.PixelSize.ToSize(1)), laid);
                     return;
                 }
             default:

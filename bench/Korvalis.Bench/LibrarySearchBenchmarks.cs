@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Korvalis.Calendar.Books;
 using Korvalis.Calendar.Resources;
 using Korvalis.Calendar.Text;
+using Korvalis.Core.Books;
+using Korvalis.Core.Shell;
 
 namespace Korvalis.Bench;
 
@@ -29,7 +31,31 @@ public class LibrarySearchBenchmarks
     [Benchmark]
     public int WholeLibrary() => LibrarySearch.SearchAcrossTexts(catalogue.Books, resources, "Κύριε ἐλέησον").Count();
 
-    /// <summary>The interactive search examines one text a frame; this is the largest one.</summary>
+    /// <summary>
+    /// The window's search across the whole library, run frame after frame as the window runs it, each frame
+    /// working as long as its budget allows.
+    /// </summary>
+    [Benchmark]
+    public long WholeLibraryInFrames() => WindowSearchFrames(resources);
+
+    /// <summary>The frames the window's search of the whole library takes; at 30 a second, its time.</summary>
+    public static long WindowSearchFrames(ITextResources resources)
+    {
+        var scheduler = new FrameScheduler();
+        var context = new KorvalisContext(new FixedClock(new DateTime(2024, 1, 10)), new PreferencesStore(), resources,
+            new MemoryLog(), scheduler, new Window.HeadlessWindow.QuietPlatform(), new RunState());
+        var screen = new BooksScreen(context);
+        screen.Start();
+        var dialog = screen.Search.ShowAcrossAllTexts();
+        dialog.Phrase = "Κύριε ἐλέησον";
+        dialog.Search();
+        long frames = 1;
+        for (; screen.Search.IsSearching; frames++)
+            scheduler.RunFrame(scheduler.Time + 1 / FrameScheduler.FramesPerSecond);
+        return frames;
+    }
+
+    /// <summary>The interactive search examined one text a frame; this is the largest one.</summary>
     [Benchmark]
     public bool LargestTextInOneFrame() =>
         LibrarySearch.TextContains(resources, largest, GreekText.ComparableForm("Κύριε ἐλέησον", true, true));

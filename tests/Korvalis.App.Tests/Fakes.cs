@@ -5,6 +5,7 @@ using Avalonia.Controls.Documents;
 using Avalonia.Media.Imaging;
 using Avalonia.VisualTree;
 using Korvalis.App.Shell;
+using Korvalis.Core.Books;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
 
@@ -43,7 +44,10 @@ public sealed class TestWorld
     public FakePlatform Platform { get; } = new();
 
     public KorvalisContext Context() =>
-        new(Clock, Preferences, Resources, Log, Scheduler, Platform, new RunState());
+        new(Clock, Preferences, Resources, Log, Scheduler, Platform, new RunState()) { WorkTime = WorkTime };
+
+    /// <summary>Each piece of work takes a whole frame's budget: a task spread over frames does one piece a frame.</summary>
+    public SteppingTime WorkTime { get; } = new(BookSearch.FrameBudget);
 }
 
 public static class VisualText

@@ -1,3 +1,4 @@
+using Korvalis.Core.Books;
 using Korvalis.Core.Shell;
 using Korvalis.Calendar.Resources;
 
@@ -22,7 +23,11 @@ internal static class TestContext
 {
     public static KorvalisContext Create(DateTime now, IPreferences? preferences = null, ITextResources? resources = null) =>
         new(new FixedClock(now), preferences ?? new PreferencesStore(), resources ?? new MemoryTextResources(),
-            new MemoryLog(), new FrameScheduler(), new FakePlatform(), new RunState());
+            new MemoryLog(), new FrameScheduler(), new FakePlatform(), new RunState())
+        {
+            // Each piece of work takes a whole frame's budget: a task spread over frames does one piece a frame.
+            WorkTime = new SteppingTime(BookSearch.FrameBudget),
+        };
 }
 
 /// <summary>A temporary folder removed at the end of the test.</summary>

@@ -241,20 +241,17 @@ public sealed class PageLook
     }
 
     /// <summary>A card on the screen's paper, laid over a dimmed screen as the dialogs are.</summary>
-    public Border Card(Control content, double width, Thickness? padding = null, double? height = null) => new()
+    public Border Card(Control content, double width, Thickness? padding = null, double? height = null)
     {
-        Width = width,
-        Height = height ?? double.NaN,
-        HorizontalAlignment = HorizontalAlignment.Center,
-        VerticalAlignment = VerticalAlignment.Center,
-        Background = Paper,
-        BorderBrush = Chrome,
-        BorderThickness = new Thickness(4),
-        CornerRadius = new CornerRadius(36),
-        Padding = padding ?? new Thickness(56, 48),
-        BoxShadow = CardShadow,
-        Child = content,
-    };
+        var card = PaperSurface.Card(content, Paper, padding ?? new Thickness(56, 48), new Thickness(4), new CornerRadius(36));
+        card.Width = width;
+        card.Height = height ?? double.NaN;
+        card.HorizontalAlignment = HorizontalAlignment.Center;
+        card.VerticalAlignment = VerticalAlignment.Center;
+        card.BorderBrush = Chrome;
+        card.BoxShadow = CardShadow;
+        return card;
+    }
 
     /// <summary>The card of a dialog over the day screen.</summary>
     public Border DialogCard(Control content) => Card(content, DialogCardWidth, new Thickness(DialogCardPadding, 44));

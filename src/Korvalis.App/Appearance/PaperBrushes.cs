@@ -21,6 +21,22 @@ public static class PaperBrushes
         GradientStops = { new GradientStop(centre, 0), new GradientStop(edge, 1) },
     };
 
+    private static readonly List<Action> Undrawn = [];
+
+    /// <summary>
+    /// Sheets are drawn only when <see cref="DrawUndrawnSheets"/> is called: the window's first frame, under
+    /// its fade-in cover, does not wait for them. Set once, before the first page is made.
+    /// </summary>
+    public static bool DrawSheetsLater { get; set; }
+
+    /// <summary>Draws the sheets left for later into their brushes.</summary>
+    public static void DrawUndrawnSheets()
+    {
+        foreach (var draw in Undrawn.ToArray())
+            draw();
+        Undrawn.Clear();
+    }
+
     /// <summary>
     /// A paper drawn in vectors: a soft glow from the upper middle to darker edges, long faint fibres
     /// and fine specks. A fixed seed keeps every page the same sheet. The sheet is drawn once into a
@@ -28,27 +44,37 @@ public static class PaperBrushes
     /// </summary>
     public static IBrush Fibrous(Color centre, Color edge, Color fibre, int seed)
     {
-        var sheet = Sheet(centre, edge, fibre, seed);
+        // A card smaller than the page shows a piece of the sheet, not a squeezed one.
+        var brush = new ImageBrush { Stretch = Stretch.UniformToFill };
         try
         {
-            const double pixelsPerUnit = 2.0 / 3;
-            var bitmap = new RenderTargetBitmap(new PixelSize((int)(Width * pixelsPerUnit), (int)(Height * pixelsPerUnit)),
-                new Vector(96 * pixelsPerUnit, 96 * pixelsPerUnit));
-            using (var context = bitmap.CreateDrawingContext())
-                sheet.Draw(context);
-            // A card smaller than the page shows a piece of the sheet, not a squeezed one.
-            return new ImageBrush(bitmap) { Stretch = Stretch.UniformToFill };
+            void Draw() => brush.Source = PageBitmap(Sheet(centre, edge, fibre, seed));
+            if (DrawSheetsLater)
+                Undrawn.Add(Draw);
+            else
+                Draw();
+            return brush;
         }
         catch (InvalidOperationException)
         {
             // No drawing platform (plain unit tests): the vectors themselves still paint.
             return new DrawingBrush
             {
-                Drawing = sheet,
+                Drawing = Sheet(centre, edge, fibre, seed),
                 Stretch = Stretch.UniformToFill,
                 SourceRect = new RelativeRect(0, 0, Width, Height, RelativeUnit.Absolute),
             };
         }
+    }
+
+    private static RenderTargetBitmap PageBitmap(DrawingGroup sheet)
+    {
+        const double pixelsPerUnit = 2.0 / 3;
+        var bitmap = new RenderTargetBitmap(new PixelSize((int)(Width * pixelsPerUnit), (int)(Height * pixelsPerUnit)),
+            new Vector(96 * pixelsPerUnit, 96 * pixelsPerUnit));
+        using (var context = bitmap.CreateDrawingContext())
+            sheet.Draw(context);
+        return bitmap;
     }
 
     private static DrawingGroup Sheet(Color centre, Color edge, Color fibre, int seed)

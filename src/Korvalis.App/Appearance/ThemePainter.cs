@@ -172,6 +172,10 @@ public static class ThemePainter
                 shape.Fill = Swap(shape.Fill, palette);
                 shape.Stroke = Swap(shape.Stroke, palette);
                 return;
+            case PaperSurface surface:
+                // A card's sheet, painted where the card's background would be.
+                surface.Paper = Swap(surface.Paper, palette);
+                return;
         }
 
         if (!backgrounds.Contains(control))

@@ -1,3 +1,4 @@
+using Avalonia.Controls;
 using Korvalis.App.Appearance;
 using Korvalis.Core.Appearance;
 using Korvalis.Core.Day;
@@ -54,14 +55,34 @@ public sealed class AppServices : IDisposable
     /// <summary>The window with the first screen, its frames running.</summary>
     public MainWindow CreateMainWindow()
     {
+        // The first frame is drawn under the white cover of the fade-in: the paper sheets can wait for it.
+        PaperBrushes.DrawSheetsLater = true;
         var window = new MainWindow();
         WindowPlacement.Apply(window, Context.Preferences);
         Platform.Attach(window);
         Navigator = StartScreens(window, Context, Options.StartDate);
         Notices = StartNotices(window, Context, Navigator, downloader);
         window.Closed += (_, _) => Dispose();
+        LogFirstFrame(window, Context.Log);
+        window.RequestAnimationFrame(_ => Avalonia.Threading.Dispatcher.UIThread.Post(PaperBrushes.DrawUndrawnSheets,
+            Avalonia.Threading.DispatcherPriority.Background));
         driver.Start();
         return window;
+    }
+
+    /// <summary>
+    /// Writes to the log when the window's first frame has been drawn, with the time since the process
+    /// started: what the start-up measurements read.
+    /// </summary>
+    public static void LogFirstFrame(TopLevel window, ILog log)
+    {
+        // A frame asked for from inside the first frame's callback comes once the first one is drawn.
+        window.RequestAnimationFrame(_ => window.RequestAnimationFrame(_ =>
+        {
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            var elapsed = DateTime.Now - process.StartTime;
+            log.Write(FormattableString.Invariant($"First frame drawn {elapsed.TotalMilliseconds:F0} ms after the start"));
+        }));
     }
 
     /// <summary>Lets one navigator drive the window's screens and opens the day screen.</summary>

@@ -79,7 +79,16 @@ public sealed class ScreenHost : Grid
             IsHitTestVisible = false,
             Opacity = 0,
         };
-        Children.Add(Page(screenLayer, panelLayer));
+        // The page is drawn into a bitmap of the window's size and kept while nothing on it changes: a fade
+        // frame then only blends the cover over that bitmap, instead of drawing every shadowed text and
+        // the paper again. The whole window is cached, not only the scaled page, so that the bitmap lies on
+        // whole pixels and is copied one to one.
+        Children.Add(new Border
+        {
+            Background = Brushes.Transparent,
+            CacheMode = new BitmapCache { EnableClearType = true },
+            Child = Page(screenLayer, panelLayer),
+        });
         Children.Add(Cover);
         var toastPage = Page(Toast);
         toastPage.IsHitTestVisible = false;
@@ -111,7 +120,12 @@ public sealed class ScreenHost : Grid
         }
     }
 
-    public void ShowScreen(Control? screen) => screenLayer.Child = screen;
+    public void ShowScreen(Control? screen)
+    {
+        if (screen is UserControl page)
+            page.Template = PaperSurface.PageTemplate;
+        screenLayer.Child = screen;
+    }
 
     /// <summary>From now on shows the navigator's current screen, through <paramref name="views"/>, and its cover.</summary>
     public void Follow(ScreenNavigator screens, Func<IScreen, Control> views)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Korvalis.Calendar.Resources;
 using Korvalis.Calendar.Text;
 
@@ -14,7 +15,20 @@ public static class LibrarySearch
     public static bool TextContains(ITextResources resources, Book book, string foldedPhrase)
     {
         var text = resources.Load(BookCatalogue.TextsFolder + book.FileName);
-        return text is not null && GreekText.ComparableForm(RichText.WithoutTags(text), true, true).Contains(foldedPhrase, StringComparison.Ordinal);
+        if (text is null)
+            return false;
+        var plain = RichText.WithoutTags(text);
+        // Folded into a borrowed buffer: a search of the whole library would otherwise leave a copy of every text behind.
+        var buffer = ArrayPool<char>.Shared.Rent(plain.Length);
+        try
+        {
+            int length = GreekText.ComparableForm(plain, buffer, true, true);
+            return buffer.AsSpan(0, length).IndexOf(foldedPhrase, StringComparison.Ordinal) >= 0;
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>The search across texts as a batch: the texts of <paramref name="scope"/> that hold the phrase.</summary>

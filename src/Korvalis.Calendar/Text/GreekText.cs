@@ -37,6 +37,18 @@ public static class GreekText
     private const string LatinLookAlikes = "ABEHIKMNOPTXYZ";
     private const string GreekCapitals = "ΑΒΕΗΙΚΜΝΟΡΤΧΥΖ";
 
+    // The folded capital of every character up to the end of Greek Extended, worked out once: the library
+    // search folds every character of every text.
+    private static readonly char[] FoldedCapitals = BuildFoldedCapitals();
+
+    private static char[] BuildFoldedCapitals()
+    {
+        var table = new char[0x2000];
+        for (int c = 0; c < table.Length; c++)
+            table[c] = Capital(FoldAccent((char)c));
+        return table;
+    }
+
     private static char[] BuildFoldTable()
     {
         var table = new char[0x2000 - FoldTableStart];
@@ -89,19 +101,29 @@ public static class GreekText
     /// <summary>The comparable form: folded capitals, then optionally punctuation as spaces and single spaces.</summary>
     public static string ComparableForm(string text, bool removePunctuation, bool removeDoubleSpaces)
     {
-        var r = new StringBuilder(text.Length);
+        var folded = text.Length <= 1024 ? stackalloc char[text.Length] : new char[text.Length];
+        return new string(folded[..ComparableForm(text, folded, removePunctuation, removeDoubleSpaces)]);
+    }
+
+    /// <summary>
+    /// The comparable form of <paramref name="text"/> written into <paramref name="folded"/>, at least as long
+    /// as the text; gives the length written.
+    /// </summary>
+    public static int ComparableForm(ReadOnlySpan<char> text, Span<char> folded, bool removePunctuation, bool removeDoubleSpaces)
+    {
+        int length = 0;
         bool lastWasSpace = false;
         foreach (char original in text)
         {
-            char c = Capital(FoldAccent(original));
+            char c = original < FoldedCapitals.Length ? FoldedCapitals[original] : Capital(FoldAccent(original));
             if (removePunctuation && IsPunctuation(c))
                 c = ' ';
             if (removeDoubleSpaces && c == ' ' && lastWasSpace)
                 continue;
             lastWasSpace = c == ' ';
-            r.Append(c);
+            folded[length++] = c;
         }
-        return r.ToString();
+        return length;
     }
 
     /// <summary>Where the punctuation marks (and optionally double spaces) stand in <paramref name="text"/>.</summary>

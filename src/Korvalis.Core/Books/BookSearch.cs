@@ -24,6 +24,9 @@ public sealed class BookSearch : BooksScreenPart
     public const string NoPlacesFound = "Δέν βρέθηκαν ἀποτελέσματα...";
     public const string EndPrefix = "Tέλος. ";
 
+    /// <summary>How long a search across texts works in one frame, leaving the rest of the frame to drawing.</summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
+
     public static readonly string[] EmptyResultQuotations =
     [
         "«Κανείς δεν γερνάει όσο αναζητεί κάτι.»",
@@ -167,6 +170,10 @@ public sealed class BookSearch : BooksScreenPart
                 (scope.Count > 99 ? "\nΜπορεῖ νά χρειαστεῖ λίγος χρόνος..." : "");
             dialog.RaiseChanged();
         }
+        // As many texts a frame as fit in its budget; the progress shows what the frame reached.
+        var listed = new HashSet<Book>(dayTexts);
+        var time = Context.WorkTime;
+        long frameStart = time.GetTimestamp();
         foreach (var book in scope)
         {
             if (StopRequested)
@@ -178,16 +185,19 @@ public sealed class BookSearch : BooksScreenPart
             {
                 dialog.SearchSlider = examined;
                 dialog.SearchProgressText = Searching + count;
-                dialog.RaiseChanged();
             }
             if (LibrarySearch.TextContains(Context.Resources, book, Phrase))
             {
                 found++;
                 book.FromSearch = true;
-                if (!dayTexts.Contains(book))
+                if (listed.Add(book))
                     dayTexts.Add(book);
             }
+            if (time.GetElapsedTime(frameStart) < FrameBudget)
+                continue;
+            dialog?.RaiseChanged();
             yield return null;
+            frameStart = time.GetTimestamp();
         }
         if (dialog is not null)
         {

@@ -29,6 +29,9 @@ public sealed record KorvalisContext(
     IPlatform Platform,
     RunState Run)
 {
+    /// <summary>The stopwatch of the work a task fits into a frame; the system's by default.</summary>
+    public TimeProvider WorkTime { get; init; } = TimeProvider.System;
+
     /// <summary>What screens leave for each other in the store.</summary>
     public ScreenHandoff Handoff { get; } = new(Preferences);
 }

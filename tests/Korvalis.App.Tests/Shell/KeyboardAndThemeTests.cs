@@ -158,7 +158,7 @@ public class KeyboardAndThemeTests
         shell.Layout();
 
         var card = Assert.IsType<Border>(view.Content);
-        Assert.Same(PagePalette.Dark.Paper, card.Background);
+        Assert.Same(PagePalette.Dark.Paper, PaperSurface.PaperOf(card));
         Assert.Equal(PagePalette.Dark.OnFilled, ((ISolidColorBrush)view.OkButton.Resources["ButtonForeground"]!).Color);
         shell.Window.Close();
     }

@@ -6,7 +6,7 @@ namespace Korvalis.Core.Tests.Books;
 
 public class SearchTests
 {
-    private static (BooksScreen Screen, FrameScheduler Scheduler) Books(params (string File, string Text)[] texts)
+    private static (BooksScreen Screen, FrameScheduler Scheduler, SteppingTime Time) Books(params (string File, string Text)[] texts)
     {
         var resources = new MemoryTextResources()
             .Add("Keimena/allkeimena", string.Join("|", texts.Select((t, i) => $"{t.File}@Κείμενο {i}@id{i}@{10100 + i}")));
@@ -15,7 +15,7 @@ public class SearchTests
         var context = TestContext.Create(new DateTime(2024, 9, 22), null, resources);
         var screen = new BooksScreen(context);
         screen.Start();
-        return (screen, (FrameScheduler)context.Scheduler);
+        return (screen, (FrameScheduler)context.Scheduler, (SteppingTime)context.WorkTime);
     }
 
     private static void RunToEnd(FrameScheduler scheduler, BooksScreen screen)
@@ -30,7 +30,7 @@ public class SearchTests
     [InlineData("  κύρ  ", false)]
     public void ThePhraseNeedsFourLetters(string phrase, bool starts)
     {
-        var (screen, _) = Books(("a", "Κύριε"));
+        var (screen, _, _) = Books(("a", "Κύριε"));
         var dialog = screen.Search.ShowDialog(false);
         dialog.Phrase = phrase;
         dialog.Search();
@@ -41,7 +41,7 @@ public class SearchTests
     [Fact]
     public void AcrossTextsAccentsAndCaseDoNotMatter()
     {
-        var (screen, scheduler) = Books(("a", "ΚΥΡΙΕ ΕΛΕΗΣΟΝ"), ("b", "οὐδέν"), ("c", "καί <color=blue>ἐλέησόν</color> με"));
+        var (screen, scheduler, _) = Books(("a", "ΚΥΡΙΕ ΕΛΕΗΣΟΝ"), ("b", "οὐδέν"), ("c", "καί <color=blue>ἐλέησόν</color> με"));
         var dialog = screen.Search.ShowDialog(false);
         dialog.Phrase = "ἐλέησον";
         dialog.Search();
@@ -50,6 +50,30 @@ public class SearchTests
         Assert.Equal("Tέλος. Βρέθηκαν 2 κείμενα", dialog.SearchProgressText);
         Assert.StartsWith("Ἀναζήτηση: ", screen.Items.First(i => i.Book.Id == "id0").Label);
         Assert.Equal("Ἡ ἀναζήτηση γίνεται σε ὅλα τα κείμενα.", dialog.TitleLine);
+    }
+
+    [Theory]
+    [InlineData(8, new[] { 1, 2, 3, 4, 5 })]
+    [InlineData(4, new[] { 2, 4, 5 })]
+    [InlineData(3, new[] { 3, 5 })]
+    [InlineData(0, new[] { 5 })]
+    public void ASearchAcrossTextsExaminesInAFrameAsManyTextsAsFitItsBudget(int millisecondsEach, int[] examinedByFrame)
+    {
+        var (screen, scheduler, time) = Books(("a", "ἐλέησον"), ("b", "οὐδέν"), ("c", "Κύριε ἐλέησον"), ("d", "ἄλλο"), ("e", "ἐλέησόν με"));
+        time.Step = TimeSpan.FromMilliseconds(millisecondsEach);
+        var dialog = screen.Search.ShowDialog(false);
+        dialog.Phrase = "ἐλέησον";
+        dialog.Search();
+        var shown = new List<int> { dialog.SearchSlider };
+        while (screen.Search.IsSearching)
+        {
+            scheduler.RunFrame(scheduler.Time + 1 / 30.0);
+            if (dialog.SearchSlider != shown[^1])
+                shown.Add(dialog.SearchSlider);
+        }
+        Assert.Equal(examinedByFrame, shown);
+        Assert.Equal(["id0", "id2", "id4"], screen.DayTexts.Where(b => b.FromSearch).Select(b => b.Id));
+        Assert.Equal("Tέλος. Βρέθηκαν 3 κείμενα", dialog.SearchProgressText);
     }
 
     [Theory]
@@ -70,7 +94,7 @@ public class SearchTests
     [Fact]
     public void InTheOpenTextTheNextFindStepsAndWraps()
     {
-        var (screen, scheduler) = Books(("a", "Κύριε, ἐλέησον.\nκαί πάλιν κύριε ἐλέησον\n@@@@@@@@@@\nΚύριε, ἐλέησον"));
+        var (screen, scheduler, _) = Books(("a", "Κύριε, ἐλέησον.\nκαί πάλιν κύριε ἐλέησον\n@@@@@@@@@@\nΚύριε, ἐλέησον"));
         screen.Reader.ShowBook("a");
         var dialog = screen.Search.ShowDialog(true);
         dialog.Phrase = "Κύριε ἐλέησον";
@@ -91,7 +115,7 @@ public class SearchTests
     [Fact]
     public void ALaterSearchAcrossTextsClearsTheFindsOfTheOpenText()
     {
-        var (screen, scheduler) = Books(("a", "Κύριε, ἐλέησον."), ("b", "ἄλλο κείμενο"));
+        var (screen, scheduler, _) = Books(("a", "Κύριε, ἐλέησον."), ("b", "ἄλλο κείμενο"));
         screen.Reader.ShowBook("a");
         var inText = screen.Search.ShowDialog(true);
         inText.Phrase = "ἐλέησον";
@@ -116,7 +140,7 @@ public class SearchTests
     [Fact]
     public void NoPlaceFoundShowsOneOfTheTwoQuotations()
     {
-        var (screen, scheduler) = Books(("a", "ἄλλο κείμενο"));
+        var (screen, scheduler, _) = Books(("a", "ἄλλο κείμενο"));
         screen.Search.Random100 = () => 73;
         var dialog = screen.Search.ShowDialog(true);
         dialog.Phrase = "ἐλέησον";

@@ -2,12 +2,13 @@
 # Cold start and memory of the real window against a bare Avalonia window with one line of text, under Xvfb:
 # the time from the process start to its first drawn frame (each program says it: the window in its log, the
 # bare window on stderr) and the resident memory 3 s after it, in alternating runs; prints the medians.
-#   scripts/start-time.sh [ROUNDS] [path/to/Korvalis.App.dll]
+#   scripts/start-time.sh [ROUNDS] [path/to/Korvalis.App.dll]     (BARE_DLL=… compares with another bare build,
+#   e.g. both published ReadyToRun)
 set -euo pipefail
 repo="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 rounds="${1:-7}"
 app_dll="${2:-$repo/src/Korvalis.App/bin/Release/net10.0/Korvalis.App.dll}"
-bare_dll="$repo/bench/Korvalis.BareWindow/bin/Release/net10.0/Korvalis.BareWindow.dll"
+bare_dll="${BARE_DLL:-$repo/bench/Korvalis.BareWindow/bin/Release/net10.0/Korvalis.BareWindow.dll}"
 display="${START_DISPLAY:-:91}"
 [[ -f "$app_dll" ]] || dotnet build "$repo/src/Korvalis.App" -c Release -nologo -v quiet
 [[ -f "$bare_dll" ]] || dotnet build "$repo/bench/Korvalis.BareWindow" -c Release -nologo -v quiet

@@ -59,7 +59,7 @@ public sealed class IcalExport
     public IcalExport(ITextResources resources, ILog log, TimeProvider clock)
     {
         // The reading tables are asked for on every day of the range.
-        this.resources = new RememberingTextResources(resources);
+        this.resources = new CachedTextResources(resources);
         this.clock = clock;
         listing = new DayListing(this.resources, log);
     }

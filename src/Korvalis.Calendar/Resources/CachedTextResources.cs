@@ -2,7 +2,8 @@ namespace Korvalis.Calendar.Resources;
 
 /// <summary>
 /// Keeps every answer of the resources it wraps, so that within one run each text is looked up and read once:
-/// the pack does not change while a command walks through its days. Not for the window, whose texts come and go.
+/// the pack does not change while a command or an export walks through its days. Not for the window's screens,
+/// whose texts come and go over a long session.
 /// </summary>
 public sealed class CachedTextResources(ITextResources inner) : ITextResources
 {

@@ -115,6 +115,12 @@ internal static class CliSupport
             ? date
             : throw new UsageException($"{name}: not a date of the form YYYY-MM-DD: {text}");
 
+    /// <summary>A year of the calendar, 1-9999, given as plain digits.</summary>
+    public static int ParseYear(string? text, string name) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int year) && year is >= 1 and <= 9999
+            ? year
+            : throw new UsageException($"{name}: not a year (1-9999): {text}");
+
     public static string Iso(DateOnly date) => date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     /// <summary>A date property, YYYY-MM-DD as <see cref="Iso"/> gives it, written without a string in between.</summary>

@@ -60,9 +60,4 @@ internal static class IcalCommand
         return context.WithExamples(command, "korvalis ical --from 2025 --fasts -o 2025.ics",
             "korvalis ical --from 2025 --to 2030 --old --saints all --readings -o old-style.ics");
     }
-
-    private static int ParseYear(string? text, string name) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int year) && year is >= 1 and <= 9999
-            ? year
-            : throw new UsageException($"{name}: not a year (1-9999): {text}");
 }

@@ -68,9 +68,7 @@ internal static class PrintCommand
                 ? (first.Year, first.Month)
                 : throw new UsageException($"--month: not a month of the form YYYY-MM: {month}");
         }
-        return int.TryParse(year, NumberStyles.None, CultureInfo.InvariantCulture, out int whole) && whole is >= 1 and <= 9999
-            ? (whole, null)
-            : throw new UsageException($"--year: not a year: {year}");
+        return (ParseYear(year, "--year"), null);
     }
 
     // april.png → april-04.png: one picture a page.

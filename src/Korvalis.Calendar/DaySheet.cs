@@ -40,21 +40,33 @@ public sealed record DaySheet(
     public static bool TryForStyleDate(DateOnly styleDate, CalendarStyle style, out DaySheet sheet)
     {
         sheet = null!;
-        if (!ChurchCalendar.TryCivilDate(styleDate, style, out var civil)
+        if (!TryReckon(styleDate, style, out var civil, out int daysToPascha, out int tone, out int eothinon))
+            return false;
+        sheet = new DaySheet(
+            civil, styleDate, style,
+            ChurchCalendar.WeekdayName((int)civil.DayOfWeek),
+            ChurchCalendar.DateText(styleDate),
+            styleDate.Year.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Fasting.RuleFor(styleDate.Month, styleDate.Day, civil.DayOfWeek, -daysToPascha),
+            tone, eothinon, daysToPascha);
+        return true;
+    }
+
+    /// <summary>Whether the day has a sheet; the same answer as <see cref="TryForStyleDate"/>, without its texts.</summary>
+    public static bool CanReckon(DateOnly styleDate, CalendarStyle style) => TryReckon(styleDate, style, out _, out _, out _, out _);
+
+    private static bool TryReckon(DateOnly styleDate, CalendarStyle style, out DateOnly civil, out int daysToPascha, out int tone, out int eothinon)
+    {
+        daysToPascha = tone = eothinon = 0;
+        if (!ChurchCalendar.TryCivilDate(styleDate, style, out civil)
             || styleDate.Year < ChurchCalendar.FirstReckonedYear || civil.Year < ChurchCalendar.FirstReckonedYear
             || !ChurchCalendar.TryPaschaCivilDate(civil.Year, out var pascha))
             return false;
         try
         {
-            int daysToPascha = ChurchCalendar.DaysBetween(pascha, civil);
-            int eothinon = civil.DayOfWeek == DayOfWeek.Sunday ? Calendar.Tone.EothinonOf(civil) : -1;
-            sheet = new DaySheet(
-                civil, styleDate, style,
-                ChurchCalendar.WeekdayName((int)civil.DayOfWeek),
-                ChurchCalendar.DateText(styleDate),
-                styleDate.Year.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                Fasting.RuleFor(styleDate.Month, styleDate.Day, civil.DayOfWeek, -daysToPascha),
-                Calendar.Tone.OfWeek(civil), eothinon, daysToPascha);
+            daysToPascha = ChurchCalendar.DaysBetween(pascha, civil);
+            eothinon = civil.DayOfWeek == DayOfWeek.Sunday ? Calendar.Tone.EothinonOf(civil) : -1;
+            tone = Calendar.Tone.OfWeek(civil);
             return true;
         }
         catch (CalendarRangeException)

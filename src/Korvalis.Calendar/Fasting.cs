@@ -9,6 +9,25 @@ public static class Fasting
     public const string WineAndOil = "Κατάλυση οἴνου καί ἐλαίου";
     public const string StrictFast = "Νηστεία";
 
+    /// <summary>The days after Pascha of Great Lent: Clean Monday to Holy Saturday.</summary>
+    public static readonly MoveableSpan GreatLent = new(-48, -1);
+
+    /// <summary>The fast-free weeks of the moveable cycle (no Wednesday and Friday fast).</summary>
+    public static readonly MoveableSpan PublicanAndPhariseeWeek = new(-69, -64);
+    public static readonly MoveableSpan BrightWeek = new(0, 7);
+    public static readonly MoveableSpan WeekAfterPentecost = new(50, 55);
+
+    /// <summary>The Apostles' fast runs from the Monday after All Saints (days after Pascha) to 28 June.</summary>
+    public const int ApostlesFastFirstDay = 57;
+    public const int ApostlesFastLastDay = 28;
+
+    /// <summary>The fixed fasts, by style date: the Dormition fast and the Nativity fast.</summary>
+    public static readonly FixedSpan DormitionFast = new(8, 1, 8, 14);
+    public static readonly FixedSpan NativityFast = new(11, 15, 12, 24);
+
+    /// <summary>The fast-free days from Christmas to the eve of Theophany, by style date.</summary>
+    public static readonly FixedSpan Dodecaemeron = new(12, 25, 1, 4);
+
     /// <summary>Days of each month (January first) on which a strict weekday fast is relaxed to wine and oil.</summary>
     public static readonly int[][] WineAndOilDays =
     [
@@ -46,17 +65,12 @@ public static class Fasting
     {
         bool wedFri = weekday is DayOfWeek.Wednesday or DayOfWeek.Friday;
         bool holyWeek = daysAfterPascha is >= -6 and <= -1;
-        bool greatLent = daysAfterPascha is >= -48 and <= -1;
+        bool greatLent = GreatLent.Holds(daysAfterPascha);
 
         string rule = NoFast;
-        if (wedFri && daysAfterPascha is not (>= 0 and <= 7))
-        {
-            bool freeWeek = (month == 12 && day >= 25) || (month == 1 && day <= 4)
-                            || daysAfterPascha is >= 50 and <= 55 || daysAfterPascha is >= -69 and <= -64;
-            if (!freeWeek)
-                rule = StrictFast;
-        }
-        if ((month == 11 && day >= 15) || (month == 12 && day <= 24))
+        if (wedFri && !IsFastFreeWeek(month, day, daysAfterPascha))
+            rule = StrictFast;
+        if (NativityFast.Holds(month, day))
             rule = wedFri ? StrictFast : Fish;
         if (month == 12 && day is >= 18 and <= 23 && !wedFri)
             rule = WineAndOil;
@@ -73,14 +87,14 @@ public static class Fasting
         }
         if (daysAfterPascha is 24 or 38)
             rule = Fish;
-        else if (daysAfterPascha > 56 && (month == 5 || (month == 6 && day <= 28)))
+        else if (daysAfterPascha >= ApostlesFastFirstDay && (month == 5 || (month == 6 && day <= ApostlesFastLastDay)))
             rule = wedFri ? StrictFast : Fish;
 
         if (month == 1 && day == 6)
             rule = NoFast;
         if (month == 8 && day == 15)
             rule = wedFri ? Fish : NoFast;
-        if (month == 8 && day <= 14)
+        if (DormitionFast.Holds(month, day))
             rule = day == 6 ? Fish : StrictFast;
         if (wedFri && IsFishFeastOnFastDay(month, day))
             rule = Fish;
@@ -96,6 +110,14 @@ public static class Fasting
         return rule;
     }
 
+    /// <summary>
+    /// The weeks without the Wednesday and Friday fast: the Twelve Days, Bright Week, the week after Pentecost
+    /// and the week of the Publican and the Pharisee.
+    /// </summary>
+    public static bool IsFastFreeWeek(int month, int day, int daysAfterPascha) =>
+        Dodecaemeron.Holds(month, day) || BrightWeek.Holds(daysAfterPascha)
+        || WeekAfterPentecost.Holds(daysAfterPascha) || PublicanAndPhariseeWeek.Holds(daysAfterPascha);
+
     private static bool IsFishFeastOnFastDay(int month, int day) => (month, day) switch
     {
         (1, 7) or (2, 2) or (6, 24) or (6, 29) or (8, 15) or (9, 8) or (11, 14) or (11, 21) => true,
@@ -108,4 +130,20 @@ public static class Fasting
     /// </summary>
     public static int ApostlesFastLength(int year, CalendarStyle style) =>
         ChurchCalendar.DaysBetween(new DateOnly(year, 6, 28), ChurchCalendar.PaschaStyleDate(year, style).AddDays(56));
+}
+
+/// <summary>Days after Pascha from <paramref name="First"/> to <paramref name="Last"/>, both included.</summary>
+public readonly record struct MoveableSpan(int First, int Last)
+{
+    public bool Holds(int daysAfterPascha) => daysAfterPascha >= First && daysAfterPascha <= Last;
+}
+
+/// <summary>Style dates from one month and day to another, both included; it may run into the next year.</summary>
+public readonly record struct FixedSpan(int FirstMonth, int FirstDay, int LastMonth, int LastDay)
+{
+    public bool Holds(int month, int day)
+    {
+        int date = month * 100 + day, first = FirstMonth * 100 + FirstDay, last = LastMonth * 100 + LastDay;
+        return first <= last ? date >= first && date <= last : date >= first || date <= last;
+    }
 }

@@ -1,17 +1,11 @@
 using System.Text.Json;
 
+using static Korvalis.Cli.Tests.CliRun;
+
 namespace Korvalis.Cli.Tests;
 
 public class CommandLineTests
 {
-    private static (int Code, string Output, string Error) Run(params string[] args)
-    {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        int code = KorvalisCommandLine.Run(args, output, error);
-        return (code, output.ToString(), error.ToString());
-    }
-
     [Fact]
     public void DayRecordsHaveExactlyTheAgreedFields()
     {
@@ -90,7 +84,11 @@ public class CommandLineTests
     [InlineData("day", "--from", "0001-01-01", "--to", "0001-01-01", "--old")]
     [InlineData("books", "--from", "0002-01-05", "--to", "0002-01-05", "--old")]
     [InlineData("books", "--from", "9999-12-31", "--to", "9999-12-31", "--old")]
-    [InlineData("day", "--from", "2024-01-01")]
+    [InlineData("day")]
+    [InlineData("books", "--old")]
+    [InlineData("day", "2024-01-01", "--from", "2024-01-01")]
+    [InlineData("day", "2024-01-02", "--to", "2024-01-01")]
+    [InlineData("day", "yesterday")]
     [InlineData("day", "--from", "2024-01-01", "--to", "2024-01-02", "--resources", "/no/such/folder")]
     [InlineData("nonsense")]
     public void UnusableInputGivesAMessageAndExitCode2(params string[] args)

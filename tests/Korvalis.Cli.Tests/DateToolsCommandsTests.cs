@@ -1,17 +1,11 @@
 using System.Text.Json;
 
+using static Korvalis.Cli.Tests.CliRun;
+
 namespace Korvalis.Cli.Tests;
 
 public class DateToolsCommandsTests
 {
-    private static (int Code, string Output, string Error) Run(params string[] args)
-    {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        int code = KorvalisCommandLine.Run(args, output, error);
-        return (code, output.ToString(), error.ToString());
-    }
-
     private static List<JsonElement> JsonLines(string output) =>
         output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
 

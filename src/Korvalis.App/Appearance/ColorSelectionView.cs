@@ -26,7 +26,7 @@ public sealed class ColorSelectionView : UserControl
         "Τά χρώματα αὐτοῦ τοῦ θέματος δέν ἀλλάζουν. Γιά δικά σας χρώματα διαλέξτε «Δικά μου χρώματα Α» ἤ «Β».";
     public const string HeadingSampleText = "Ἑσπερινός";
     public const string SubheadingSampleText = "Ψαλμός προοιμιακός";
-    public const string BodySampleText = "Εὐλόγει, ἡ ψυχή μου, τόν Κύριον· Κύριε ὁ Θεός μου, ἐμεγαλύνθης σφόδρα.";
+    public const string BodySampleText = "Ἔτσι θά φαίνεται τό κείμενο τῶν ἀκολουθιῶν καί τῶν συναξαρίων.";
 
     private const double Left = 90;
     private const double ContentWidth = PageParts.PageWidth - 2 * Left;

@@ -125,6 +125,9 @@ public sealed class HelpBubbleView : UserControl
     /// <summary>The visible corner arrow's number, or −1.</summary>
     public int ShownArrow => Array.FindIndex(cornerArrows, a => a.IsVisible);
 
+    /// <summary>Where the shown corner arrow points, in page units.</summary>
+    public Point ShownArrowTip { get; private set; }
+
     /// <summary>Where an aimed arrow starts and where it points, in page units.</summary>
     public (Point From, Point To) ArrowLine { get; private set; }
 
@@ -173,7 +176,10 @@ public sealed class HelpBubbleView : UserControl
         else
         {
             text.Width = box.Width - 2 * (CornerPadding + BubbleBorder);
-            ((TextBlock)NextButton.Content!).Text = Help.NextVisible ? NextCaption : CloseCaption;
+            // A new caption, not the old one retitled: the old one kept the width measured for the shorter word.
+            string caption = Help.NextVisible ? NextCaption : CloseCaption;
+            if (NextButton.Content is not TextBlock { Text: var shown } || shown != caption)
+                NextButton.Content = new TextBlock { Text = caption, TextAlignment = TextAlignment.Center, TextWrapping = TextWrapping.Wrap };
             PlaceCornerArrow(box, entry.Arrow);
         }
     }
@@ -202,6 +208,14 @@ public sealed class HelpBubbleView : UserControl
         };
         Canvas.SetLeft(cornerArrows[arrow], corner.X);
         Canvas.SetTop(cornerArrows[arrow], corner.Y);
+        // The head's point in its 180 × 180 box (see the arrows' paths).
+        ShownArrowTip = corner + arrow switch
+        {
+            0 => new Vector(150, 150),
+            1 => new Vector(30, 150),
+            2 => new Vector(30, 30),
+            _ => new Vector(150, 30),
+        };
     }
 
     // Each corner arrow in its own 180 × 180 box, the head at the outer end.

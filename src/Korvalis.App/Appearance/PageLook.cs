@@ -33,6 +33,8 @@ public sealed class PageLook
     public const double DialogContentWidth = DialogCardWidth - 2 * DialogCardPadding - 8;
 
     private static readonly Color BlueOnDark = Color.FromRgb(0x8C, 0xB4, 0xFF);
+    private static readonly Color ErrorOnLight = Color.FromRgb(0xC0, 0x20, 0x20);
+    private static readonly Color ErrorOnDark = Color.FromRgb(0xFF, 0x8A, 0x80);
 
     public PageLook(ThemePaint paint)
     {
@@ -53,6 +55,8 @@ public sealed class PageLook
         Backdrop = Palette.BackdropBrush;
         Veil = Palette.VeilBrush;
         Blue = new SolidColorBrush(IsDark ? BlueOnDark : Color.FromRgb(0x00, 0x00, 0xFF));
+        ErrorColor = IsDark ? ErrorOnDark : ErrorOnLight;
+        Error = new SolidColorBrush(ErrorColor);
     }
 
     /// <summary>The look of a screen starting now: the stored theme, applied.</summary>
@@ -88,6 +92,11 @@ public sealed class PageLook
 
     /// <summary>Today's blue, lightened on a dark paper.</summary>
     public IBrush Blue { get; }
+
+    /// <summary>The red of a message saying why an entry was not taken, lightened on a dark paper.</summary>
+    public Color ErrorColor { get; }
+
+    public IBrush Error { get; }
 
     /// <summary>The shadow a card casts.</summary>
     public static BoxShadows CardShadow { get; } = new(new BoxShadow { OffsetY = 12, Blur = 40, Color = PagePalette.CastShadow });
@@ -141,6 +150,21 @@ public sealed class PageLook
         return paragraph;
     }
 
+    /// <summary>
+    /// The line under a dialog's fields that says why an entry or OK was not taken, in the error red; with
+    /// <paramref name="lines"/> it keeps room for that many lines, so that nothing under it moves when it speaks.
+    /// </summary>
+    public TextBlock DialogMessage(int lines = 0, double size = 34) => new()
+    {
+        FontSize = size,
+        LineHeight = size * 1.3,
+        MinHeight = lines * size * 1.3,
+        Foreground = Error,
+        TextAlignment = TextAlignment.Center,
+        TextWrapping = TextWrapping.Wrap,
+        Margin = new Thickness(0, 12, 0, 0),
+    };
+
     /// <summary>A dialog's centred text in the general text colour, its words given later (often as markup).</summary>
     public TextBlock DialogParagraph(double size = 44) => new()
     {
@@ -151,21 +175,51 @@ public sealed class PageLook
         TextWrapping = TextWrapping.Wrap,
     };
 
-    /// <summary>The markup drawn as inlines; on a dark paper its blue and black are lightened so that they stay readable.</summary>
+    /// <summary>
+    /// The markup drawn as inlines; on a dark paper its blue and black are lightened, and any colour that would
+    /// not read on this paper is moved towards the ink until it does.
+    /// </summary>
     public void Rich(TextBlock block, string markup)
     {
         RichTextInlines.Fill(block, markup);
-        if (!IsDark || block.Inlines is null)
+        if (block.Inlines is null)
             return;
+        var paper = Contrast.Paper(IsDark);
         foreach (var run in block.Inlines.OfType<Run>())
         {
             if (run.Foreground is not ISolidColorBrush { Color: var colour })
                 continue;
-            if (colour == Colors.Blue)
+            if (IsDark && colour == Colors.Blue)
                 run.Foreground = Blue;
-            else if (colour.R < 0x40 && colour.G < 0x40 && colour.B < 0x40)
+            else if (IsDark && colour.R < 0x40 && colour.G < 0x40 && colour.B < 0x40)
                 run.Foreground = Text;
+            else if (!Contrast.Reads(ThemePainter.ToThemeColor(colour), paper))
+                run.Foreground = ThemePainter.Brush(Contrast.Readable(ThemePainter.ToThemeColor(colour), paper));
         }
+    }
+
+    /// <summary>
+    /// Gives <paramref name="block"/> the height of the tallest of <paramref name="texts"/> at <paramref name="width"/>,
+    /// so that a dialog whose text changes among them keeps its size and its buttons their place.
+    /// </summary>
+    public static void ReserveRoom(TextBlock block, double width, params string[] texts)
+    {
+        double tallest = 0;
+        foreach (var text in texts)
+        {
+            var probe = new TextBlock
+            {
+                Text = text,
+                FontFamily = block.IsSet(TextBlock.FontFamilyProperty) ? block.FontFamily : UiFonts.Serif,
+                FontSize = block.FontSize,
+                FontWeight = block.FontWeight,
+                LineHeight = block.LineHeight,
+                TextWrapping = block.TextWrapping,
+            };
+            probe.Measure(new Size(width, double.PositiveInfinity));
+            tallest = Math.Max(tallest, probe.DesiredSize.Height);
+        }
+        block.MinHeight = tallest;
     }
 
     /// <summary>A whole page of this look: paper, frame and the content laid over them.</summary>

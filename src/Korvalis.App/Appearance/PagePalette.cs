@@ -1,4 +1,5 @@
 using Avalonia.Media;
+using Korvalis.Core.Appearance;
 
 namespace Korvalis.App.Appearance;
 
@@ -31,9 +32,9 @@ public sealed record PagePalette(
     /// <summary>The shadow a card or a side menu casts on the page.</summary>
     public static readonly Color CastShadow = Color.FromArgb(0x70, 0, 0, 0);
 
-    private static readonly Color Parchment = Color.FromRgb(0xF7, 0xEF, 0xDA);
+    private static readonly Color Parchment = ThemePainter.ToColor(Contrast.LightPaper);
     private static readonly Color ParchmentEdge = Color.FromRgb(0xEA, 0xDB, 0xB5);
-    private static readonly Color DarkPaper = Color.FromRgb(0x2C, 0x27, 0x22);
+    private static readonly Color DarkPaper = ThemePainter.ToColor(Contrast.DarkPaper);
     private static readonly Color DarkPaperEdge = Color.FromRgb(0x12, 0x10, 0x0E);
 
     /// <summary>The light parchment, shaded from its middle to its edges.</summary>

@@ -6,6 +6,7 @@ using Avalonia.Input;
 using Avalonia.Input.TextInput;
 using Avalonia.Layout;
 using Avalonia.Media;
+using Avalonia.Threading;
 using Korvalis.App.Appearance;
 using Korvalis.App.Shell;
 using Korvalis.Core.Appearance;
@@ -32,6 +33,12 @@ public sealed class BooksView : UserControl
 
     private const double Left = 50;
     private const double Right = MainWindow.LayoutWidth - 50;
+    private const double ReaderTop = 650;
+    private const double TitleSize = 42;
+    private const double SmallestTitleSize = 26;
+    private const double TitleRowHeight = 120;
+    private const double ReaderHeight = 990;
+    private const double NextFoundTop = 1520;
 
     private readonly KorvalisContext context;
     private readonly Canvas page;
@@ -48,6 +55,7 @@ public sealed class BooksView : UserControl
 
     private readonly ScreenKeys keys;
     private IReadOnlyList<BookListItem>? shownItems;
+    private Button? markedItem;
     private string? shownPage;
     private int shownTextSize = -1;
     private int shownScrollVersion = -1;
@@ -103,13 +111,11 @@ public sealed class BooksView : UserControl
         NextPageButton = BookIcons.Button(Look, BookIcons.Picture(Look, BookIcons.NextPage), "Ἑπόμενη σελίδα", () => books.Reader.TurnPage(1), 120);
         title = new TextBlock
         {
-            FontSize = 42,
+            FontSize = TitleSize,
             FontWeight = FontWeight.SemiBold,
             Foreground = Look.HeadingBrush,
             TextAlignment = TextAlignment.Center,
             TextWrapping = TextWrapping.Wrap,
-            MaxLines = 2,
-            TextTrimming = TextTrimming.CharacterEllipsis,
             VerticalAlignment = VerticalAlignment.Center,
         };
         titleStar = BookIcons.Picture(Look, BookIcons.Star, 44, filled: true);
@@ -124,7 +130,7 @@ public sealed class BooksView : UserControl
             VerticalAlignment = VerticalAlignment.Center,
             Children = { titleStar, title },
         };
-        var titleCell = new Border { Width = 700, Height = 120, Child = titleRow };
+        var titleCell = new Border { Width = 700, Height = TitleRowHeight, Child = titleRow };
         Place(PreviousPageButton, Left, 160);
         Place(titleCell, 190, 160);
         Place(NextPageButton, Right - 120, 160);
@@ -148,6 +154,7 @@ public sealed class BooksView : UserControl
             VerticalScrollBarVisibility = ScrollBarVisibility.Auto,
             Content = listItems,
         };
+        WheelScrolling.Attach(listScroll);
         ListPanel = new Border
         {
             Width = Right - Left,
@@ -163,9 +170,9 @@ public sealed class BooksView : UserControl
         Place(ListPanel, Left, 295);
 
         // The reader.
-        Reader = new ReaderText(Look) { Width = Right - Left + 20, Height = 990 };
+        Reader = new ReaderText(Look) { Width = Right - Left + 20, Height = ReaderHeight };
         Reader.UserScrolled += position => Books.Reader.ScrollPosition = position;
-        Place(Reader, Left - 10, 650);
+        Place(Reader, Left - 10, ReaderTop);
 
         // Third row: copy, type size, days.
         CopyButton = Look.Button("", CopyVisibleText, filled: false, width: 280, fontSize: 36);
@@ -198,7 +205,7 @@ public sealed class BooksView : UserControl
         NextFoundButton.MinHeight = 96;
         NextFoundButton.Padding = new Thickness(16, 8);
         Place(FavouriteButton, (MainWindow.LayoutWidth - 720) / 2, 1772);
-        Place(NextFoundButton, Right - 480 - 30, 1520);
+        Place(NextFoundButton, Right - 480 - 30, NextFoundTop);
 
         // The side menu, over everything of the screen, and the cover beside it.
         MenuCover = new Border { Background = Look.Veil, IsVisible = false };
@@ -286,11 +293,16 @@ public sealed class BooksView : UserControl
     {
         if (!ReferenceEquals(shownItems, Books.Items))
             RebuildList();
+        MarkOpenItem();
         var reading = Books.Reader;
         var search = Books.Search;
         var favourites = Books.Favourites;
 
-        title.Text = reading.BookTitle;
+        if (title.Text != reading.BookTitle)
+        {
+            title.Text = reading.BookTitle;
+            FitTitle();
+        }
         pageLabel.Text = reading.PageLabel;
         PreviousPageButton.IsVisible = reading.PreviousPageVisible;
         NextPageButton.IsVisible = reading.NextPageVisible;
@@ -298,6 +310,8 @@ public sealed class BooksView : UserControl
         titleStar.IsVisible = favourites.StarVisible;
         favouriteCaption.Text = favourites.ButtonText;
         NextFoundButton.IsVisible = search.NextFoundVisible;
+        // The text ends above the next-find button while it is shown, so that the button hides none of it.
+        Reader.Height = search.NextFoundVisible ? NextFoundTop - 12 - ReaderTop : ReaderHeight;
         nextFoundCaption.Text = search.NextFindButtonText.Length > 0
             ? search.NextFindButtonText
             : "Ἑπόμενη εὕρεση";
@@ -322,7 +336,7 @@ public sealed class BooksView : UserControl
         if (shownTextSize != reading.TextSize)
         {
             shownTextSize = reading.TextSize;
-            Reader.Text.FontSize = reading.TextSize;
+            Reader.TextSize = reading.TextSize;
             layoutNeeded = true;
         }
         if (shownScrollVersion != reading.ScrollVersion)
@@ -355,9 +369,51 @@ public sealed class BooksView : UserControl
         Reader.ApplyPosition(position);
     }
 
+    /// <summary>The entry of the open text, marked and scrolled into view; null when no entry is open.</summary>
+    public Button? MarkedEntry => markedItem;
+
+    // The open text's entry is tinted and set in bold; a newly opened one (a text just added at the foot) comes into view.
+    private void MarkOpenItem()
+    {
+        int open = Books.OpenItemIndex;
+        var entry = open >= 0 ? ListButtons.ElementAtOrDefault(open) : null;
+        if (ReferenceEquals(entry, markedItem))
+            return;
+        if (markedItem is not null)
+        {
+            markedItem.Background = Brushes.Transparent;
+            if (markedItem.Content is DockPanel { Children: [_, TextBlock oldLabel] })
+                oldLabel.FontWeight = FontWeight.Normal;
+        }
+        markedItem = entry;
+        if (entry is null)
+            return;
+        entry.Background = new SolidColorBrush(Look.ChromeColor, Look.IsDark ? 0.2 : 0.14);
+        if (entry.Content is DockPanel { Children: [_, TextBlock label] })
+            label.FontWeight = FontWeight.SemiBold;
+        Dispatcher.UIThread.Post(() => entry.BringIntoView(), DispatcherPriority.Loaded);
+    }
+
+    /// <summary>
+    /// The whole title between the page buttons: the largest type from the usual size down to a floor at which it
+    /// fits the row, on as many lines as it needs.
+    /// </summary>
+    private void FitTitle()
+    {
+        for (double size = TitleSize; ; size -= 2)
+        {
+            title.FontSize = size;
+            title.InvalidateMeasure();
+            title.Measure(new Size(title.MaxWidth, double.PositiveInfinity));
+            if (size <= SmallestTitleSize || title.DesiredSize.Height <= TitleRowHeight)
+                return;
+        }
+    }
+
     private void RebuildList()
     {
         shownItems = Books.Items;
+        markedItem = null;
         listItems.Children.Clear();
         EmptyNote.IsVisible = Books.Items.Count == 0;
         foreach (var item in Books.Items)

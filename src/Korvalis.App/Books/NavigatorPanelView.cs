@@ -15,7 +15,6 @@ namespace Korvalis.App.Books;
 /// </summary>
 public sealed class NavigatorPanelView : UserControl
 {
-    public const string NavigatorHeading = "Ὅλα τά βιβλία";
     public const string FavouritesHeading = "Ἀγαπημένα";
     public const string SearchCaption = "Ἀναζήτηση";
     public const string OpenAllCaption = "Ἄνοιγμα ὅλων";
@@ -46,7 +45,11 @@ public sealed class NavigatorPanelView : UserControl
         CloseButton = BookIcons.Button(look, BookIcons.Picture(look, BookIcons.Close, 44), "Κλείσιμο", navigator.Close, 100);
         heading = look.Heading("", 56);
         heading.VerticalAlignment = VerticalAlignment.Center;
-        var header = new DockPanel { Height = 110, Children = { BackButton, CloseButton, heading } };
+        // A long book or group name wraps onto a second line rather than running under the buttons.
+        heading.FontSize = 50;
+        heading.MaxLines = 2;
+        heading.TextTrimming = TextTrimming.CharacterEllipsis;
+        var header = new DockPanel { MinHeight = 110, Children = { BackButton, CloseButton, heading } };
         DockPanel.SetDock(BackButton, Dock.Left);
         DockPanel.SetDock(CloseButton, Dock.Right);
 
@@ -56,6 +59,7 @@ public sealed class NavigatorPanelView : UserControl
             VerticalScrollBarVisibility = ScrollBarVisibility.Auto,
             Content = entries,
         };
+        WheelScrolling.Attach(scroll);
         SearchButton = look.Button(SearchCaption, navigator.Search, filled: true, width: 380, fontSize: 42);
         OpenAllButton = look.Button(OpenAllCaption, navigator.OpenAllFavourites, filled: true, width: 380, fontSize: 42);
         RemoveAllButton = look.Button(RemoveAllCaption, navigator.RemoveAllFavourites, filled: false, width: 380, fontSize: 42);
@@ -78,6 +82,8 @@ public sealed class NavigatorPanelView : UserControl
 
     public BookNavigator Navigator { get; }
     public Button BackButton { get; }
+
+    public string ShownHeading => heading.Text ?? "";
     public Button CloseButton { get; }
     public Button SearchButton { get; }
     public Button OpenAllButton { get; }
@@ -89,7 +95,7 @@ public sealed class NavigatorPanelView : UserControl
 
     private void Redraw()
     {
-        heading.Text = Navigator.IsFavourites ? FavouritesHeading : NavigatorHeading;
+        heading.Text = Navigator.IsFavourites ? FavouritesHeading : Navigator.Heading;
         BackButton.IsVisible = !Navigator.IsFavourites && Navigator.BackVisible;
         favouriteButtons.IsVisible = Navigator.IsFavourites;
         entries.Children.Clear();

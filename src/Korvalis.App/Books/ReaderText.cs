@@ -19,12 +19,10 @@ namespace Korvalis.App.Books;
 /// </summary>
 public sealed class ReaderText : UserControl
 {
-    /// <summary>Lines scrolled by one notch of the mouse wheel.</summary>
-    public const double WheelLines = 3;
-
     private readonly Grid content;
     private int applying;
     private double? pending;
+    private double textSize = 50;
 
     public ReaderText(PageLook look)
     {
@@ -58,12 +56,24 @@ public sealed class ReaderText : UserControl
                 ApplyPosition(position);
             }
         };
-        Scroll.AddHandler(PointerWheelChangedEvent, OnWheel, RoutingStrategies.Tunnel);
+        WheelScrolling.Attach(Scroll, () => WheelScrolling.LineOf(Text.FontSize));
+        TextFloor.Follow(Text, () => textSize, drawn => Text.FontSize = drawn);
         Content = Scroll;
         MarkerColor = Marker(look);
     }
 
     public TextBlock Text { get; }
+
+    /// <summary>The reader's type size; drawn larger where the window would make it too small to read.</summary>
+    public double TextSize
+    {
+        get => textSize;
+        set
+        {
+            textSize = value;
+            Text.FontSize = TextFloor.Drawn(Text, value);
+        }
+    }
     public Canvas Markers { get; }
     public ScrollViewer Scroll { get; }
     public Color MarkerColor { get; }
@@ -175,14 +185,6 @@ public sealed class ReaderText : UserControl
     /// <summary>The markers now drawn, in the text's space.</summary>
     public IReadOnlyList<Rect> MarkerBoxes => Markers.Children
         .Select(c => new Rect(Canvas.GetLeft(c), Canvas.GetTop(c), c.Width, c.Height)).ToList();
-
-    private void OnWheel(object? sender, PointerWheelEventArgs e)
-    {
-        double line = Text.FontSize * 1.2;
-        double y = Math.Clamp(Scroll.Offset.Y - e.Delta.Y * WheelLines * line, 0, ScrollRange);
-        Scroll.Offset = new Vector(Scroll.Offset.X, y);
-        e.Handled = true;
-    }
 
     private void Quietly(Action action)
     {

@@ -15,7 +15,6 @@ public sealed class SearchDialogView : UserControl
 {
     public const string SearchCaption = "Ἀναζήτηση";
     public const string CloseCaption = "Κλείσιμο";
-    public static readonly Color ErrorColor = Color.FromRgb(0xC0, 0x20, 0x20);
 
     private readonly TextBlock title;
     private readonly TextBlock secondTitle;
@@ -25,12 +24,13 @@ public sealed class SearchDialogView : UserControl
     public SearchDialogView(SearchTextDialog dialog, PageLook look)
     {
         Dialog = dialog;
+        Look = look;
         FontFamily = UiFonts.Serif;
         Foreground = look.Text;
         Background = look.Backdrop;
 
         title = new TextBlock { FontSize = 44, TextWrapping = TextWrapping.Wrap, TextAlignment = TextAlignment.Center, Foreground = look.Chrome };
-        RichTextInlines.Fill(title, dialog.Title);
+        look.Rich(title, dialog.Title);
         Input = new TextBox
         {
             FontSize = 50,
@@ -49,7 +49,7 @@ public sealed class SearchDialogView : UserControl
                     dialog.Search();
             }
         };
-        error = new TextBlock { FontSize = 40, TextWrapping = TextWrapping.Wrap, TextAlignment = TextAlignment.Center, Foreground = new SolidColorBrush(ErrorColor), Margin = new Thickness(0, 20, 0, 0) };
+        error = new TextBlock { FontSize = 40, TextWrapping = TextWrapping.Wrap, TextAlignment = TextAlignment.Center, Foreground = look.Error, Margin = new Thickness(0, 20, 0, 0) };
         secondTitle = new TextBlock { FontSize = 42, FontStyle = FontStyle.Italic, TextWrapping = TextWrapping.Wrap, TextAlignment = TextAlignment.Center, Margin = new Thickness(0, 30, 0, 0) };
         Progress = new ProgressBar
         {
@@ -82,6 +82,7 @@ public sealed class SearchDialogView : UserControl
     }
 
     public SearchTextDialog Dialog { get; }
+    public PageLook Look { get; }
     public TextBox Input { get; }
     public ProgressBar Progress { get; }
     public Button SearchButton { get; }
@@ -102,7 +103,7 @@ public sealed class SearchDialogView : UserControl
     {
         error.Text = Dialog.ErrorText;
         error.IsVisible = Dialog.ErrorVisible;
-        RichTextInlines.Fill(secondTitle, Dialog.TitleLine);
+        Look.Rich(secondTitle, Dialog.TitleLine);
         secondTitle.IsVisible = Dialog.TitleLineVisible && Dialog.TitleLine.Length > 0;
         Progress.IsVisible = Dialog.ProgressVisible;
         Progress.Maximum = Math.Max(1, Dialog.SearchSliderMax);

@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Layout;
 using Korvalis.App.Shell;
@@ -23,6 +24,7 @@ public sealed class DateFieldsView : StackPanel
     private readonly TextBlock monthLabel;
     private readonly TextBlock yearLabel;
     private readonly Control yearRow;
+    private readonly Border yearSlot;
 
     public DateFieldsView(DateFieldsDialog dialog, PageLook look, double fieldWidth = 420)
     {
@@ -42,12 +44,23 @@ public sealed class DateFieldsView : StackPanel
         (yearRow, yearLabel) = Row(look, YearMinus, YearBox, YearPlus);
         Children.Add(dayRow);
         Children.Add(monthRow);
-        Children.Add(yearRow);
+        // The year row's room stays when the second add-days step hides it, so the buttons below keep their place.
+        yearRow.Measure(Size.Infinity);
+        yearSlot = new Border { MinHeight = yearRow.DesiredSize.Height, Child = yearRow };
+        Children.Add(yearSlot);
+        Message = look.DialogMessage(lines: 2);
+        Message.Width = fieldWidth + 2 * 130;
+        Children.Add(Message);
         this.RedrawOnChanges(dialog, Redraw);
         Redraw();
     }
 
     public DateFieldsDialog Dialog { get; }
+
+    /// <summary>Why the last entry or OK was not taken.</summary>
+    public TextBlock Message { get; }
+
+    public string ShownMessage => Message.Text ?? "";
     public TextBox DayBox { get; }
     public TextBox MonthBox { get; }
     public TextBox YearBox { get; }
@@ -89,9 +102,12 @@ public sealed class DateFieldsView : StackPanel
         yearLabel.Text = counting ? CountryLabel : YearLabel;
         SteppedField.Show(DayBox, Dialog.DayText);
         SteppedField.Show(MonthBox, Dialog.MonthText);
+        SteppedField.FitText(MonthBox);
         SteppedField.Show(YearBox, Dialog.YearText);
         YearBox.IsReadOnly = !Dialog.YearEditable;
         yearRow.IsVisible = Dialog.HasYearField && Dialog.YearRowVisible;
+        yearSlot.IsVisible = Dialog.HasYearField;
+        Message.Text = Dialog.Message;
     }
 
     private static (Control Row, TextBlock Label) Row(PageLook look, Button minus, TextBox box, Button plus)

@@ -18,7 +18,6 @@ public sealed class FixedFeastSearchView : DialogPanel
     public const string Title = "Ἀναζήτηση ἁγίου ἤ ἑορτῆς";
     public const string SearchCaption = "Ἀναζήτηση";
     public const string LoadingText = "Φόρτωση τοῦ καταλόγου…";
-    public static readonly Color ErrorColor = Color.FromRgb(0xC0, 0x20, 0x20);
 
     private readonly TextBlock caption;
     private readonly TextBlock error;
@@ -44,7 +43,7 @@ public sealed class FixedFeastSearchView : DialogPanel
         inputArea = new StackPanel { Children = { caption, Input, SearchButton, loading } };
 
         error = look.DialogParagraph(42);
-        error.Foreground = new SolidColorBrush(look.IsDark ? Color.FromRgb(0xFF, 0x8A, 0x80) : ErrorColor);
+        error.Foreground = look.Error;
         error.Margin = new Thickness(0, 24, 0, 0);
         Results = new ScrollViewer
         {
@@ -54,6 +53,7 @@ public sealed class FixedFeastSearchView : DialogPanel
             Margin = new Thickness(0, 10, 0, 0),
             Content = lines,
         };
+        WheelScrolling.Attach(Results);
         CloseButton = look.DialogButton(FixedFeastSearch.CloseCaption, search.Close, filled: false, width: 440);
         CloseButton.Margin = new Thickness(0, 36, 0, 0);
         Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), inputArea, error, Results, CloseButton } });

@@ -22,6 +22,7 @@ public sealed class MonthPanelView : DialogPanel
     public const string FieldsCaption = "Μέ πεδία";
     public const string ApplyCaption = "Ἐντάξει";
     public const string CancelCaption = "Ἄκυρο";
+    public const string PrintCaption = PrintMonthDialog.Title;
     public const string PreviousMonthName = "Προηγούμενος μήνας";
     public const string NextMonthName = "Ἑπόμενος μήνας";
 
@@ -121,12 +122,14 @@ public sealed class MonthPanelView : DialogPanel
         FieldsButton = look.DialogButton(FieldsCaption, () => month.OpenFieldDialog(), filled: false, width: 420);
         CancelButton = look.DialogButton(CancelCaption, month.Close, filled: false, width: 420);
         ApplyButton = look.DialogButton(ApplyCaption, () => month.ApplyDate(), filled: true, width: 420);
+        PrintButton = look.DialogButton(PrintCaption, () => month.OpenPrintDialog(), filled: false, width: 870);
+        PrintButton.Margin = new Thickness(0, 30, 0, 0);
         var tools = PageLook.Row(30, TodayButton, FieldsButton);
         tools.Margin = new Thickness(0, 40, 0, 0);
         var answers = PageLook.Row(30, CancelButton, ApplyButton);
         answers.Margin = new Thickness(0, 30, 0, 0);
         EnterAction = () => month.ApplyDate();
-        Content = look.DialogCard(new StackPanel { Children = { header, dateTitle, names, grid, tools, answers } });
+        Content = look.DialogCard(new StackPanel { Children = { header, dateTitle, names, grid, tools, PrintButton, answers } });
         // The wheel turns the months, as it turns pages elsewhere.
         grid.Background = Brushes.Transparent;
         grid.PointerWheelChanged += (_, e) =>
@@ -148,6 +151,7 @@ public sealed class MonthPanelView : DialogPanel
     public Button NextMonth { get; }
     public Button TodayButton { get; }
     public Button FieldsButton { get; }
+    public Button PrintButton { get; }
     public Button ApplyButton { get; }
     public Button CancelButton { get; }
 

@@ -41,6 +41,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
             Height = 480,
             Content = list,
         };
+        WheelScrolling.Attach(Feasts);
         var feastList = new Border
         {
             Focusable = true,
@@ -82,6 +83,8 @@ public sealed class MoveableFeastFinderView : DialogPanel
         YearBox.TextChanged += (_, _) => finder.YearText = YearBox.Text ?? "";
         JumpButton = look.DialogButton(JumpCaption, finder.Confirm, filled: true, width: 340);
         var jumpRow = PageLook.Row(16, YearMinus, YearBox, YearPlus, JumpButton);
+        // Its room is kept, so that the buttons stay put when it speaks.
+        Message = look.DialogMessage(lines: 2);
 
         Selector = new DateFieldsView(finder.Selector, look, 360) { Spacing = 10 };
         FutureOnly = look.Toggle(FutureOnlyCaption, 440, 100, 36);
@@ -101,6 +104,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
                 FeastList,
                 Section(look, JumpHeading),
                 jumpRow,
+                Message,
                 Section(look, SearchHeading),
                 searchArea,
                 CancelButton,
@@ -121,6 +125,10 @@ public sealed class MoveableFeastFinderView : DialogPanel
     public IReadOnlyList<Button> Entries => entries;
 
     public TextBox YearBox { get; }
+
+    /// <summary>Why the last jump was not made.</summary>
+    public TextBlock Message { get; }
+
     public Button YearMinus { get; }
     public Button YearPlus { get; }
     public Button JumpButton { get; }
@@ -178,6 +186,7 @@ public sealed class MoveableFeastFinderView : DialogPanel
     private void Redraw()
     {
         SteppedField.Show(YearBox, Finder.YearText);
+        Message.Text = Finder.Message;
         if (FutureOnly.IsChecked != Finder.FutureOnly)
             FutureOnly.IsChecked = Finder.FutureOnly;
         var palette = Look.Palette;

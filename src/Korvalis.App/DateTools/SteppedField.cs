@@ -1,4 +1,6 @@
 using Avalonia.Controls;
+using Avalonia.Media;
+using Avalonia.Media.TextFormatting;
 using Korvalis.App.Appearance;
 
 namespace Korvalis.App.DateTools;
@@ -15,6 +17,26 @@ public static class SteppedField
         DialogPanel.UpDown(box, step);
         return (look.Step(name + "Minus", caption + " −", plus: false, () => step(-1)), box,
             look.Step(name + "Plus", caption + " +", plus: true, () => step(1)));
+    }
+
+    /// <summary>The type of a field's words: the field's own, or smaller where a long word would be cut at its edges.</summary>
+    public const double FieldTextSize = 50;
+
+    /// <summary>Sets <paramref name="box"/>'s type so that its whole text fits inside its borders and padding.</summary>
+    public static void FitText(TextBox box)
+    {
+        double room = box.Width - box.Padding.Left - box.Padding.Right - box.BorderThickness.Left - box.BorderThickness.Right - 16;
+        double size = FieldTextSize;
+        while (size > 30 && TextWidth(box, size) > room)
+            size -= 2;
+        box.FontSize = size;
+    }
+
+    private static double TextWidth(TextBox box, double size)
+    {
+        var typeface = new Typeface(box.FontFamily, box.FontStyle, box.FontWeight);
+        using var layout = new TextLayout(box.Text ?? "", typeface, size, null);
+        return layout.WidthIncludingTrailingWhitespace;
     }
 
     /// <summary>Shows <paramref name="text"/> in <paramref name="box"/>.</summary>

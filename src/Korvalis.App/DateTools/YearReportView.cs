@@ -27,6 +27,8 @@ public sealed class YearReportView : DialogPanel
         YearBox.LostFocus += (_, _) => Commit();
         var yearRow = PageLook.Row(20, YearMinus, YearBox, YearPlus);
         yearRow.Margin = new Thickness(0, 0, 0, 24);
+        Message = look.DialogMessage(lines: 2);
+        Message.Margin = new Thickness(0, 0, 0, 20);
 
         heading = look.DialogParagraph(44);
         entries.Margin = new Thickness(0, 0, 0, 20);
@@ -37,16 +39,20 @@ public sealed class YearReportView : DialogPanel
             Height = 1120,
             Content = new StackPanel { Children = { heading, entries } },
         };
+        WheelScrolling.Attach(List);
         CloseButton = look.DialogButton(CloseCaption, report.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 30, 0, 0);
         EnterAction = Commit;
-        Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), yearRow, List, CloseButton } });
+        Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), yearRow, Message, List, CloseButton } });
         this.RedrawOnChanges(report, Redraw);
         Redraw();
     }
 
     public YearReport Report { get; }
     public TextBox YearBox { get; }
+
+    /// <summary>Why the typed year is not shown.</summary>
+    public TextBlock Message { get; }
     public Button YearMinus { get; }
     public Button YearPlus { get; }
     public ScrollViewer List { get; }
@@ -76,6 +82,7 @@ public sealed class YearReportView : DialogPanel
     private void Redraw()
     {
         SteppedField.Show(YearBox, Report.YearText);
+        Message.Text = Report.Message;
         Look.Rich(heading, Report.HeadingText.TrimEnd('\n'));
         entries.Children.Clear();
         foreach (var line in Report.PanelScrollTexts)

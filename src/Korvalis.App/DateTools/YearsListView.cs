@@ -31,6 +31,7 @@ public sealed class YearsListView : DialogPanel
             MaxHeight = 1200,
             Content = yearButtons,
         };
+        WheelScrolling.Attach(List);
         CloseButton = look.DialogButton(CloseCaption, years.Close, filled: true, width: 440);
         CloseButton.Margin = new Thickness(0, 36, 0, 0);
         Content = look.DialogCard(new StackPanel { Children = { look.DialogHeading(Title, 60), subtitle, List, CloseButton } });

@@ -19,6 +19,9 @@ public sealed class CalendarChooserView : UserControl
     public const string GregorianLink = "Γρηγοριανό ἡμερολόγιο (Βικιπαίδεια)";
     public const string CloseCaption = "Κλείσιμο";
 
+    private const double CardWidth = 940;
+    private const double NoteWidth = CardWidth - 2 * 56 - 8;
+
     private readonly PageLook look;
     private readonly TextBlock styleNote;
 
@@ -33,6 +36,8 @@ public sealed class CalendarChooserView : UserControl
         styleNote = look.Paragraph("", 42);
         styleNote.TextAlignment = TextAlignment.Left;
         styleNote.Margin = new Thickness(0, 40, 0, 30);
+        // The note keeps the room of the longer one, so that the toggles and buttons stay put as the style changes.
+        PageLook.ReserveRoom(styleNote, NoteWidth, CalendarStyleChooser.OldStyleInfo, CalendarStyleChooser.NewStyleInfo);
         var heading = look.DialogHeading(Title, 72);
         heading.Margin = new Thickness(0, 0, 0, 40);
 
@@ -54,7 +59,7 @@ public sealed class CalendarChooserView : UserControl
                 Link(GregorianLink, () => chooser.OpenWikipedia(CalendarStyle.New)),
                 close,
             },
-        }, 940);
+        }, CardWidth);
         Redraw();
     }
 

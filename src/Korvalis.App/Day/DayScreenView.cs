@@ -35,6 +35,7 @@ public sealed class DayScreenView : UserControl
 
     private const double PageWidth = MainWindow.LayoutWidth;
     private const double SideMargin = 70;
+    private const double VerseInset = 36;
     private const double RuleWidth = PageWidth - 2 * (SideMargin + 120);
 
     private readonly PageLook look;
@@ -89,7 +90,8 @@ public sealed class DayScreenView : UserControl
         {
             Stretch = Stretch.Uniform,
             StretchDirection = StretchDirection.DownOnly,
-            Margin = new Thickness(0, 36, 0, 60),
+            // Room on either side for the scroll bar, so that a long line never runs under it.
+            Margin = new Thickness(VerseInset, 36, VerseInset, 60),
             Child = verses,
         };
         scroll = new ScrollViewer
@@ -144,7 +146,7 @@ public sealed class DayScreenView : UserControl
         _ = new SwipeInput(this, screen.Scheduler, screen.MousePressed, screen.MouseMoved, screen.MouseReleased, screen.TouchFrame);
         keys = new ScreenKeys(this, KeyPressed, KeyLifted);
         // The page is scaled down: the scroll view's own wheel step would crawl, so the screen takes the wheel.
-        AddHandler(PointerWheelChangedEvent, Wheel, RoutingStrategies.Tunnel);
+        WheelScrolling.Attach(scroll, () => WheelScrolling.ListLine, this, () => !SideMenu.IsVisible);
     }
 
     public DayScreen Screen { get; }
@@ -152,6 +154,9 @@ public sealed class DayScreenView : UserControl
     public SideMenuView SideMenu { get; }
 
     public ScrollViewer List => scroll;
+
+    /// <summary>The day's verses, fitted to the page.</summary>
+    public Control VersesBox => fittedVerses;
 
     /// <summary>The tappable area over the date.</summary>
     public Control DateArea => dateArea;
@@ -202,8 +207,12 @@ public sealed class DayScreenView : UserControl
             Child = text,
             Tag = line,
         };
-        if (line.Synaxarion.Trim().Length == 0)
+        if (!line.OpensLife)
             return box;
+        // A line that opens a life is underlined faintly in dots, firmly under the pointer and the keyboard's focus.
+        var quiet = LifeMark(dotted: true);
+        var firm = LifeMark(dotted: false);
+        text.TextDecorations = quiet;
         box.Cursor = Hand;
         ToolTip.SetTip(box, LifeTip);
         // Reachable from the keyboard too: Tab to the line, Enter to open its life.
@@ -217,8 +226,18 @@ public sealed class DayScreenView : UserControl
                 Screen.ShowSynaxarion(line);
             }
         };
-        box.PointerEntered += (_, _) => box.Background = look.Hover;
-        box.PointerExited += (_, _) => box.Background = Brushes.Transparent;
+        box.PointerEntered += (_, _) =>
+        {
+            box.Background = look.Hover;
+            text.TextDecorations = firm;
+        };
+        box.PointerExited += (_, _) =>
+        {
+            box.Background = Brushes.Transparent;
+            text.TextDecorations = box.IsFocused ? firm : quiet;
+        };
+        box.GotFocus += (_, _) => text.TextDecorations = firm;
+        box.LostFocus += (_, _) => text.TextDecorations = box.IsPointerOver ? firm : quiet;
         box.PointerPressed += (_, e) => Pressed(box, e);
         box.PointerReleased += (_, e) =>
         {
@@ -227,6 +246,26 @@ public sealed class DayScreenView : UserControl
         };
         return box;
     }
+
+    /// <summary>The underline of a line that opens a life, in the frame's colour: dotted and faint, or solid.</summary>
+    private TextDecorationCollection LifeMark(bool dotted) =>
+    [
+        new TextDecoration
+        {
+            Location = TextDecorationLocation.Underline,
+            Stroke = new SolidColorBrush(look.ChromeColor, dotted ? 0.7 : 1),
+            StrokeThickness = dotted ? 3 : 2.5,
+            StrokeThicknessUnit = TextDecorationUnit.Pixel,
+            StrokeDashArray = dotted ? [0.6, 2.4] : null,
+            StrokeLineCap = PenLineCap.Round,
+            StrokeOffset = 6,
+            StrokeOffsetUnit = TextDecorationUnit.Pixel,
+        },
+    ];
+
+    /// <summary>Whether the line opens a life as drawn: its underline (dotted at rest).</summary>
+    public static bool ShowsLifeMark(Border line) =>
+        line.Child is TextBlock { TextDecorations: [{ Location: TextDecorationLocation.Underline }] };
 
     private void Pressed(Control target, PointerPressedEventArgs e)
     {
@@ -247,14 +286,6 @@ public sealed class DayScreenView : UserControl
 
     private Point ScreenPoint(PointerEventArgs e) =>
         TopLevel.GetTopLevel(this) is { } top ? e.GetPosition(top) * top.RenderScaling : e.GetPosition(this);
-
-    private void Wheel(object? sender, PointerWheelEventArgs e)
-    {
-        if (e.Handled || SideMenu.IsVisible)
-            return;
-        ScrollBy(-e.Delta.Y * ScrollStep);
-        e.Handled = true;
-    }
 
     private void ScrollBy(double units)
     {
@@ -311,6 +342,7 @@ public sealed class DayScreenView : UserControl
         switch (command)
         {
             case MenuCommand.CalendarChooser: OpenCalendarChooser(); break;
+            case MenuCommand.CalendarExport: OpenCalendarExport(); break;
             case MenuCommand.Help: OpenWalkThrough(); break;
             default:
                 if (DateTools.DateToolsDialogs.Opens(command) && keys.Host is { } host)
@@ -323,6 +355,9 @@ public sealed class DayScreenView : UserControl
 
     /// <summary>The calendar-style chooser, as a panel over the screen.</summary>
     public CalendarChooserView? OpenCalendarChooser() => Open<CalendarChooserView>(Screen.OpenCalendarChooser);
+
+    /// <summary>The export of feasts and fasts, as a panel over the screen.</summary>
+    public CalendarExportView? OpenCalendarExport() => Open<CalendarExportView>(Screen.OpenCalendarExport);
 
     /// <summary>The help bubbles of the day screen, from the first entry of its stretch.</summary>
     public HelpBubbleView? OpenHelpBubbles() => Open<HelpBubbleView>(() =>

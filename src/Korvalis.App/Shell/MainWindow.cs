@@ -16,9 +16,16 @@ public sealed class MainWindow : Window
     public const double LayoutWidth = WindowSizing.LayoutWidth;
     public const double LayoutHeight = WindowSizing.LayoutHeight;
 
+    /// <summary>The X11 class of the window, which the desktop entry's StartupWMClass names.</summary>
+    public const string WindowClass = "korvalis";
+
     public MainWindow()
     {
         Title = "Korvalis";
+        // A taskbar finds the program's entry and icon through the window's class.
+        X11Properties.SetWmClass(this, WindowClass);
+        using (var icon = typeof(MainWindow).Assembly.GetManifestResourceStream("korvalis.png"))
+            Icon = icon is null ? null : new WindowIcon(icon);
         Width = WindowSizing.InitialWidth;
         Height = WindowSizing.InitialHeight;
         CanResize = true;

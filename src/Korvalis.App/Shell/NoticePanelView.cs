@@ -41,6 +41,7 @@ public sealed class NoticePanelView : UserControl
             Margin = new Thickness(0, 30, 0, 46),
             Content = BodyText,
         };
+        WheelScrolling.Attach(Body);
 
         ActionButton = notice.ActionCaption is { } caption ? PageParts.Button(caption, notice.OpenSite, filled: true, width: 700) : null;
         LaterButton = PageParts.Button(LaterCaption, notice.RemindLater, filled: false, width: 340);

@@ -48,6 +48,7 @@ public sealed class PrivacyPolicyView : UserControl
             VerticalAlignment = VerticalAlignment.Top,
             Content = paragraphs,
         };
+        WheelScrolling.Attach(text);
         var layout = new Grid { RowDefinitions = new RowDefinitions("Auto,Auto,*,Auto") };
         Control[] rows = [heading, rule, text, back];
         for (int row = 0; row < rows.Length; row++)

@@ -168,11 +168,8 @@ public sealed class SynaxarionView : UserControl
         _ = new SwipeInput(this, screen.Scheduler, screen.MousePressed, screen.MouseMoved, screen.MouseReleased, screen.TouchFrame);
         keys = new ScreenKeys(this, KeyPressed);
         // The page is scaled down: the scroll view's own wheel step would crawl, so the screen takes the wheel.
-        AddHandler(PointerWheelChangedEvent, (_, e) =>
-        {
-            ScrollBy(-e.Delta.Y * ScrollStep);
-            e.Handled = true;
-        }, Avalonia.Interactivity.RoutingStrategies.Tunnel);
+        WheelScrolling.Attach(scroll, () => WheelScrolling.LineOf(text.FontSize), this);
+        TextFloor.Follow(text, () => Screen.TextSize, _ => SetSize(Screen.TextSize));
         Redraw();
     }
 
@@ -263,8 +260,9 @@ public sealed class SynaxarionView : UserControl
 
     private void SetSize(double size)
     {
-        text.FontSize = size;
-        text.LineHeight = Math.Round(size * 1.4);
+        double drawn = TextFloor.Drawn(text, size);
+        text.FontSize = drawn;
+        text.LineHeight = Math.Round(drawn * 1.4);
     }
 
     // The reader keeps its place in the text: the same fraction of the way down, after the new layout.

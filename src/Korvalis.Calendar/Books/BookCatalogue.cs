@@ -30,6 +30,9 @@ public sealed class BookCatalogue
     private readonly List<Book> allBooks = [];
     private readonly Dictionary<string, Book> byId = new(StringComparer.Ordinal);
 
+    // The titles the day list prefixed, with their catalogue form, so that a new day can start from a clean catalogue.
+    private readonly List<(Book Book, string Title)> prefixed = [];
+
     public IReadOnlyList<Book> Books => allBooks;
 
     /// <summary>The day list the rules append to.</summary>
@@ -47,6 +50,7 @@ public sealed class BookCatalogue
     {
         allBooks.Clear();
         byId.Clear();
+        prefixed.Clear();
         foreach (var record in text.Split('|'))
         {
             var fields = record.Split('@');
@@ -58,12 +62,31 @@ public sealed class BookCatalogue
         }
     }
 
+    /// <summary>
+    /// Empties the day list and gives every title the day list prefixed its catalogue form again: the catalogue is
+    /// then as a fresh load, without reading and parsing it again. The command line starts each day so.
+    /// </summary>
+    public void StartAfresh()
+    {
+        DayTexts.Clear();
+        for (int i = prefixed.Count - 1; i >= 0; i--)
+            prefixed[i].Book.Title = prefixed[i].Title;
+        prefixed.Clear();
+    }
+
     public Book? FindById(string id) => byId.GetValueOrDefault(id);
 
     public Book? FindByFileName(string fileName) => allBooks.FirstOrDefault(b => b.FileName == fileName);
 
     /// <summary>When set, collects the identifiers asked for that the catalogue lacks (content checks).</summary>
     public HashSet<string>? MissingIds { get; set; }
+
+    /// <summary>The title as the day list shows it: the prefix before it, unless the title already says it.</summary>
+    public static string PrefixedTitle(string title, string titlePrefix)
+    {
+        var bare = titlePrefix.Replace("-", "", StringComparison.Ordinal);
+        return title.Contains(bare, StringComparison.Ordinal) ? title : titlePrefix + " " + title;
+    }
 
     /// <summary>Appends the first entry with <paramref name="id"/> to the day list, prefixing its title once.</summary>
     public bool AddToDayTexts(string id, string titlePrefix = "")
@@ -74,9 +97,12 @@ public sealed class BookCatalogue
             MissingIds?.Add(id);
             return false;
         }
-        var bare = titlePrefix.Replace("-", "", StringComparison.Ordinal);
-        if (!book.Title.Contains(bare, StringComparison.Ordinal))
-            book.Title = titlePrefix + " " + book.Title;
+        string title = PrefixedTitle(book.Title, titlePrefix);
+        if (!ReferenceEquals(title, book.Title))
+        {
+            prefixed.Add((book, book.Title));
+            book.Title = title;
+        }
         DayTexts.Add(book);
         return true;
     }

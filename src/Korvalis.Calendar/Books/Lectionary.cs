@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Korvalis.Calendar.Resources;
 
 namespace Korvalis.Calendar.Books;
@@ -73,15 +74,24 @@ public static class Lectionary
         var table = resources.Load(gospel ? GospelMonthsResource : ApostleMonthsResource);
         if (table is null)
             return "";
+        return ParsedTables.GetValue(table, ParseTable).GetValueOrDefault((date.Month, date.Day), "");
+    }
+
+    // A table is parsed once for each text it is read as: a caller that keeps its texts (the command line walking
+    // through a year) parses it once, and a table read afresh is parsed afresh.
+    private static readonly ConditionalWeakTable<string, Dictionary<(int Month, int Day), string>> ParsedTables = new();
+
+    // Lines "month|day|identifier"; the first line of a date counts, a line of other shape is passed over.
+    private static Dictionary<(int Month, int Day), string> ParseTable(string table)
+    {
+        var readings = new Dictionary<(int Month, int Day), string>();
         foreach (var line in table.Split('\n'))
         {
             var fields = line.Split('|');
-            if (fields.Length != 3)
-                continue;
-            if (ParseField(fields[0]) == date.Month && ParseField(fields[1]) == date.Day)
-                return fields[2].Trim();
+            if (fields.Length == 3)
+                readings.TryAdd((ParseField(fields[0]), ParseField(fields[1])), fields[2].Trim());
         }
-        return "";
+        return readings;
     }
 
     private static int ParseField(string field) =>

@@ -49,6 +49,9 @@ public sealed class DayListing
     private readonly ITextResources resources;
     private readonly ILog log;
     private readonly Dictionary<string, List<FixedCommemoration>> commemorationsByDate;
+    private readonly Dictionary<int, MoveableCommemoration> moveableByDay = [];
+    // The verses of each day of the year, read once for the listing's life; null when the pack has none.
+    private readonly Dictionary<int, string?> versesByDate = [];
 
     public DayListing(ITextResources resources, ILog log)
     {
@@ -57,6 +60,8 @@ public sealed class DayListing
         FixedCommemorations = LoadFixedCommemorations(resources, log);
         MoveableCommemorations = ReadMoveableCommemorations(resources, log);
         commemorationsByDate = FixedCommemorations.GroupBy(e => e.Date, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.ToList(), StringComparer.Ordinal);
+        foreach (var moveable in MoveableCommemorations)
+            moveableByDay.TryAdd(moveable.DaysAfterPascha, moveable);
     }
 
     /// <summary>The fixed commemorations, in resource order.</summary>
@@ -130,8 +135,7 @@ public sealed class DayListing
         var lines = new List<DayLine>();
         int daysAfterPascha = -ChurchCalendar.DaysToPascha(civil, civil.Year);
 
-        var moveable = MoveableCommemorations.FirstOrDefault(k => k.DaysAfterPascha == daysAfterPascha);
-        if (moveable is not null)
+        if (moveableByDay.TryGetValue(daysAfterPascha, out var moveable))
             lines.Add(CreateMoveableLine(moveable.Title, daysAfterPascha));
         foreach (var (number, text) in RuleLines)
         {
@@ -149,11 +153,13 @@ public sealed class DayListing
         if (SundayTitles.TryGetValue(Lectionary.MoveableWeekendReadingNumber(styleDate, true, style), out var title))
             lines.Add(CreateMoveableLine(title, SundayTitleNumber));
 
-        string verses = "";
-        var versesText = resources.Load(VersesResource(styleDate));
-        if (versesText is not null)
-            verses = versesText.Replace(' ', '\u00A0').Trim();
-        else
+        int monthAndDay = styleDate.Month * 100 + styleDate.Day;
+        if (!versesByDate.TryGetValue(monthAndDay, out var verses))
+        {
+            verses = resources.Load(VersesResource(styleDate))?.Replace(' ', '\u00A0').Trim();
+            versesByDate[monthAndDay] = verses;
+        }
+        if (verses is null)
             log.Write("Δεν βρέθηκαν στίχοι για την " + styleDate.Day + "/" + styleDate.Month);
 
         if (civil.DayOfWeek == DayOfWeek.Sunday)
@@ -169,7 +175,7 @@ public sealed class DayListing
             foreach (var commemoration in fixedLines)
                 lines.Add(new DayLine(commemoration.Title, commemoration.Filename, bodyColor));
         }
-        return (lines, verses);
+        return (lines, verses ?? "");
     }
 
     /// <summary>A moveable line and the life it opens.</summary>

@@ -22,7 +22,7 @@ public static class DayCount
     public static string Body(DateOnly first, DateOnly second, CalendarStyle style)
     {
         int days = Math.Abs(ChurchCalendar.DaysBetween(second, first)) + 1;
-        string text = days + (days == 1 ? " ἡμέρα\n" : " ἡμέρες\n");
+        string text = Days(days) + "\n";
         if (style == CalendarStyle.Old)
             return text + OldStyleMessage;
 
@@ -39,6 +39,9 @@ public static class DayCount
             text += " <size=60>(Κύπρος: " + workingDaysCyprus + ")</size>";
         return text;
     }
+
+    /// <summary>A number of days with its noun: "1 ἡμέρα", "3 ἡμέρες".</summary>
+    public static string Days(int days) => days + (days == 1 ? " ἡμέρα" : " ἡμέρες");
 
     public static string DateText(DateOnly date) => date.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
 }

@@ -161,3 +161,25 @@ public sealed class ReportingTextResources(ITextResources inner, Action<string> 
     // Asking whether a text exists is a question, not a need.
     public bool Exists(string name) => inner.Exists(name);
 }
+
+/// <summary>Keeps each text once loaded, for work over many days that asks for the same tables every day.</summary>
+public sealed class RememberingTextResources(ITextResources inner) : ITextResources
+{
+    private readonly Dictionary<string, string?> texts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> found = new(StringComparer.Ordinal);
+
+    public string? Load(string name)
+    {
+        if (!texts.TryGetValue(name, out var text))
+            texts[name] = text = inner.Load(name);
+        return text;
+    }
+
+    // Asking whether a life exists must not read it whole.
+    public bool Exists(string name)
+    {
+        if (!found.TryGetValue(name, out bool exists))
+            found[name] = exists = texts.TryGetValue(name, out var text) ? text is not null : inner.Exists(name);
+        return exists;
+    }
+}

@@ -25,6 +25,9 @@ public sealed class ColorSelection : IScreen
     public const string Instructions =
         "Διαλέξτε ποιό κείμενο θά χρωματίσετε (τίτλοι, ὑπότιτλοι, κείμενο) καί ἔπειτα τό χρῶμα του.";
 
+    /// <summary>The fixed dark theme whose colours a custom theme takes when it turns dark.</summary>
+    private const int ReadableOnDark = 4;
+
     private readonly KorvalisContext context;
     private readonly ScreenNavigator? navigator;
 
@@ -139,7 +142,7 @@ public sealed class ColorSelection : IScreen
         if (SelectedItem < 0)
             return;
         var opaque = color with { A = 1f };
-        var text = opaque.ToHex(withAlpha: false) + "FF";
+        var text = StoredText(opaque);
         var theme = Current;
         switch (SelectedItem)
         {
@@ -163,12 +166,42 @@ public sealed class ColorSelection : IScreen
     /// <summary>The dark switch changed.</summary>
     public void SetCurrentThemeDark(bool isDark)
     {
-        Current.IsDark = isDark;
+        var theme = Current;
+        theme.IsDark = isDark;
         IsDarkToggleOn = isDark;
+        if (IsCustom(Theme))
+            KeepReadable(theme);
         Paint = ThemeApplier.ChangeTheme(context, Theme);
         ToggleThemeDark();
         Changed?.Invoke();
     }
+
+    /// <summary>
+    /// A custom theme moved to the other paper: each colour that would not read there becomes that paper's
+    /// default (the dark blue theme's colours on the dark paper, the first theme's on the parchment) and is stored;
+    /// colours the user picked that still read stay.
+    /// </summary>
+    private void KeepReadable(TextColorTheme theme)
+    {
+        var paper = Contrast.Paper(theme.IsDark);
+        var defaults = Table.Theme(context.Preferences, theme.IsDark ? ReadableOnDark : 0);
+        if (!Contrast.Reads(theme.Heading, paper))
+            theme.Heading = Store(StoredKeys.HeadingColor, defaults.Heading);
+        if (!Contrast.Reads(theme.Subheading, paper))
+            theme.Subheading = Store(StoredKeys.SubheadingColor, defaults.Subheading);
+        if (!Contrast.Reads(theme.Body, paper))
+            theme.Body = Store(StoredKeys.BodyColor, defaults.Body);
+        if (SelectedItem is >= 0 and <= 2)
+            ShowInPicker(SelectedItem switch { 0 => theme.Heading, 1 => theme.Subheading, _ => theme.Body });
+    }
+
+    private ThemeColor Store(string key, ThemeColor color)
+    {
+        context.Preferences.SetString(key, StoredText(color));
+        return color;
+    }
+
+    private static string StoredText(ThemeColor color) => color.ToHex(withAlpha: false) + "FF";
 
     public void ToggleThemeDark()
     {

@@ -20,6 +20,7 @@ public sealed class BookNavigator : PanelBase
 
     /// <summary>Grey of a disabled entry (red, green and blue at one half, opaque).</summary>
     public const uint DisabledColor = 0x808080FF;
+    public const string AllBooksHeading = "Ὅλα τά βιβλία";
 
     private readonly BooksScreen screen;
     private readonly KorvalisContext context;
@@ -36,6 +37,9 @@ public sealed class BookNavigator : PanelBase
     public bool IsFavourites { get; private set; }
 
     public bool BackVisible { get; private set; }
+
+    /// <summary>The heading of the level shown: all the books, or the book or group whose entries are listed.</summary>
+    public string Heading { get; private set; } = AllBooksHeading;
     public IReadOnlyList<NavigatorEntry> Entries => entries;
 
     /// <summary>Bumped when the list is to scroll back to its top.</summary>
@@ -95,6 +99,7 @@ public sealed class BookNavigator : PanelBase
         Preferences.DeleteKey(StoredKeys.PsalmsInOldTestament);
         Preferences.DeleteKey(StoredKeys.NavigatorPreviousLevel);
         var names = BookCode.Level1Names.Split('|');
+        Heading = AllBooksHeading;
         Show(names.Select((name, i) => LevelEntry(name, () => LoadLevel2BookList(i + 1))));
     }
 
@@ -105,6 +110,7 @@ public sealed class BookNavigator : PanelBase
         SetPositions(bookNumber, -1, -1);
         Preferences.SetInt(StoredKeys.NavigatorPreviousLevel, bookNumber == BookCode.Psalms && Preferences.GetInt(StoredKeys.PsalmsInOldTestament, 0) == 1 ? BookCode.Scriptures : 0);
         Preferences.DeleteKey(StoredKeys.NavigatorPreviousLevelWasZero);
+        Heading = NameAt(BookCode.Level1Names, bookNumber) ?? AllBooksHeading;
         if (bookNumber == BookCode.Euchologion)
         {
             Preferences.SetInt(StoredKeys.NavigatorPreviousLevelWasZero, 1);
@@ -117,21 +123,7 @@ public sealed class BookNavigator : PanelBase
             Show(tones.Select((name, i) => LevelEntry(name, () => LoadLevel4BookList(BookCode.Theotokarion, 1, i + 1))));
             return;
         }
-        var groups = bookNumber switch
-        {
-            BookCode.Menaion => BookCode.MenaionLevel2Names,
-            BookCode.Parakletike => BookCode.ParakletikeLevel2Names,
-            BookCode.Horologion => BookCode.HorologionLevel2Names,
-            BookCode.Triodion => BookCode.TriodionLevel2Names,
-            BookCode.Pentecostarion => BookCode.PentecostarionLevel2Names,
-            BookCode.Psalms => BookCode.PsalmsLevel2Names,
-            BookCode.Paraklesis => BookCode.ParaklesisLevel2Names,
-            BookCode.Katavasiae => BookCode.KatavasiaeLevel2Names,
-            BookCode.Apostle => BookCode.ApostleLevel2Names,
-            BookCode.Gospels => BookCode.GospelsLevel2Names,
-            BookCode.Scriptures => BookCode.ScripturesLevel2Names,
-            _ => null,
-        };
+        var groups = Level2Names(bookNumber);
         if (groups is null)
         {
             Show([]);
@@ -143,6 +135,39 @@ public sealed class BookNavigator : PanelBase
         Show(list);
     }
 
+    private static string? Level2Names(int bookNumber) => bookNumber switch
+    {
+        BookCode.Menaion => BookCode.MenaionLevel2Names,
+        BookCode.Parakletike => BookCode.ParakletikeLevel2Names,
+        BookCode.Horologion => BookCode.HorologionLevel2Names,
+        BookCode.Triodion => BookCode.TriodionLevel2Names,
+        BookCode.Pentecostarion => BookCode.PentecostarionLevel2Names,
+        BookCode.Psalms => BookCode.PsalmsLevel2Names,
+        BookCode.Paraklesis => BookCode.ParaklesisLevel2Names,
+        BookCode.Katavasiae => BookCode.KatavasiaeLevel2Names,
+        BookCode.Apostle => BookCode.ApostleLevel2Names,
+        BookCode.Gospels => BookCode.GospelsLevel2Names,
+        BookCode.Scriptures => BookCode.ScripturesLevel2Names,
+        _ => null,
+    };
+
+    private static string[]? Level3Names(int level1, int level2) => (level1, level2) switch
+    {
+        (1, 1) or (8, 3) or (11, 7) or (12, 11) => [.. BookCode.MenaionLevel3Names.Split('|'), OutsideCalendar],
+        (2, 1) => BookCode.ParakletikeLevel3Names.Split('|'),
+        (7, 1) => BookCode.PsalterLevel3Names.Split('|'),
+        (7, 4) => BooksScreen.PsalmFirstLetters.Select(c => c.ToString()).ToArray(),
+        _ => null,
+    };
+
+    /// <summary>The <paramref name="number"/>-th (from 1) of the names separated by "|", on one line; null past the end.</summary>
+    private static string? NameAt(string? names, int number) =>
+        names?.Split('|') is { } all && number >= 1 && number <= all.Length ? all[number - 1].Replace('\n', ' ') : null;
+
+    /// <summary>The heading of a group: its own name, else its book's.</summary>
+    private static string GroupHeading(int level1, int level2) =>
+        NameAt(Level2Names(level1), level2) ?? NameAt(BookCode.Level1Names, level1) ?? AllBooksHeading;
+
     public void LoadLevel3BookList(int level1, int level2)
     {
         BackVisible = true;
@@ -150,15 +175,9 @@ public sealed class BookNavigator : PanelBase
         SetPositions(level1, level2, -1);
         Preferences.SetInt(StoredKeys.NavigatorPreviousLevel, level1);
         ScrollVersion++;
+        Heading = GroupHeading(level1, level2);
 
-        string[]? subGroups = (level1, level2) switch
-        {
-            (1, 1) or (8, 3) or (11, 7) or (12, 11) => [.. BookCode.MenaionLevel3Names.Split('|'), OutsideCalendar],
-            (2, 1) => BookCode.ParakletikeLevel3Names.Split('|'),
-            (7, 1) => BookCode.PsalterLevel3Names.Split('|'),
-            (7, 4) => BooksScreen.PsalmFirstLetters.Select(c => c.ToString()).ToArray(),
-            _ => null,
-        };
+        var subGroups = Level3Names(level1, level2);
         if (subGroups is not null)
         {
             Show(subGroups.Select((name, i) => LevelEntry(name, () => LoadLevel4BookList(level1, level2, i + 1))));
@@ -197,6 +216,12 @@ public sealed class BookNavigator : PanelBase
         screen.Search.SetScope(level1, level2, level3);
         SetPositions(level1, level2, level3);
         Preferences.SetInt(StoredKeys.NavigatorPreviousLevel, level1);
+        var subGroups = level1 == BookCode.Theotokarion ? BookCode.ParakletikeLevel3Names.Split('|') : Level3Names(level1, level2);
+        var subGroup = subGroups is not null && level3 >= 1 && level3 <= subGroups.Length ? subGroups[level3 - 1] : null;
+        // A single letter of the psalms says little on its own.
+        Heading = subGroup is null ? GroupHeading(level1, level2)
+            : subGroup.Length == 1 ? GroupHeading(level1, level2) + " · " + subGroup
+            : subGroup;
         List<Book> books;
         if ((level1, level2) == (BookCode.Psalms, 4))
         {

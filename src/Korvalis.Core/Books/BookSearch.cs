@@ -145,6 +145,8 @@ public sealed class BookSearch : BooksScreenPart
     public IEnumerable<FrameWait?> AcrossTexts(string phrase)
     {
         IsSearching = true;
+        // The finds of an earlier search in the open text belong to another phrase.
+        ClearFinds();
         var dayTexts = Screen.DayTexts;
         dayTexts.Clear();
         foreach (var book in Screen.BaseTexts)
@@ -217,8 +219,7 @@ public sealed class BookSearch : BooksScreenPart
     {
         IsSearching = true;
         Phrase = GreekText.ComparableForm(phrase, false, true);
-        FoundPositions.Clear();
-        NextFindIndex = 0;
+        ClearFinds();
         var dialog = fromDialog ? ProgressDialog : null;
         if (dialog is not null)
         {
@@ -285,6 +286,16 @@ public sealed class BookSearch : BooksScreenPart
         }
         NextFindButtonText = "Ἑπόμενη εὕρεση (" + (current + 1) + "/" + total + ")";
         NextFindIndex = current + 1 >= total ? 0 : current + 1;
+        OnChanged();
+    }
+
+    private void ClearFinds()
+    {
+        FoundPositions.Clear();
+        NextFindIndex = 0;
+        NextFoundVisible = false;
+        NextFindButtonText = "";
+        RemoveFoundIndicators();
         OnChanged();
     }
 

@@ -71,6 +71,21 @@ public sealed class BooksScreen : IScreen
 
     public IReadOnlyList<BookListItem> Items { get; private set; } = [];
 
+    /// <summary>The entry of the list whose text the reader shows; −1 when none of them is open.</summary>
+    public int OpenItemIndex
+    {
+        get
+        {
+            var open = BookReader.ShortName(Reader.OpenedBookPath);
+            for (int i = 0; i < Items.Count; i++)
+            {
+                if (Items[i].Book.FileName == open)
+                    return i;
+            }
+            return -1;
+        }
+    }
+
     public void Start()
     {
         context.Run.ColorTheme.Apply(context.Preferences);

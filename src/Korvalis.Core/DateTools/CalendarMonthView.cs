@@ -155,6 +155,14 @@ public sealed class CalendarMonthView : PanelBase
         return dialog;
     }
 
+    /// <summary>Offers the shown month (or its year) for printing, over this view.</summary>
+    public PrintMonthDialog OpenPrintDialog()
+    {
+        var dialog = new PrintMonthDialog(context, dayScreen.Listing, Year, Month, Style);
+        ShowOver(dialog);
+        return dialog;
+    }
+
     /// <summary>Cell size and spacing that make seven columns fill a grid <paramref name="width"/> wide.</summary>
     public static (double CellWidth, double CellHeight, double SpacingX, double SpacingY) FixGridSize(double width) =>
         ((width - 30 - 20) / 7, 97, 5, 15);

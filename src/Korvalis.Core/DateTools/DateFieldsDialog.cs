@@ -42,8 +42,13 @@ public sealed class DateFieldsDialog : PanelBase
     public static IReadOnlyList<string> CountingModeNames { get; } = ["Ἐργάσιμες", "Ἡμερολογιακές"];
     public static IReadOnlyList<string> CountryNames { get; } = ["Ἐλλάδα", "Κύπρος"];
 
+    public const string RangeMessage = "Ἀνάμεσα στίς δύο ἡμερομηνίες ὑπάρχει ἔτος πού δέν ὑπολογίζεται.";
+
     private readonly KorvalisContext context;
     private readonly DayScreen dayScreen;
+
+    // A typed value was just refused: the OK that follows it shows why instead of going on.
+    private bool typedRefused;
 
     /// <summary>Opens at <paramref name="date"/>, or at the day screen's date when null.</summary>
     private DateFieldsDialog(KorvalisContext context, DayScreen dayScreen, DateFlow flow, DateOnly? date = null)
@@ -127,6 +132,9 @@ public sealed class DateFieldsDialog : PanelBase
 
     public bool IsAddDaysSecondStep => IsAddDays && IsSecondStep;
 
+    /// <summary>Why the last entry or OK was not taken; empty when it was.</summary>
+    public string Message { get; private set; } = "";
+
     private IPreferences Preferences => context.Preferences;
 
     /// <summary>
@@ -143,18 +151,21 @@ public sealed class DateFieldsDialog : PanelBase
 
     public void MoveDay(int add)
     {
+        ClearMessage();
         StepDay(add);
         OnChanged();
     }
 
     public void MoveMonth(int add)
     {
+        ClearMessage();
         StepMonth(add);
         OnChanged();
     }
 
     public void MoveYear(int add)
     {
+        ClearMessage();
         StepYear(add);
         OnChanged();
     }
@@ -222,6 +233,7 @@ public sealed class DateFieldsDialog : PanelBase
     /// <summary>The user typed into the day or year field: accept the values or return to the last accepted ones.</summary>
     public void ApplyTypedValues()
     {
+        ClearMessage();
         if (IsAddDaysSecondStep)
         {
             ReadDaysToAdd();
@@ -231,9 +243,14 @@ public sealed class DateFieldsDialog : PanelBase
         if (HasYearField)
         {
             if (DateInput.TryParse(YearText, out int year) && DateInput.IsYear(year))
+            {
                 Year = LastAcceptedYear = year;
+            }
             else
+            {
                 Year = LastAcceptedYear;
+                Refuse(DateInput.TryLong(YearText, out long typed) ? DateInput.YearMessage(typed) ?? "" : DateInput.NotANumberMessage);
+            }
             YearText = Year.ToString(CultureInfo.InvariantCulture);
         }
         if (DateInput.TryParse(DayText, out int day) && DateInput.TryDate(Year, Month, day, out _))
@@ -243,6 +260,7 @@ public sealed class DateFieldsDialog : PanelBase
         }
         else
         {
+            Refuse(DateInput.TryParse(DayText, out day) ? DaysInMonthMessage(DateTime.DaysInMonth(Year, Month)) : DayNotANumberMessage);
             Day = LastAcceptedDay;
             // The kept day may not exist in a newly typed year (29 February): it wraps as the buttons do.
             StepDay(0);
@@ -253,15 +271,21 @@ public sealed class DateFieldsDialog : PanelBase
     private void ReadDaysToAdd()
     {
         if (DateInput.TryParse(DayText, out int count) && count != 0)
+        {
             Day = LastAcceptedDay = count;
+        }
         else
+        {
             Day = LastAcceptedDay;
+            Refuse(DateInput.DaysNotANumberMessage);
+        }
         DayText = Day.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The Today button; in the second add-days step ("Πίσω") it returns to the start date.</summary>
     public void GoToToday()
     {
+        ClearMessage();
         if (IsAddDaysSecondStep)
         {
             IsSecondStep = false;
@@ -289,13 +313,23 @@ public sealed class DateFieldsDialog : PanelBase
     {
         if (!IsOpen)
             return;
+        if (typedRefused)
+        {
+            typedRefused = false;
+            return;
+        }
+        ClearMessage();
         if (IsAddDaysSecondStep)
         {
             ApplyAddDays();
+            OnChanged();
             return;
         }
         if (!DateInput.TryDate(Year, Month, Day, out var date))
+        {
+            Refuse(DateInput.DayMessage(Year), andChange: true);
             return;
+        }
         if (IsTwoDates)
         {
             if (!IsSecondStep)
@@ -313,6 +347,7 @@ public sealed class DateFieldsDialog : PanelBase
             }
             catch (CalendarRangeException)
             {
+                Refuse(RangeMessage, andChange: true);
                 return;
             }
             ResultsPanel = new Results(DayCount.Subtitle(FirstDate, date), body);
@@ -327,6 +362,25 @@ public sealed class DateFieldsDialog : PanelBase
         {
             Close();
         }
+        else
+        {
+            Refuse(DateInput.DayMessage(Year), andChange: true);
+        }
+    }
+
+    private void ClearMessage()
+    {
+        Message = "";
+        typedRefused = false;
+    }
+
+    /// <summary>Keeps <paramref name="message"/> to show; a refused typed value also holds back the OK that follows.</summary>
+    private void Refuse(string message, bool andChange = false)
+    {
+        Message = message;
+        typedRefused = !andChange;
+        if (andChange)
+            OnChanged();
     }
 
     private void EnterAddDaysStep(DateOnly date)
@@ -353,18 +407,29 @@ public sealed class DateFieldsDialog : PanelBase
         if (CountingModeId == 1)
         {
             if (!ChurchCalendar.TryAddDays(FirstDate, Day, out target))
+            {
+                Message = DateInput.OutOfRangeMessage;
                 return;
+            }
         }
         else if (Day == 0 || !PublicHolidays.TryAddWorkingDays(FirstDate, Day, CountryId == 1, out target))
         {
+            Message = DateInput.OutOfRangeMessage;
             return;
         }
         if (!dayScreen.ShowDay(target))
+        {
+            Message = DateInput.DayMessage(target.Year);
             return;
+        }
         if (CountingModeId == 1)
             Preferences.SetInt(StoredKeys.AddDaysNumber, Day);
         Close();
     }
+
+    public const string DayNotANumberMessage = "Ἡ ἡμέρα πρέπει νά εἶναι ἀριθμός.";
+
+    public static string DaysInMonthMessage(int days) => $"Ὁ μήνας αὐτός ἔχει {days} ἡμέρες.";
 
     private void ToggleMode()
     {

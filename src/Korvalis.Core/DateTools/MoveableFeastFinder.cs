@@ -48,6 +48,9 @@ public sealed class MoveableFeastFinder : PanelBase
     /// <summary>Search only from the current year on (else from a hundred years back).</summary>
     public bool FutureOnly { get; set; }
 
+    /// <summary>Why the last jump was not made; empty when it was, or before one.</summary>
+    public string Message { get; private set; } = "";
+
     /// <summary>The list of the last search; null before one.</summary>
     public FeastYears? Years { get; private set; }
 
@@ -67,6 +70,7 @@ public sealed class MoveableFeastFinder : PanelBase
         if (!DateInput.TryStepYear(YearText, add, out string stepped))
             return;
         YearText = stepped;
+        Message = "";
         OnChanged();
     }
 
@@ -84,13 +88,16 @@ public sealed class MoveableFeastFinder : PanelBase
     {
         if (!IsOpen)
             return;
-        int chosen;
-        if (string.IsNullOrWhiteSpace(YearText))
-            chosen = InitialYear;
-        else if (!DateInput.TryParse(YearText, out chosen))
+        int chosen = InitialYear;
+        string message = "";
+        if (!string.IsNullOrWhiteSpace(YearText) && !DateInput.TryYear(YearText, out chosen, out message)
+            || !dayScreen.GoToMoveableFeast(chosen, DaysAfterPascha))
+        {
+            Message = message.Length > 0 ? message : DateInput.DayMessage(chosen);
+            OnChanged();
             return;
-        if (!dayScreen.GoToMoveableFeast(chosen, DaysAfterPascha))
-            return;
+        }
+        Message = "";
         LastJumpYear = chosen;
         Close();
     }

@@ -36,18 +36,34 @@ public sealed class YearReport : PanelBase
     /// <summary>One entry per three-day-weekend holiday of Cyprus's list (which holds all of Greece's).</summary>
     public IReadOnlyList<ResultLine> PanelScrollTexts => entries;
 
+    /// <summary>The year the heading and the entries are of.</summary>
+    public int ShownYear { get; private set; }
+
+    /// <summary>Why the typed year is not shown; empty when it is.</summary>
+    public string Message { get; private set; } = "";
+
     /// <summary>Bumped when the list is to scroll back to its top.</summary>
     public int ScrollVersion { get; private set; }
 
+    /// <summary>
+    /// The report of the typed year; a year that cannot be reckoned keeps the shown year's report, whose
+    /// heading names its year, and says why.
+    /// </summary>
     public void ShowOutput()
     {
-        entries.Clear();
         try
         {
-            if (!DateInput.TryParse(YearText, out int year) || !DateInput.IsYear(year) || !ChurchCalendar.TryPaschaCivilDate(year, out _))
+            if (!DateInput.TryYear(YearText, out int year, out string message))
+            {
+                Message = message;
                 return;
-            string heading = "Νηστεία τῶν Ἁγ. Ἀποστόλων\n(Νέο) " + Fasting.ApostlesFastLength(year, CalendarStyle.New)
-                + " ἡμέρες\n(Παλιό) " + Fasting.ApostlesFastLength(year, CalendarStyle.Old) + " ἡμέρες\n\n";
+            }
+            Message = "";
+            entries.Clear();
+            ShownYear = year;
+            string heading = "<u>Ἔτος " + year.ToString(CultureInfo.InvariantCulture) + "</u>\n\nΝηστεία τῶν Ἁγ. Ἀποστόλων\n(Νέο) "
+                + DayCount.Days(Fasting.ApostlesFastLength(year, CalendarStyle.New))
+                + "\n(Παλιό) " + DayCount.Days(Fasting.ApostlesFastLength(year, CalendarStyle.Old)) + "\n\n";
             var greece = PublicHolidays.LongWeekends(year, false);
             var cyprus = PublicHolidays.LongWeekends(year, true);
             foreach (var holiday in cyprus)

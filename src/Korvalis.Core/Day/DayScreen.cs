@@ -210,6 +210,10 @@ public sealed class DayScreen : IScreen
     public CalendarStyleChooser OpenCalendarChooser() =>
         new(this, services.Handoff.Style);
 
+    /// <summary>The export of feasts and fasts, offering the shown day's year in the style in force.</summary>
+    public CalendarExportDialog OpenCalendarExport() =>
+        new(services, ChurchCalendar.CivilDate(ShownDay, Style).Year, Style);
+
     internal void OpenAddress(string address)
     {
         if (ShellAddresses.IsOpenable(address))
@@ -276,6 +280,9 @@ public sealed class DayScreen : IScreen
         dayListing = new DayListing(services.Resources, services.Log);
         Redraw();
     }
+
+    /// <summary>The commemorations of every day, as this screen lists them.</summary>
+    public DayListing Listing => dayListing ??= new DayListing(services.Resources, services.Log);
 
     /// <summary>Shows the day whose style date is given; false (nothing changes) when it cannot be reckoned.</summary>
     public bool ShowDay(DateOnly styleDate)

@@ -4,6 +4,9 @@ namespace Korvalis.Core.Shell;
 public sealed class YesNoDialog : PanelBase
 {
     public const string DefaultTitle = "Ἐπιβεβαίωση";
+
+    /// <summary>The title of a message that asks nothing (one button).</summary>
+    public const string InformationTitle = "Πληροφορία";
     public const string DefaultBody = "Εἶστε βέβαιοι;";
     public const string OkCaption = "Ναί";
     public const string CancelCaption = "Ἄκυρο";
@@ -14,8 +17,8 @@ public sealed class YesNoDialog : PanelBase
     public bool OkOnly { get; init; }
     public Action? OnConfirm { get; init; }
 
-    /// <summary>Empty texts keep the built-in title and body.</summary>
-    public string Title => TitleText.Length > 0 ? TitleText : DefaultTitle;
+    /// <summary>Empty texts keep the built-in title (a question's, or a message's with one button) and body.</summary>
+    public string Title => TitleText.Length > 0 ? TitleText : OkOnly ? InformationTitle : DefaultTitle;
     public string Body => BodyText.Length > 0 ? BodyText : DefaultBody;
 
     public bool OkVisible => !OkOnly;

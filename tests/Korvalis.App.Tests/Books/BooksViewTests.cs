@@ -86,6 +86,12 @@ public class BooksViewTests
         Assert.Empty(shell.Window.Host.Panels);
         int finds = books.Search.FoundPositions.Count;
         Assert.Equal(4, finds);
+        shell.Layout();
+        // The next-find button hides no line of the text: the text ends above it.
+        Assert.True(view.NextFoundButton.IsVisible);
+        var buttonBox = view.NextFoundButton.Bounds;
+        var readerBox = view.Reader.Bounds;
+        Assert.True(readerBox.Bottom <= buttonBox.Top, $"reader {readerBox}, button {buttonBox}");
         var captions = new List<string>();
         for (int step = 0; step <= finds; step++)
         {
@@ -260,6 +266,31 @@ public class BooksViewTests
         shell.Window.Close();
     }
 
+    [AvaloniaTheory]
+    [InlineData("Ὄρθρος Κυριακῆς", 42)]
+    [InlineData("Μηναῖον 25 Δεκεμβρίου: Ἡ κατὰ σάρκα Γέννησις τοῦ Κυρίου καὶ Θεοῦ καὶ Σωτῆρος ἡμῶν Ἰησοῦ Χριστοῦ", 0)]
+    public void TheReadersTitleIsShownWholeShrinkingTheTypeIfItMust(string heading, double size)
+    {
+        var shell = BooksWorld.Shell();
+        var view = shell.OpenBooks();
+        shell.World.Resources.Add(Korvalis.Calendar.Books.BookCatalogue.TextsFolder + "long/title", "Εὐλογητός ὁ Θεός ἡμῶν.");
+        var book = new Korvalis.Calendar.Books.Book("long/title", heading, "long", "30100");
+        view.Books.AppendItem(book, openImmediately: true, addToDayTexts: true);
+        shell.Layout();
+
+        var title = view.TitleBlock;
+        Assert.Equal(heading, view.ShownTitle);
+        // Every character is laid out (no ellipsis), within the title's row.
+        Assert.DoesNotContain(title.TextLayout.TextLines, l => l.HasCollapsed);
+        Assert.True(title.TextLayout.TextLines.Sum(l => l.Length) >= heading.Length);
+        Assert.True(title.Bounds.Height <= 120, $"title {title.Bounds.Height} high at {title.FontSize}");
+        if (size > 0)
+            Assert.Equal(size, title.FontSize);
+        else
+            Assert.InRange(title.FontSize, 26, 40);
+        shell.Window.Close();
+    }
+
     [AvaloniaFact]
     public void TheNavigatorOpensOverTheScreenEscapeClosesItFirstAndATextJoinsTheList()
     {
@@ -270,8 +301,10 @@ public class BooksViewTests
         var navigator = shell.Panel<NavigatorPanelView>();
         Assert.Equal(BookCode.Level1Names.Split('|'), navigator.Shown.Select(e => e.Label));
         Assert.False(navigator.BackButton.IsVisible);
+        Assert.Equal("Ὅλα τά βιβλία", navigator.ShownHeading);
         ((Button)navigator.Shown[0].Element).Press();
         Assert.True(navigator.BackButton.IsVisible);
+        Assert.Equal("ΜΗΝΑΙΟΝ", navigator.ShownHeading);
         Assert.Equal(BookCode.MenaionLevel2Names.Split('|'), navigator.Shown.Select(e => e.Label));
         navigator.BackButton.Press();
         Assert.Equal(13, navigator.Shown.Count);
@@ -294,6 +327,16 @@ public class BooksViewTests
         Assert.Equal("Ἰνδίκτου", view.ShownTitle);
         Assert.Equal("Ἰνδίκτου", LabelOf(view.ListButtons[^1]));
         Assert.Equal(BooksWorld.DayTexts.Length + 1, view.ListButtons.Count);
+        // The added text's entry is marked as the open one and scrolled into the list's view.
+        shell.Frame();
+        shell.Layout();
+        Assert.Same(view.ListButtons[^1], view.MarkedEntry);
+        var entryTop = view.MarkedEntry!.TranslatePoint(default, view.ListPanel)!.Value;
+        var entryBox = new Rect(entryTop, view.MarkedEntry!.Bounds.Size);
+        Assert.True(entryBox.Top >= 0 && entryBox.Bottom <= view.ListPanel.Bounds.Height + 1, $"entry {entryBox} in a list of {view.ListPanel.Bounds.Height}");
+        view.ListButtons[1].Press();
+        shell.Layout();
+        Assert.Same(view.ListButtons[1], view.MarkedEntry);
         shell.Window.Close();
     }
 

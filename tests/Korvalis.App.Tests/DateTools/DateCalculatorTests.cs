@@ -1,3 +1,5 @@
+using Avalonia;
+using Avalonia.VisualTree;
 using Avalonia.Headless.XUnit;
 using Korvalis.App.DateTools;
 using Korvalis.Core.DateTools;
@@ -74,9 +76,16 @@ public class DateCalculatorTests
         {
             if (action == "mode")
             {
+                double okTop = view.OkButton.TranslatePoint(default, world.Window)!.Value.Y;
                 world.Click(view.Fields.MonthPlus);
                 Assert.Equal("Ἡμερολογιακές", view.Fields.MonthBox.Text);
                 Assert.False(view.Fields.YearShown);
+                // The buttons keep their place, and the long word fits its field whole.
+                Assert.Equal(okTop, view.OkButton.TranslatePoint(default, world.Window)!.Value.Y, 1);
+                var box = view.Fields.MonthBox;
+                var presenter = box.GetVisualDescendants().OfType<Avalonia.Controls.Presenters.TextPresenter>().Single();
+                Assert.True(presenter.TextLayout.WidthIncludingTrailingWhitespace <= presenter.Bounds.Width + 0.5,
+                    $"text {presenter.TextLayout.WidthIncludingTrailingWhitespace} in {presenter.Bounds.Width}");
             }
             else if (action.StartsWith("type ", StringComparison.Ordinal))
             {

@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
@@ -88,6 +89,25 @@ public class FeastFinderTests
         Assert.Contains("Κυριακή", day);
         Assert.Contains("23 Ἰουνίου", day);
         Assert.Contains("2024", day);
+    }
+
+    [AvaloniaFact]
+    public void AYearTheCalendarDoesNotReckonKeepsTheFinderOpenAndSaysWhy()
+    {
+        var world = new DateToolsWorld();
+        var finder = world.Open<MoveableFeastFinderView>(MenuCommand.MoveableFeastFinder);
+        Assert.Equal("", finder.Message.Text);
+        double jumpTop = finder.JumpButton.TranslatePoint(default, world.Window)!.Value.Y;
+
+        world.Type(finder.YearBox, "5175");
+        world.Click(finder.JumpButton);
+
+        Assert.Same(finder, world.Top<MoveableFeastFinderView>());
+        Assert.Equal(jumpTop, finder.JumpButton.TranslatePoint(default, world.Window)!.Value.Y, 1);
+        Assert.Equal("Τό ἔτος 5175 δέν ὑπολογίζεται: τό Πάσχα του θά ἔπεφτε μετά τίς 31 Μαΐου.", finder.Message.Text);
+        world.Shot("feast-finder-year-5175");
+        world.Click(finder.YearMinus);
+        Assert.Equal("", finder.Message.Text);
     }
 
     [AvaloniaFact]

@@ -172,6 +172,26 @@ public class SelectDateTests
     }
 
     // The field dialog of plain date selection, as it opens once it was chosen last.
+    [AvaloniaFact]
+    public void ADateTheCalendarDoesNotReckonKeepsTheDialogOpenAndSaysWhyWithoutMovingItsButtons()
+    {
+        var world = new DateToolsWorld();
+        var view = Fields(world);
+        world.Shell.Layout();
+        double okTop = view.OkButton.TranslatePoint(default, world.Shell.Window)!.Value.Y;
+        Assert.Equal("", view.Fields.ShownMessage);
+
+        world.Type(view.Fields.DayBox, "1");
+        world.Type(view.Fields.YearBox, "1");
+        world.Click(view.OkButton);
+
+        Assert.Same(view, world.Top<DateFieldsDialogView>());
+        Assert.Equal("Τό ἡμερολόγιο ἀρχίζει ἀπό τό ἔτος 2.", view.Fields.ShownMessage);
+        world.Shell.Layout();
+        Assert.Equal(okTop, view.OkButton.TranslatePoint(default, world.Shell.Window)!.Value.Y, 1);
+        world.Shot("date-fields-year-1");
+    }
+
     private static DateFieldsDialogView Fields(DateToolsWorld world)
     {
         world.Shell.World.Preferences.SetInt(StoredKeys.LastCalendarView, 0);

@@ -24,12 +24,17 @@ public class YearReportTests
         world.Type(report.YearBox, "1960");
         world.Enter();
         Assert.Contains("(Καθαρά Δευτέρα)\nΔευτέρα 29/02/1960", report.Entries.Select(DateToolsWorld.Caption));
+        var entries1960 = report.Entries.Select(DateToolsWorld.Caption).ToList();
         world.Type(report.YearBox, "ἔτος");
         world.Enter();
-        Assert.Empty(report.Entries);
+        // The figures stay those of 1960, which the heading names, and the dialog says why.
+        Assert.Equal(entries1960, report.Entries.Select(DateToolsWorld.Caption));
+        Assert.Contains(world.Shell.Texts(), t => t.StartsWith("Ἔτος 1960\n", StringComparison.Ordinal));
+        Assert.Equal("Τό ἔτος πρέπει νά εἶναι ἀριθμός.", report.Message.Text);
+        world.Shot("year-report-unusable-year");
         world.Click(report.YearBox);
         world.Key(Avalonia.Input.Key.Up, Avalonia.Input.PhysicalKey.ArrowUp);
-        Assert.Empty(report.Entries);
+        Assert.Equal(entries1960, report.Entries.Select(DateToolsWorld.Caption));
         world.Type(report.YearBox, "2024");
         world.Enter();
         world.Shot("year-report-2024");

@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
+using Avalonia.VisualTree;
 using Korvalis.App.Appearance;
 using Korvalis.App.Day;
 using Korvalis.Core.Appearance;
@@ -174,8 +175,12 @@ public class DayScreenInputTests
         var chooser = Assert.IsType<CalendarChooserView>(shell.Panel<CalendarChooserView>());
         Assert.True(chooser.NewStyleToggle.IsChecked);
         Assert.Contains(CalendarStyleChooser.NewStyleInfo, shell.Texts());
+        // The buttons stay where they were while the note changes under the pointer.
+        List<double> Tops() => shell.Buttons(chooser).Select(b => b.TranslatePoint(default, shell.Window)!.Value.Y).ToList();
+        var tops = Tops();
         shell.Tap(CalendarChooserView.OldStyleCaption);
         Assert.Contains(CalendarStyleChooser.OldStyleInfo, shell.Texts());
+        Assert.Equal(tops, Tops());
         Assert.Equal((false, true), (chooser.NewStyleToggle.IsChecked, chooser.OldStyleToggle.IsChecked));
         shell.Tap(CalendarChooserView.JulianLink);
         Assert.Contains("open " + CalendarStyleChooser.JulianArticle, shell.World.Platform.Calls);
@@ -215,11 +220,19 @@ public class DayScreenInputTests
         var help = Assert.IsType<HelpBubbleView>(shell.Panel<HelpBubbleView>());
         Assert.True(shell.Day().Screen.HelpIsOn);
         var seen = new List<(string Text, int Arrow, double Top, double Left)>();
+        var firstSaint = shell.Day().LineViews.First();
         for (int i = 0; i < 4; i++)
         {
             shell.Keys("ArrowRight");
             shell.Layout();
             seen.Add((help.Help.Shown!.Text, help.ShownArrow, Canvas.GetTop(help.Bubble), Canvas.GetLeft(help.Bubble)));
+            if (i == 2)
+            {
+                // The saint's bubble points at a saint's line, not at the info line above them.
+                var lineTop = firstSaint.TranslatePoint(default, shell.Day())!.Value;
+                var lineBox = new Rect(lineTop, firstSaint.Bounds.Size);
+                Assert.True(lineBox.Contains(help.ShownArrowTip), $"the arrow points at {help.ShownArrowTip}, the first saint is at {lineBox}");
+            }
             Assert.Contains(help.Help.Shown.Text, shell.Texts());
             shell.Tap(i < 3 ? HelpBubbleView.NextCaption : HelpBubbleView.CloseCaption);
         }
@@ -227,7 +240,7 @@ public class DayScreenInputTests
         Assert.Equal(BubbleHelp.Table.Take(4).Select(e => e.Text), seen.Select(s => s.Text));
         Assert.Equal([2, 2, 2, 2], seen.Select(s => s.Arrow));
         // The table's y grows upward from the top of the page: −470 is 470 units down.
-        Assert.Equal([470, 238, 706, 206], seen.Select(s => s.Top));
+        Assert.Equal([470, 238, 870, 206], seen.Select(s => s.Top));
         // 532 wide, its middle 186 right of the page's.
         Assert.Equal(460, seen[0].Left);
         Assert.Empty(shell.Window.Host.Panels);
@@ -345,6 +358,49 @@ public class DayScreenInputTests
         shell.Key(PhysicalKey.Enter);
         Assert.True(shell.Navigator.IsSwitching);
         Assert.Equal("01_10_1", shell.World.Preferences.GetString(StoredKeys.Life));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void OnlyTheLinesThatOpenALifeAreMarkedAndTheMarkFirmsUnderThePointer(int theme)
+    {
+        var shell = ShellInput.WithSaints(theme);
+        shell.Layout();
+        shell.Window.CaptureRenderedFrame()?.Dispose();
+        var lines = shell.Day().LineViews.ToList();
+        Assert.Equal([SaintsFixture.Gregory, SaintsFixture.Dometian], lines.Select(l => VisualText.TextOf((TextBlock)l.Child!)));
+        Assert.Equal([true, false], lines.Select(DayScreenView.ShowsLifeMark));
+        var mark = ((TextBlock)lines[0].Child!).TextDecorations![0];
+        Assert.NotNull(mark.StrokeDashArray);
+
+        shell.Window.MouseMove(lines[0].TranslatePoint(new Point(lines[0].Bounds.Width / 2, lines[0].Bounds.Height / 2), shell.Window)!.Value);
+        shell.Layout();
+        Assert.Null(((TextBlock)lines[0].Child!).TextDecorations![0].StrokeDashArray);
+        Assert.False(DayScreenView.ShowsLifeMark(lines[1]));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(1200, 1000)]
+    [InlineData(420, 740)]
+    public void TheLongestVerseLineKeepsClearOfTheScrollBar(double width, double height)
+    {
+        var shell = new RunningShell(width: width, height: height);
+        var many = string.Join("$", Enumerable.Range(1, 30).Select(i => $"Ἅγιος {i}|1-10|"));
+        shell.World.Resources.Add("Sinaxaria/allagioi", many);
+        shell.World.Resources.Add("Keimena/keimenaTXT/1/Stixoi/10_01_stixoi",
+            "Στίχος πολύ μακρύς πού γεμίζει ὅλο τό πλάτος τῆς σελίδας καί ἀκόμη περισσότερο ἀπό αὐτό.\nΔεύτερος.");
+        shell.Navigator.Restart(ScreenNames.Day);
+        shell.Settle();
+        var day = shell.Day();
+        shell.Layout();
+        var list = day.List;
+        var bar = list.GetVisualDescendants().OfType<Avalonia.Controls.Primitives.ScrollBar>().First(b => b.Orientation == Avalonia.Layout.Orientation.Vertical);
+        var verses = day.VersesBox;
+        double versesRight = verses.TranslatePoint(new Point(verses.Bounds.Width, 0), list)!.Value.X;
+        double barLeft = bar.TranslatePoint(default, list)!.Value.X;
+        Assert.True(barLeft - versesRight >= 20, $"verses end at {versesRight}, the bar starts at {barLeft}");
     }
 
     [AvaloniaFact]

@@ -55,3 +55,24 @@ public class WindowPlacementTests
         Assert.Equal((640, 900), (second.Width, second.Height));
     }
 }
+
+public class WindowIdentityTests
+{
+    [AvaloniaFact]
+    public void TheWindowCarriesTheProgramsIconAndTheClassItsDesktopEntryNames()
+    {
+        var window = new MainWindow();
+        Assert.NotNull(window.Icon);
+        Assert.Equal(MainWindow.WindowClass, Avalonia.Controls.X11Properties.GetWmClass(window));
+        var entry = File.ReadAllLines(Path.Combine(RepositoryFolder(), "packaging", "korvalis.desktop"));
+        Assert.Contains("StartupWMClass=" + MainWindow.WindowClass, entry);
+    }
+
+    private static string RepositoryFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Korvalis.sln")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("Korvalis.sln");
+        return folder.FullName;
+    }
+}

@@ -67,6 +67,28 @@ public class SynaxarionViewTests
         return (shell, Assert.IsType<SynaxarionView>(shell.Screen));
     }
 
+    // Stored type size and window → the drawn size on the screen, in pixels.
+    [AvaloniaTheory]
+    [InlineData(15, 420, 740, 10)]
+    [InlineData(15, 300, 500, 10)]
+    [InlineData(15, 1200, 1000, 10)]
+    [InlineData(50, 420, 740, 50 * 740 / 1920.0)]
+    [InlineData(15, 1080, 1920, 15)]
+    public void TheLifeIsNeverDrawnSmallerThanTenPixelsWhateverItsStoredSize(int stored, double width, double height, double pixels)
+    {
+        var shell = new RunningShell(width: width, height: height);
+        SaintsFixture.Add(shell.World.Resources);
+        shell.World.Preferences.SetInt(StoredKeys.SynaxarionTextSize, stored);
+        shell.Settle();
+        shell.World.Preferences.SetString(StoredKeys.Life, "01_11_1");
+        shell.GoTo(ScreenNames.Synaxarion);
+        var view = Assert.IsType<SynaxarionView>(shell.Screen);
+        shell.Layout();
+
+        Assert.Equal(pixels, view.PageTextBlock.FontSize * TextFloor.PixelsPerUnit(view.PageTextBlock), 1);
+        Assert.Equal(stored, shell.World.Preferences.GetInt(StoredKeys.SynaxarionTextSize));
+    }
+
     [AvaloniaFact]
     public void PagesTurnByKeysButtonsAndSwipesAndStopAtEitherEnd()
     {

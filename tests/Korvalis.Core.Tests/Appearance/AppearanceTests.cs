@@ -72,6 +72,35 @@ public class ColorSelectionTests
         Assert.True(screen.Paint.IsDark);
         Assert.False(context.Run.ColorTheme.Themes[5]!.IsDark);
     }
+
+    // Stored colours before the switch → the colours after it (heading, subheading, body).
+    [Theory]
+    [InlineData(true, "#0C56ACFF", "#516097FF", "#780000FF", "#85CFFFFF", "#6CA3FFFF", "#C9C9C9FF")]
+    [InlineData(true, "#FFFF00FF", "#0C56ACFF", "#C9C9C9FF", "#FFFF00FF", "#6CA3FFFF", "#C9C9C9FF")]
+    [InlineData(false, "#FFFF00FF", "#6CA3FFFF", "#000000FF", "#0C56ACFF", "#516097FF", "#000000FF")]
+    [InlineData(false, "#0C56ACFF", "#780000FF", "#112233FF", "#0C56ACFF", "#780000FF", "#112233FF")]
+    public void TurningACustomThemeToTheOtherPaperReplacesOnlyTheColoursThatWouldNotRead(bool dark,
+        string heading, string subheading, string body, string newHeading, string newSubheading, string newBody)
+    {
+        var context = TestContext.Create(new DateTime(2024, 1, 10, 9, 0, 0));
+        context.Preferences.SetInt("CurrentColorTheme", 5);
+        context.Preferences.SetInt("theme5IsDark", dark ? 0 : 1);
+        context.Preferences.SetString("colorTitleA", heading);
+        context.Preferences.SetString("colorTitleB", subheading);
+        context.Preferences.SetString("colorKeimeno", body);
+        var screen = new ColorSelection(context);
+        screen.Start();
+
+        screen.SetCurrentThemeDark(dark);
+
+        Assert.Equal((newHeading, newSubheading, newBody), (screen.Paint.Heading.ToHex(), screen.Paint.Subheading.ToHex(), screen.Paint.Body.ToHex()));
+        Assert.Equal((newHeading, newSubheading, newBody),
+            (context.Preferences.GetString("colorTitleA"), context.Preferences.GetString("colorTitleB"), context.Preferences.GetString("colorKeimeno")));
+        var paper = Contrast.Paper(dark);
+        Assert.All([screen.Paint.Heading, screen.Paint.Subheading, screen.Paint.Body], c => Assert.True(Contrast.Reads(c, paper)));
+        // The picker, which edits the body colour, shows the body colour now in use.
+        Assert.Equal(newBody, screen.PickerColor.ToHex());
+    }
 }
 
 public class HelpTests

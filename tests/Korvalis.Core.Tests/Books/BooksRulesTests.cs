@@ -30,6 +30,22 @@ public class CatalogueTests
         Assert.False(catalogue.AddToDayTexts("Z_oikoumeniki"));
         Assert.Equal(90104, BookCode.Code(BookCode.Theotokarion, 1, 4));
     }
+
+    [Fact]
+    public void StartingAfreshIsAFreshLoadWithoutParsing()
+    {
+        var catalogue = new BookCatalogue();
+        catalogue.LoadTextList("f@Κατά Ματθαῖον@evagelio52@120200|g@Πρὸς Ῥωμαίους@apost1@110200");
+        catalogue.AddToDayTexts("evagelio52", "ΕΥΑΓΓΕΛΙΟΝ-");
+        catalogue.AddToDayTexts("apost1", "ΑΠΟΣΤΟΛΟΣ-");
+
+        catalogue.StartAfresh();
+
+        Assert.Empty(catalogue.DayTexts);
+        Assert.Equal(["Κατά Ματθαῖον", "Πρὸς Ῥωμαίους"], catalogue.Books.Select(b => b.Title));
+        Assert.True(catalogue.AddToDayTexts("evagelio52"));
+        Assert.Equal("Κατά Ματθαῖον", catalogue.DayTexts[0].Title);
+    }
 }
 
 public class CycleTests

@@ -47,6 +47,33 @@ public class NavigatorTests
         Assert.False(screen.Navigator.BackVisible);
     }
 
+    // The level loaded (1-4 with its numbers) → the navigator's heading.
+    [Theory]
+    [InlineData(1, 0, 0, 0, "Ὅλα τά βιβλία")]
+    [InlineData(2, 1, 0, 0, "ΜΗΝΑΙΟΝ")]
+    [InlineData(2, 6, 0, 0, "ΕΥΧΟΛΟΓΙΟΝ")]
+    [InlineData(2, 9, 0, 0, "ΘΕΟΤΟΚΑΡΙΟΝ")]
+    [InlineData(3, 1, 1, 0, "ΜΗΝΑΙΟΝ ΚΑΘ' ΗΜΕΡΑΝ")]
+    [InlineData(3, 7, 1, 0, "ΨΑΛΜΟΙ (Κατά ἀριθμό)")]
+    [InlineData(4, 1, 1, 9, "ΣΕΠΤΕΜΒΡΙΟΣ")]
+    [InlineData(4, 2, 1, 1, "ΗΧΟΣ Α'")]
+    [InlineData(4, 9, 1, 2, "ΗΧΟΣ Β'")]
+    [InlineData(4, 7, 4, 1, "ΑΛΦΑΒΗΤΙΚΑ · Α")]
+    public void TheHeadingNamesTheBookOrGroupShown(int level, int level1, int level2, int level3, string heading)
+    {
+        var (screen, _) = Books();
+        var navigator = screen.Navigator;
+        navigator.LoadLevel2BookList(1);
+        switch (level)
+        {
+            case 1: navigator.LoadLevel1BookList(); break;
+            case 2: navigator.LoadLevel2BookList(level1); break;
+            case 3: navigator.LoadLevel3BookList(level1, level2); break;
+            default: navigator.LoadLevel4BookList(level1, level2, level3); break;
+        }
+        Assert.Equal(heading, navigator.Heading);
+    }
+
     [Fact]
     public void BackButtonClimbs()
     {
@@ -238,7 +265,7 @@ public class FavouritesTests
         YesNoDialog? shown = null;
         screen.Favourites.DialogRequested += d => shown = d;
         screen.Favourites.Show();
-        Assert.Equal(("Ἡ λίστα με τά ἀγαπημένα βιβλία εἶναι κενή.", true), (shown!.Body, shown.OkOnly));
+        Assert.Equal(("Πληροφορία", "Ἡ λίστα με τά ἀγαπημένα βιβλία εἶναι κενή.", true), (shown!.Title, shown.Body, shown.OkOnly));
         Assert.False(screen.Navigator.IsOpen);
     }
 }

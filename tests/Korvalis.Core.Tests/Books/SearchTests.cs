@@ -89,6 +89,31 @@ public class SearchTests
     }
 
     [Fact]
+    public void ALaterSearchAcrossTextsClearsTheFindsOfTheOpenText()
+    {
+        var (screen, scheduler) = Books(("a", "Κύριε, ἐλέησον."), ("b", "ἄλλο κείμενο"));
+        screen.Reader.ShowBook("a");
+        var inText = screen.Search.ShowDialog(true);
+        inText.Phrase = "ἐλέησον";
+        inText.Search();
+        RunToEnd(scheduler, screen);
+        inText.Close();
+        Assert.True(screen.Search.NextFoundVisible);
+        Assert.NotNull(screen.Search.ShownFind);
+
+        var across = screen.Search.ShowDialog(false);
+        across.Phrase = "οὐδαμοῦ";
+        across.Search();
+        RunToEnd(scheduler, screen);
+
+        Assert.Equal("Tέλος. Δέν βρέθηκαν κείμενα...", across.SearchProgressText);
+        Assert.Empty(screen.Search.FoundPositions);
+        Assert.False(screen.Search.NextFoundVisible);
+        Assert.Null(screen.Search.ShownFind);
+        Assert.Equal("", screen.Search.NextFindButtonText);
+    }
+
+    [Fact]
     public void NoPlaceFoundShowsOneOfTheTwoQuotations()
     {
         var (screen, scheduler) = Books(("a", "ἄλλο κείμενο"));

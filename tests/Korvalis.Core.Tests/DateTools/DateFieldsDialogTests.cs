@@ -38,6 +38,46 @@ public class DateFieldsDialogTests
         Assert.Equal((date.Day.ToString(CultureInfo.InvariantCulture), DateFieldsDialog.MonthNames[date.Month - 1], date.Year.ToString(CultureInfo.InvariantCulture)), (dialog.DayText, dialog.MonthText, dialog.YearText));
     }
 
+    // What was typed, and what the dialog says; an OK right after a refused entry only shows the message.
+    [Theory]
+    [InlineData("10", "2023", "")]
+    [InlineData("30", "2024", "Ὁ μήνας αὐτός ἔχει 29 ἡμέρες.")]
+    [InlineData("x", "2024", "Ἡ ἡμέρα πρέπει νά εἶναι ἀριθμός.")]
+    [InlineData("10", "abc", "Τό ἔτος πρέπει νά εἶναι ἀριθμός.")]
+    [InlineData("10", "0", "Τό ἔτος 0 εἶναι ἐκτός τῶν ἐτῶν 1 ἕως 9999 πού ὑπολογίζει τό ἡμερολόγιο.")]
+    [InlineData("10", "99999", "Τό ἔτος 99999 εἶναι ἐκτός τῶν ἐτῶν 1 ἕως 9999 πού ὑπολογίζει τό ἡμερολόγιο.")]
+    public void ARefusedEntrySaysWhyAndHoldsBackTheNextOk(string day, string year, string message)
+    {
+        var fixture = new DateToolsFixture(Now);
+        var dialog = FieldDialog(fixture, ParseDate("2024-02-15"));
+        dialog.DayText = day;
+        dialog.YearText = year;
+        dialog.ApplyTypedValues();
+        Assert.Equal(message, dialog.Message);
+
+        dialog.Confirm();
+        Assert.Equal(message.Length > 0, dialog.IsOpen);
+        Assert.Equal(message, dialog.Message);
+        if (message.Length == 0)
+            return;
+        dialog.Confirm();
+        Assert.Equal(("", false), (dialog.Message, dialog.IsOpen));
+    }
+
+    [Theory]
+    [InlineData("0001-01-01", "Τό ἡμερολόγιο ἀρχίζει ἀπό τό ἔτος 2.")]
+    [InlineData("5175-03-01", "Τό ἔτος 5175 δέν ὑπολογίζεται: τό Πάσχα του θά ἔπεφτε μετά τίς 31 Μαΐου.")]
+    public void ADateTheDayScreenCannotShowKeepsTheDialogOpenAndSaysWhy(string date, string message)
+    {
+        var fixture = new DateToolsFixture(Now);
+        var dialog = FieldDialog(fixture, ParseDate(date));
+        dialog.Confirm();
+        Assert.True(dialog.IsOpen);
+        Assert.Equal(message, dialog.Message);
+        dialog.MoveDay(1);
+        Assert.Equal("", dialog.Message);
+    }
+
     [Theory]
     [InlineData("2024-02-15", "29", "2024", "2024-02-29")]
     [InlineData("2024-02-15", "30", "2024", "2024-02-15")]

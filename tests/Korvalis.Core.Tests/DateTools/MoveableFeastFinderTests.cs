@@ -84,16 +84,23 @@ public class MoveableFeastFinderTests
     }
 
     [Theory]
-    [InlineData("abc")]
-    [InlineData("5175")]
-    [InlineData("0")]
-    public void AYearThatCannotBeUsedKeepsTheDialogOpen(string year)
+    [InlineData("abc", "Τό ἔτος πρέπει νά εἶναι ἀριθμός.")]
+    [InlineData("5175", "Τό ἔτος 5175 δέν ὑπολογίζεται: τό Πάσχα του θά ἔπεφτε μετά τίς 31 Μαΐου.")]
+    [InlineData("0", "Τό ἔτος 0 εἶναι ἐκτός τῶν ἐτῶν 1 ἕως 9999 πού ὑπολογίζει τό ἡμερολόγιο.")]
+    [InlineData("99999", "Τό ἔτος 99999 εἶναι ἐκτός τῶν ἐτῶν 1 ἕως 9999 πού ὑπολογίζει τό ἡμερολόγιο.")]
+    [InlineData("1", "Τό ἡμερολόγιο ἀρχίζει ἀπό τό ἔτος 2.")]
+    public void AYearThatCannotBeUsedKeepsTheDialogOpenAndSaysWhy(string year, string message)
     {
         var fixture = new DateToolsFixture(new DateTime(2024, 6, 10, 9, 0, 0));
         var picker = new MoveableFeastFinder(fixture.Context, fixture.DayScreen) { YearText = year };
         picker.Confirm();
         Assert.True(picker.IsOpen);
         Assert.Equal(ParseDate("2024-06-10"), fixture.DayScreen.ShownDay);
+        Assert.Equal(message, picker.Message);
+
+        picker.YearText = "2024";
+        picker.MoveYear(1);
+        Assert.Equal("", picker.Message);
     }
 
     [Theory]

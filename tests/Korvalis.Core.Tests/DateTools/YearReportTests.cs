@@ -15,7 +15,7 @@ public class YearReportTests
         var report = fixture.Launcher.ShowYearReport();
         Assert.Equal("2024", report.YearText);
         Assert.Equal(
-            "Νηστεία τῶν Ἁγ. Ἀποστόλων\n(Νέο) -2 ἡμέρες\n(Παλιό) 11 ἡμέρες\n\n<u>Τριήμερα(Νέο ημ.):</u>\nἙλλάδα: 7\nΚύπρος: 8\n\n<u>Αναλυτικά:</u>\n",
+            "<u>Ἔτος 2024</u>\n\nΝηστεία τῶν Ἁγ. Ἀποστόλων\n(Νέο) -2 ἡμέρες\n(Παλιό) 11 ἡμέρες\n\n<u>Τριήμερα(Νέο ημ.):</u>\nἙλλάδα: 7\nΚύπρος: 8\n\n<u>Αναλυτικά:</u>\n",
             report.HeadingText);
         Assert.Equal(8, report.PanelScrollTexts.Count);
         Assert.Equal("<color=blue>(Πρωτοχρονιά)</color>\nΔευτέρα 01/01/2024\n", report.PanelScrollTexts[0].Text);
@@ -23,7 +23,7 @@ public class YearReportTests
     }
 
     [Fact]
-    public void EachYearRebuildsTheListAndUnusableYearsLeaveItEmpty()
+    public void EachYearRebuildsTheListAndAnUnusableYearKeepsTheShownYearsReportAndSaysWhy()
     {
         var fixture = new DateToolsFixture(Now);
         var report = new YearReport(fixture.Context, fixture.DayScreen);
@@ -37,13 +37,37 @@ public class YearReportTests
         Assert.Contains(report.PanelScrollTexts, e => e.Text == "<color=blue>(Καθαρά Δευτέρα)</color>\nΔευτέρα 29/02/1960\n");
 
         string heading = report.HeadingText;
-        foreach (var year in new[] { "", "abc", "-1", "0", "10000", "5175" })
+        var entries = report.PanelScrollTexts.ToList();
+        Assert.StartsWith("<u>Ἔτος 1960</u>\n", heading, StringComparison.Ordinal);
+        Assert.Equal("", report.Message);
+        foreach (var (year, message) in new[]
+        {
+            ("", "Τό ἔτος πρέπει νά εἶναι ἀριθμός."),
+            ("abc", "Τό ἔτος πρέπει νά εἶναι ἀριθμός."),
+            ("-1", "Τό ἔτος -1 εἶναι ἐκτός τῶν ἐτῶν 1 ἕως 9999 πού ὑπολογίζει τό ἡμερολόγιο."),
+            ("0", "Τό ἔτος 0 εἶναι ἐκτός τῶν ἐτῶν 1 ἕως 9999 πού ὑπολογίζει τό ἡμερολόγιο."),
+            ("99999", "Τό ἔτος 99999 εἶναι ἐκτός τῶν ἐτῶν 1 ἕως 9999 πού ὑπολογίζει τό ἡμερολόγιο."),
+            ("5175", "Τό ἔτος 5175 δέν ὑπολογίζεται: τό Πάσχα του θά ἔπεφτε μετά τίς 31 Μαΐου."),
+        })
         {
             report.YearText = year;
             report.ShowOutput();
-            Assert.Empty(report.PanelScrollTexts);
-            Assert.Equal(heading, report.HeadingText);
+            Assert.Equal((heading, 1960, message), (report.HeadingText, report.ShownYear, report.Message));
+            Assert.Equal(entries, report.PanelScrollTexts);
         }
+        report.MoveYear(1);
+        Assert.Equal(("", 5176), (report.Message, report.ShownYear));
+    }
+
+    [Theory]
+    [InlineData(2024, "(Παλιό) 11 ἡμέρες")]
+    [InlineData(2021, "(Νέο) 1 ἡμέρα")]
+    public void TheFastsLengthTakesItsNumber(int year, string line)
+    {
+        var fixture = new DateToolsFixture(Now);
+        var report = new YearReport(fixture.Context, fixture.DayScreen) { YearText = year.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        report.ShowOutput();
+        Assert.Contains("\n" + line + "\n", report.HeadingText, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -123,6 +123,30 @@ public class LibraryPackTests
         Assert.True(dates.Count >= 60, $"{dates.Count} dates");
     }
 
+    [Theory]
+    [InlineData(12, 24, "evagmhn_12_24", "Κατὰ Λουκᾶν, κεφ. β΄, 1-20")]
+    [InlineData(12, 24, "apostmhn_12_24", "Πρὸς Ἑβραίους, κεφ. α΄, 1-12")]
+    [InlineData(1, 5, "evagmhn_01_05", "Κατὰ Λουκᾶν, κεφ. γ΄, 1-18")]
+    [InlineData(1, 5, "apostmhn_01_05", "Πρὸς Κορινθίους Α΄, κεφ. θ΄, 19-27")]
+    public void TheEvesOfChristmasAndTheophanyHaveTheReadingsOfTheirLiturgy(int month, int day, string id, string reference)
+    {
+        var date = new DateOnly(2025, month, day);
+        bool gospel = id.StartsWith("evag", StringComparison.Ordinal);
+        Assert.Equal(id, Lectionary.FixedReadingId(date, gospel, Pack));
+        var book = Catalogue.FindById(id);
+        Assert.NotNull(book);
+        Assert.Contains(reference, Pack.Load(BookCatalogue.TextsFolder + book.FileName), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheApostleOfTheMondayOfTheHolySpiritBeginsAtTheEighthVerse()
+    {
+        var book = Catalogue.FindById("apost51");
+        Assert.NotNull(book);
+        Assert.Contains("ε΄ 8-19", book.Title, StringComparison.Ordinal);
+        Assert.Contains("κεφ. ε΄, 8-19", Pack.Load(BookCatalogue.TextsFolder + book.FileName), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void EveryPsalmLineOpensItsOwnPsalmAndEveryLetterHasPsalms()
     {

@@ -26,7 +26,7 @@ public static class Fasting
     public static readonly FixedSpan NativityFast = new(11, 15, 12, 24);
 
     /// <summary>The fast-free days from Christmas to the eve of Theophany, by style date.</summary>
-    public static readonly FixedSpan Dodecaemeron = new(12, 25, 1, 4);
+    public static readonly FixedSpan TwelveDays = new(12, 25, 1, 4);
 
     /// <summary>Days of each month (January first) on which a strict weekday fast is relaxed to wine and oil.</summary>
     public static readonly int[][] WineAndOilDays =
@@ -115,7 +115,7 @@ public static class Fasting
     /// and the week of the Publican and the Pharisee.
     /// </summary>
     public static bool IsFastFreeWeek(int month, int day, int daysAfterPascha) =>
-        Dodecaemeron.Holds(month, day) || BrightWeek.Holds(daysAfterPascha)
+        TwelveDays.Holds(month, day) || BrightWeek.Holds(daysAfterPascha)
         || WeekAfterPentecost.Holds(daysAfterPascha) || PublicanAndPhariseeWeek.Holds(daysAfterPascha);
 
     private static bool IsFishFeastOnFastDay(int month, int day) => (month, day) switch

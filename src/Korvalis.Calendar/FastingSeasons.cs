@@ -7,7 +7,7 @@ public enum FastingSeasonKind
     ApostlesFast,
     DormitionFast,
     NativityFast,
-    Dodecaemeron,
+    TwelveDays,
     PublicanAndPhariseeWeek,
     BrightWeek,
     WeekAfterPentecost,
@@ -25,7 +25,7 @@ public sealed record FastingSeason(FastingSeasonKind Kind, int Year, DateOnly Fi
         FastingSeasonKind.ApostlesFast => "Νηστεία τῶν Ἁγίων Ἀποστόλων",
         FastingSeasonKind.DormitionFast => "Νηστεία τῆς Κοιμήσεως τῆς Θεοτόκου",
         FastingSeasonKind.NativityFast => "Νηστεία τῶν Χριστουγέννων",
-        FastingSeasonKind.Dodecaemeron => "Δωδεκαήμερο",
+        FastingSeasonKind.TwelveDays => "Δωδεκαήμερο",
         FastingSeasonKind.PublicanAndPhariseeWeek => "Ἑβδομάδα τοῦ Τελώνου καί τοῦ Φαρισαίου",
         FastingSeasonKind.BrightWeek => "Διακαινήσιμος ἑβδομάδα",
         _ => "Ἑβδομάδα μετά τήν Πεντηκοστή",
@@ -33,7 +33,7 @@ public sealed record FastingSeason(FastingSeasonKind Kind, int Year, DateOnly Fi
 
     /// <summary>The periods of a year that the fasting rule knows, in the calendar style given.</summary>
     /// <remarks>
-    /// The fixed periods are those of the style year (the Dodecaemeron of its December runs into the next year);
+    /// The fixed periods are those of the style year (the Twelve Days of its December run into the next year);
     /// the moveable ones follow the Pascha of the year. The Apostles' fast is left out in a year where it has no days.
     /// </remarks>
     /// <exception cref="CalendarRangeException">The year has no computable Pascha.</exception>
@@ -63,7 +63,7 @@ public sealed record FastingSeason(FastingSeasonKind Kind, int Year, DateOnly Fi
         }
         Fixed(FastingSeasonKind.DormitionFast, Fasting.DormitionFast);
         Fixed(FastingSeasonKind.NativityFast, Fasting.NativityFast);
-        Fixed(FastingSeasonKind.Dodecaemeron, Fasting.Dodecaemeron);
+        Fixed(FastingSeasonKind.TwelveDays, Fasting.TwelveDays);
         return seasons;
     }
 }

@@ -30,8 +30,8 @@ public class FastingSeasonTests
 
     [Theory]
     [InlineData(2024, CalendarStyle.New, FastingSeasonKind.GreatLent, "2024-03-18", "2024-05-04")]
-    [InlineData(2024, CalendarStyle.New, FastingSeasonKind.Dodecaemeron, "2024-12-25", "2025-01-04")]
-    [InlineData(2024, CalendarStyle.Old, FastingSeasonKind.Dodecaemeron, "2025-01-07", "2025-01-17")]
+    [InlineData(2024, CalendarStyle.New, FastingSeasonKind.TwelveDays, "2024-12-25", "2025-01-04")]
+    [InlineData(2024, CalendarStyle.Old, FastingSeasonKind.TwelveDays, "2025-01-07", "2025-01-17")]
     [InlineData(2024, CalendarStyle.Old, FastingSeasonKind.DormitionFast, "2024-08-14", "2024-08-27")]
     [InlineData(2024, CalendarStyle.New, FastingSeasonKind.PublicanAndPhariseeWeek, "2024-02-26", "2024-03-02")]
     [InlineData(2024, CalendarStyle.New, FastingSeasonKind.WeekAfterPentecost, "2024-06-24", "2024-06-29")]

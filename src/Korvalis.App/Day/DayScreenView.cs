@@ -51,6 +51,8 @@ public sealed class DayScreenView : UserControl
     private readonly ScrollViewer scroll;
     private readonly Border dateArea;
     private readonly ScreenKeys keys;
+    private readonly Func<SideMenuView> buildSideMenu;
+    private SideMenuView? sideMenu;
     private static readonly Cursor Hand = new(StandardCursorType.Hand);
     private int shownListVersion = -1;
     private (Control Target, Point At, int ListVersion)? press;
@@ -134,24 +136,39 @@ public sealed class DayScreenView : UserControl
         // After the buttons, so that Tab reaches the lives of the saints after the page's controls.
         Place(canvas, scroll, SideMargin, 740);
 
-        SideMenu = new SideMenuView(screen.SideMenu, SideMenuEntries.All, look, RunMenu,
-            screen.SideSwipeHintVisible ? (DayScreen.SideSwipeHintText, screen.DismissSideSwipeHint) : null)
+        // The menu is drawn only once it moves: the first frame does without its entries.
+        buildSideMenu = () =>
         {
-            ReturnFocus = () => menuButton.Focus(NavigationMethod.Directional),
+            var view = new SideMenuView(screen.SideMenu, SideMenuEntries.All, look, RunMenu,
+                screen.SideSwipeHintVisible ? (DayScreen.SideSwipeHintText, screen.DismissSideSwipeHint) : null)
+            {
+                ReturnFocus = () => menuButton.Focus(NavigationMethod.Directional),
+            };
+            Place(canvas, view, 0, 0);
+            return view;
         };
-        Place(canvas, SideMenu, 0, 0);
+        void FirstMove()
+        {
+            screen.SideMenu.Changed -= FirstMove;
+            _ = SideMenu;
+        }
+        if (screen.SideMenu.IsVisible)
+            _ = SideMenu;
+        else
+            screen.SideMenu.Changed += FirstMove;
         Background = look.Paper;
         Content = canvas;
 
         _ = new SwipeInput(this, screen.Scheduler, screen.MousePressed, screen.MouseMoved, screen.MouseReleased, screen.TouchFrame);
         keys = new ScreenKeys(this, KeyPressed, KeyLifted);
         // The page is scaled down: the scroll view's own wheel step would crawl, so the screen takes the wheel.
-        WheelScrolling.Attach(scroll, () => WheelScrolling.ListLine, this, () => !SideMenu.IsVisible);
+        WheelScrolling.Attach(scroll, () => WheelScrolling.ListLine, this, () => sideMenu is not { IsVisible: true });
     }
 
     public DayScreen Screen { get; }
 
-    public SideMenuView SideMenu { get; }
+    /// <summary>The side menu's view, made when it is first needed.</summary>
+    public SideMenuView SideMenu => sideMenu ??= buildSideMenu();
 
     public ScrollViewer List => scroll;
 
@@ -299,7 +316,7 @@ public sealed class DayScreenView : UserControl
             return true;
         if (!ScreenKeys.Plain(e))
             return false;
-        if (SideMenu.IsVisible)
+        if (sideMenu is { IsVisible: true })
         {
             // The open menu takes the arrows for its entries; the day stays as it is behind it.
             switch (e.Key)

@@ -19,7 +19,7 @@ public sealed class HttpTextDownloader : ITextDownloader, IDisposable
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
     public const int DefaultMaxBytes = 64 * 1024;
 
-    private readonly HttpClient client;
+    private readonly Lock gate = new();
     private readonly TimeSpan timeout;
     private readonly int maxBytes;
     private readonly TimeProvider time;
@@ -27,11 +27,27 @@ public sealed class HttpTextDownloader : ITextDownloader, IDisposable
     /// <param name="time">The clock of the timeout; the system's by default.</param>
     public HttpTextDownloader(TimeSpan? timeout = null, int maxBytes = DefaultMaxBytes, TimeProvider? time = null)
     {
-        // The timeout is ours, on the given clock, over the whole fetch: the headers and the body.
-        client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
         this.timeout = timeout ?? DefaultTimeout;
         this.maxBytes = maxBytes;
         this.time = time ?? TimeProvider.System;
+    }
+
+    private HttpClient? client;
+    private bool disposed;
+
+    // Made at the first fetch: most runs fetch nothing, and the HTTP stack would cost every start its time and
+    // a few megabytes.
+    private HttpClient Client
+    {
+        get
+        {
+            lock (gate)
+            {
+                ObjectDisposedException.ThrowIf(disposed, this);
+                // The timeout is ours, on the given clock, over the whole fetch: the headers and the body.
+                return client ??= new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
+            }
+        }
     }
 
     public Task<string> GetStringAsync(string address, CancellationToken cancellation = default)
@@ -52,7 +68,7 @@ public sealed class HttpTextDownloader : ITextDownloader, IDisposable
             throw new InvalidOperationException($"not an http or https address: {address}");
         using var request = new HttpRequestMessage(HttpMethod.Get, uri);
         request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("text/plain"));
-        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+        using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
         response.EnsureSuccessStatusCode();
         if (response.Content.Headers.ContentLength > maxBytes)
             throw new InvalidOperationException($"file larger than {maxBytes} bytes");
@@ -71,7 +87,14 @@ public sealed class HttpTextDownloader : ITextDownloader, IDisposable
         return new System.Text.UTF8Encoding(false, false).GetString(buffer, 0, total);
     }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            client?.Dispose();
+        }
+    }
 }
 
 /// <summary>A notice shown in an information panel.</summary>
